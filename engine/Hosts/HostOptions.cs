@@ -1,0 +1,18 @@
+namespace Pinwood.Engine;
+
+/// <summary>How a host runs the loop.</summary>
+public sealed record HostOptions
+{
+    /// <summary>Run this many frames, then end the run; 0 runs until asked to quit.</summary>
+    public int Frames { get; init; }
+
+    /// <summary>Save the last frame as a PNG here before quitting (window host only).</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public int WindowWidth { get; init; } = 540;
+    public int WindowHeight { get; init; } = 960;
+    public string Title { get; init; } = "Pinwood";
+
+    /// <summary>The fixed frame length of the headless host.</summary>
+    public float HeadlessDelta { get; init; } = 1f / 60f;
+}

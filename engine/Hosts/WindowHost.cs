@@ -1,0 +1,133 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Pinwood.Engine;
+
+/// <summary>
+/// The loop in a Raylib window: portrait, resizable, the 1080x1920 picture letterboxed into it.
+/// Minimising the window pauses the game; Esc or the close button ends the run cleanly.
+/// </summary>
+public sealed class WindowHost(HostOptions options) : IHost
+{
+    /// <summary>The picture the game draws into; the window shows it scaled.</summary>
+    public static RenderTexture2D Target { get; private set; }
+
+    /// <summary>Where the picture lies in the window: offset and scale.</summary>
+    public static Vector2 PictureOffset { get; private set; }
+    public static float PictureScale { get; private set; } = 1f;
+
+    /// <summary>Raised when the first frame has been presented (for start-up timing).</summary>
+    public static event Action? FirstFramePresented;
+
+    /// <summary>True when a display can be reached; otherwise <paramref name="why"/> says what is missing.</summary>
+    public static bool DisplayAvailable(out string why)
+    {
+        if (OperatingSystem.IsLinux()
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            why = "no display: set DISPLAY, or run under Xvfb (for example: xvfb-run -a dotnet run --project game -c Release)";
+            return false;
+        }
+        why = "";
+        return true;
+    }
+
+    public int Run(Action<Runtime> boot)
+    {
+        if (!DisplayAvailable(out var why))
+        {
+            Console.Error.WriteLine($"Pinwood: {why}");
+            return 1;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Pinwood: the window could not be opened (is the display reachable?)");
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Escape);
+        Raylib.SetTargetFPS(Screen.TargetFrameRate);
+        Screen.Dpi = 96f * Raylib.GetWindowScaleDPI().X;
+
+        Target = Raylib.LoadRenderTexture(Screen.DesignWidth, Screen.DesignHeight);
+        Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
+
+        var runtime = new Runtime { CanDraw = true };
+        var exit = 0;
+        try
+        {
+            boot(runtime);
+            var frames = 0;
+            var minimised = false;
+            var focused = true;
+            while (!runtime.QuitRequested && !Raylib.WindowShouldClose() && (options.Frames == 0 || frames < options.Frames))
+            {
+                var nowMin = Raylib.IsWindowMinimized();
+                if (nowMin != minimised) { minimised = nowMin; runtime.SetPaused(nowMin); }
+                var nowFocus = Raylib.IsWindowFocused();
+                if (nowFocus != focused) { focused = nowFocus; runtime.SetFocused(nowFocus); }
+
+                UpdateLayout();
+                runtime.Frame(Math.Min(Raylib.GetFrameTime(), 0.1f));
+
+                Raylib.BeginTextureMode(Target);
+                Raylib.ClearBackground(Color.Black);
+                runtime.Draw();
+                Raylib.EndTextureMode();
+
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Color.Black);
+                var src = new Rectangle(0, 0, Target.Texture.Width, -Target.Texture.Height);
+                var dst = new Rectangle(PictureOffset.X, PictureOffset.Y, Screen.DesignWidth * PictureScale, Screen.DesignHeight * PictureScale);
+                Raylib.DrawTexturePro(Target.Texture, src, dst, Vector2.Zero, 0, Color.White);
+                frames++;
+                var last = options.Frames > 0 && frames >= options.Frames;
+                if (last && options.ScreenshotPath is not null) Capture(options.ScreenshotPath);
+                Raylib.EndDrawing();
+                if (frames == 1) FirstFramePresented?.Invoke();
+
+                runtime.EndFrame();
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The run stopped on an error: {e}");
+            exit = 1;
+        }
+        finally
+        {
+            runtime.Shutdown();
+            Raylib.UnloadRenderTexture(Target);
+            Raylib.CloseWindow();
+        }
+        return exit;
+    }
+
+    private static void UpdateLayout()
+    {
+        Screen.WindowWidth = Raylib.GetScreenWidth();
+        Screen.WindowHeight = Raylib.GetScreenHeight();
+        PictureScale = Math.Min(Screen.WindowWidth / (float)Screen.DesignWidth, Screen.WindowHeight / (float)Screen.DesignHeight);
+        PictureOffset = new Vector2(
+            (Screen.WindowWidth - Screen.DesignWidth * PictureScale) / 2f,
+            (Screen.WindowHeight - Screen.DesignHeight * PictureScale) / 2f);
+    }
+
+    /// <summary>Maps a window pixel to the 1080x1920 picture.</summary>
+    public static Vector2 WindowToPicture(Vector2 window) => (window - PictureOffset) / PictureScale;
+
+    /// <summary>Saves what the window shows now as a PNG of the window's size.</summary>
+    public static void Capture(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        if (!Raylib.ExportImage(image, full)) Log.Error($"Screenshot could not be written to '{full}'");
+        Raylib.UnloadImage(image);
+    }
+}

@@ -1,0 +1,39 @@
+using Pinwood.Engine;
+
+namespace Pinwood;
+
+/// <summary>Sets up a run of the game on a host: the player's data folder, the preference store, the root scene.</summary>
+public static class PinwoodGame
+{
+    public static int Run(IHost host, GameOptions options)
+    {
+        if (options.DataDir is not null) DataFolder.Path = options.DataDir;
+        IPreferenceStore store;
+        try
+        {
+            store = new SqlitePreferenceStore(Path.Combine(DataFolder.Ensure(), "prefs.db"));
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"Pinwood: the data folder '{DataFolder.Path}' cannot be used: {e.Message}");
+            return 1;
+        }
+        Prefs.Store = store;
+        try
+        {
+            return host.Run(Boot);
+        }
+        finally
+        {
+            store.Dispose();
+        }
+    }
+
+    /// <summary>Builds the root scene of the run.</summary>
+    public static void Boot(Runtime runtime)
+    {
+        runtime.AddSystem(new TweenSystem());
+        if (runtime.CanDraw) runtime.AddSystem(new BootSplash());
+        runtime.Stopping += Prefs.Save;
+    }
+}
