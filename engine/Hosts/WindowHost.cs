@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using RColor = Raylib_cs.Color;
 
 namespace Pinwood.Engine;
 
@@ -75,15 +76,15 @@ public sealed class WindowHost(HostOptions options) : IHost
                 runtime.Frame(Math.Min(Raylib.GetFrameTime(), 0.1f));
 
                 Raylib.BeginTextureMode(Target);
-                Raylib.ClearBackground(Color.Black);
+                Raylib.ClearBackground(RColor.Black);
                 runtime.Draw();
                 Raylib.EndTextureMode();
 
                 Raylib.BeginDrawing();
-                Raylib.ClearBackground(Color.Black);
+                Raylib.ClearBackground(RColor.Black);
                 var src = new Rectangle(0, 0, Target.Texture.Width, -Target.Texture.Height);
                 var dst = new Rectangle(PictureOffset.X, PictureOffset.Y, Screen.DesignWidth * PictureScale, Screen.DesignHeight * PictureScale);
-                Raylib.DrawTexturePro(Target.Texture, src, dst, Vector2.Zero, 0, Color.White);
+                Raylib.DrawTexturePro(Target.Texture, src, dst, Vector2.Zero, 0, RColor.White);
                 frames++;
                 var last = options.Frames > 0 && frames >= options.Frames;
                 if (last && options.ScreenshotPath is not null) Capture(options.ScreenshotPath);
