@@ -1,5 +1,6 @@
 using Pinwood.Engine;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 
 namespace Pinwood;
 
