@@ -32,8 +32,13 @@ public static class PinwoodGame
     /// <summary>Builds the root scene of the run.</summary>
     public static void Boot(Runtime runtime)
     {
+        SpriteLoader.Register();
         runtime.AddSystem(new TweenSystem());
-        if (runtime.CanDraw) runtime.AddSystem(new BootSplash());
+        if (runtime.CanDraw)
+        {
+            runtime.AddSystem(new RenderSystem());
+            runtime.AddSystem(new BootSplash());
+        }
         runtime.Stopping += Prefs.Save;
     }
 }
