@@ -51,9 +51,10 @@ public sealed class Sequence : Tween
 
     private bool CanEdit()
     {
-        if (IsStarted || !IsActive)
+        if (IsStarted || !IsActive || Parent is not null)
         {
-            Log.Warning("A sequence cannot change once it has started or stopped");
+            // A nested sequence's place in its parent was fixed when it joined.
+            Log.Warning("A sequence cannot change once it has started, stopped or joined another sequence");
             return false;
         }
         return true;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Pinwood.Engine;
 
 /// <summary>
@@ -70,12 +72,15 @@ public abstract class Tween
     public static ValueTween<float> To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
         new(getter, setter, endValue, duration);
 
-    public static ValueTween<System.Numerics.Vector2> To(Func<System.Numerics.Vector2> getter, Action<System.Numerics.Vector2> setter, System.Numerics.Vector2 endValue, float duration) =>
+    /// <summary>Tweens a Vector2 from a getter to an end value through a setter.</summary>
+    public static ValueTween<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
         new(getter, setter, endValue, duration);
 
-    public static ValueTween<System.Numerics.Vector3> To(Func<System.Numerics.Vector3> getter, Action<System.Numerics.Vector3> setter, System.Numerics.Vector3 endValue, float duration) =>
+    /// <summary>Tweens a Vector3 from a getter to an end value through a setter.</summary>
+    public static ValueTween<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
         new(getter, setter, endValue, duration);
 
+    /// <summary>Tweens a Color from a getter to an end value through a setter.</summary>
     public static ValueTween<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
         new(getter, setter, endValue, duration);
 

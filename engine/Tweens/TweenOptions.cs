@@ -20,7 +20,7 @@ public static class TweenOptions
     /// <summary>Seconds to wait before the start values are taken and the tween moves.</summary>
     public static T SetDelay<T>(this T tween, float seconds) where T : Tween
     {
-        if (tween.IsStarted) Log.Warning("SetDelay after the tween started has no effect");
+        if (tween.IsStarted || tween.Parent is not null) Log.Warning("SetDelay after the tween started or joined a sequence has no effect");
         else tween.Delay = float.IsFinite(seconds) ? Math.Max(0f, seconds) : 0f;
         return tween;
     }
@@ -28,6 +28,11 @@ public static class TweenOptions
     /// <summary>Plays <paramref name="count"/> times (-1: for ever), restarting or going back and forth.</summary>
     public static T SetLoops<T>(this T tween, int count, LoopType type = LoopType.Restart) where T : Tween
     {
+        if (tween.Parent is not null)
+        {
+            Log.Warning("SetLoops after the tween joined a sequence has no effect");
+            return tween;
+        }
         tween.Loops = count < 0 ? -1 : Math.Max(1, count);
         tween.LoopType = type;
         return tween;

@@ -105,11 +105,15 @@ public class SequenceTests
         var seq = new Sequence().Append(started);
         Assert.Null(started.Parent);
         Assert.Equal(0f, seq.Duration);
+        var self = new Sequence();
+        self.Append(self);
+        Assert.Equal(2, f.Errors.Count);
         var inner = new Sequence();
         var outer = new Sequence().Append(inner);
-        inner.Append(outer); // would contain itself
-        Assert.Equal(2, f.Errors.Count);
+        inner.AppendInterval(1f); // its place in the outer sequence is already fixed
+        Assert.Equal(0f, inner.Duration);
         f.Frames(2);
         Assert.False(outer.IsActive);
+        Assert.False(inner.IsActive);
     }
 }
