@@ -23,7 +23,7 @@ public sealed class Sequence : Tween
     private long lastPlay = -1;
 
     /// <summary>Makes an empty sequence, registered to run from the next tick.</summary>
-    public Sequence() : base(0f) { }
+    public Sequence() : base(0f) => Register();
 
     /// <summary>Adds a tween at the end of the timeline.</summary>
     public Sequence Append(Tween tween) => Place(Duration, tween);

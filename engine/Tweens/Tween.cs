@@ -19,8 +19,10 @@ public abstract class Tween
     private protected Tween(float duration)
     {
         Duration = float.IsFinite(duration) ? Math.Max(0f, duration) : 0f;
-        Tweens.Add(this);
     }
+
+    /// <summary>Hands the fully built tween to the system; the last step of every constructor.</summary>
+    private protected void Register() => Tweens.Add(this);
 
     /// <summary>The object the tween belongs to, for <see cref="Tweens.Kill"/>; a destroyed one stops the tween.</summary>
     public object? Target { get; internal set; }

@@ -25,6 +25,7 @@ public sealed class ValueTween<T> : Tween where T : struct
         get = getter ?? throw new ArgumentNullException(nameof(getter));
         set = setter ?? throw new ArgumentNullException(nameof(setter));
         endSetting = end = endValue;
+        Register();
     }
 
     /// <summary>A tween of a property of <paramref name="subject"/> through static accessors (no closure to allocate).</summary>
@@ -36,6 +37,7 @@ public sealed class ValueTween<T> : Tween where T : struct
         setOn = setter;
         endSetting = end = endValue;
         Target = subject;
+        Register();
     }
 
     /// <summary>The value taken at the start (meaningful once <see cref="Tween.IsStarted"/>).</summary>

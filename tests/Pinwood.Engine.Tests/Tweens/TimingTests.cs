@@ -56,6 +56,24 @@ public class TimingTests
     }
 
     [Fact]
+    public void RelativeAndFromTweensWorkFromTheirOwnStart()
+    {
+        using var f = new TweenFixture();
+        var icon = new GameObject("icon");
+        icon.Transform.Position = new Vector3(1, 4, 0);
+        var rise = icon.Transform.TweenMove(new Vector3(0, 2.5f, 0), 0.4f).SetEase(Ease.Linear).SetRelative();
+        var seen = new List<float>();
+        Tween.Value(10f, 20f, 0.5f, seen.Add).SetEase(Ease.Linear);
+        f.Frames(12); // 0.2 s
+        Assert.Equal(5.25f, icon.Transform.Position.Y, 3);
+        Assert.Equal(14f, seen[^1], 3);
+        f.Frames(18);
+        Assert.Equal(new Vector3(1, 6.5f, 0), rise.EndValue);
+        Assert.Equal(new Vector3(1, 6.5f, 0), icon.Transform.Position);
+        Assert.Equal(20f, seen[^1]);
+    }
+
+    [Fact]
     public void RealtimeTweensIgnoreTheTimeScale()
     {
         using var f = new TweenFixture();
