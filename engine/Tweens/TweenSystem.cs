@@ -5,5 +5,7 @@ public sealed class TweenSystem : EngineSystem
 {
     public override int Order => 100;
 
-    public override void Update() { }
+    public override void Update() => Tweens.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
+
+    public override void Shutdown() => Tweens.Reset();
 }
