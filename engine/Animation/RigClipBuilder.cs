@@ -26,7 +26,7 @@ internal static class RigClipBuilder
             Add(timelines, Attachments(slot, st.Attachment));
         }
         var events = c.Events
-            .Select(e => new RigEventKey(Math.Max(0f, e.Time), e.Name))
+            .Select(e => new RigEventKey(Clean(e.Time), e.Name))
             .OrderBy(e => e.Time)
             .ToList();
 
@@ -34,6 +34,9 @@ internal static class RigClipBuilder
         var duration = c.Duration is float d && d > 0 && float.IsFinite(d) ? d : last;
         return new RigClip(c.Name, duration, timelines, events);
     }
+
+    /// <summary>Key times are seconds from 0; a negative or non-number time counts as 0.</summary>
+    private static float Clean(float time) => float.IsFinite(time) ? Math.Max(0f, time) : 0f;
 
     private static void Add(List<RigTimeline> list, RigTimeline? t)
     {
@@ -43,9 +46,9 @@ internal static class RigClipBuilder
     private static RigTimeline? Floats(RigTimelineKind kind, int target, List<RigFloatKeyData>? keys, string where)
     {
         if (keys is not { Count: > 0 }) return null;
-        var sorted = keys.OrderBy(k => k.Time).ToList();
+        var sorted = keys.OrderBy(k => Clean(k.Time)).ToList();
         return new RigTimeline(kind, target,
-            sorted.Select(k => Math.Max(0f, k.Time)).ToArray(),
+            sorted.Select(k => Clean(k.Time)).ToArray(),
             sorted.Select(k => k.Value).ToArray(),
             sorted.Select(k => RigCurve.Parse(k.Curve, k.Bezier, where)).ToArray());
     }
@@ -53,9 +56,9 @@ internal static class RigClipBuilder
     private static RigTimeline? Vectors(RigTimelineKind kind, int target, List<RigVectorKeyData>? keys, string where)
     {
         if (keys is not { Count: > 0 }) return null;
-        var sorted = keys.OrderBy(k => k.Time).ToList();
+        var sorted = keys.OrderBy(k => Clean(k.Time)).ToList();
         return new RigTimeline(kind, target,
-            sorted.Select(k => Math.Max(0f, k.Time)).ToArray(),
+            sorted.Select(k => Clean(k.Time)).ToArray(),
             sorted.SelectMany(k => new[] { k.X, k.Y }).ToArray(),
             sorted.Select(k => RigCurve.Parse(k.Curve, k.Bezier, where)).ToArray());
     }
@@ -63,9 +66,9 @@ internal static class RigClipBuilder
     private static RigTimeline? Colors(Rig rig, int slot, List<RigColorKeyData>? keys, string where)
     {
         if (keys is not { Count: > 0 }) return null;
-        var sorted = keys.OrderBy(k => k.Time).ToList();
+        var sorted = keys.OrderBy(k => Clean(k.Time)).ToList();
         return new RigTimeline(RigTimelineKind.Color, slot,
-            sorted.Select(k => Math.Max(0f, k.Time)).ToArray(),
+            sorted.Select(k => Clean(k.Time)).ToArray(),
             sorted.SelectMany(k => { var c = rig.ParseColor(k.Color, where); return new[] { c.R, c.G, c.B, c.A }; }).ToArray(),
             sorted.Select(k => RigCurve.Parse(k.Curve, k.Bezier, where)).ToArray());
     }
@@ -73,9 +76,9 @@ internal static class RigClipBuilder
     private static RigTimeline? Attachments(int slot, List<RigAttachmentKeyData>? keys)
     {
         if (keys is not { Count: > 0 }) return null;
-        var sorted = keys.OrderBy(k => k.Time).ToList();
+        var sorted = keys.OrderBy(k => Clean(k.Time)).ToList();
         return new RigTimeline(RigTimelineKind.Attachment, slot,
-            sorted.Select(k => Math.Max(0f, k.Time)).ToArray(),
+            sorted.Select(k => Clean(k.Time)).ToArray(),
             [],
             new RigCurve[sorted.Count],
             sorted.Select(k => k.Name).ToArray());

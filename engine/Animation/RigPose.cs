@@ -116,4 +116,22 @@ public sealed class RigPose
         corners[3] = Vector2.Transform(new Vector2(min.X, max.Y), m);
         return true;
     }
+
+    /// <summary>The rig-space box around everything the slots show now; empty at the origin when nothing shows.</summary>
+    public Rect GetBounds()
+    {
+        Span<Vector2> c = stackalloc Vector2[4];
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var i = 0; i < Slots.Length; i++)
+        {
+            if (!GetSlotCorners(i, c, out _)) continue;
+            foreach (var p in c)
+            {
+                min = Vector2.Min(min, p);
+                max = Vector2.Max(max, p);
+            }
+        }
+        return min.X > max.X ? default : Rect.FromMinMax(min, max);
+    }
 }

@@ -34,6 +34,7 @@ public class RigPoseTests
         // hand: 1x2 box centred 0.5 along the lower bone (scale 2, world rotation 0): centre (2, 4), size 2x4
         Near(new Vector2(1, 2), c[0]);
         Near(new Vector2(3, 6), c[2]);
+        Assert.Equal(new Rect(1, 2, 2, 4), pose.GetBounds());
     }
 
     [Fact]

@@ -31,6 +31,13 @@ public class RigTimelineTests
     }
 
     [Fact]
+    public void KeysOutOfOrderAreSortedByTime()
+    {
+        var pose = PoseAt(Rotation(TestRigs.Key(1, 90), TestRigs.Key(-2, 0), TestRigs.Key(float.NaN, 0)), 0.5f);
+        Assert.Equal(55f, pose.Bones[1].Rotation, 3);
+    }
+
+    [Fact]
     public void BeforeTheFirstKeyTheSetupPoseHolds()
     {
         var pose = PoseAt(Rotation(TestRigs.Key(0.5f, 45), TestRigs.Key(1, 90)), 0.25f);
