@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Pinwood.Engine;
 
 /// <summary>
@@ -87,17 +85,7 @@ public sealed class RigRenderer : Renderer
 
     public override void Draw(RenderContext context)
     {
-        var pose = player?.Pose;
-        if (pose is null) return;
-        var m = Transform.LocalToWorld;
-        Span<Vector2> corners = stackalloc Vector2[4];
-        for (var i = 0; i < pose.Slots.Length; i++)
-        {
-            var tint = Color * pose.Slots[i].Color;
-            if (tint.A <= 0f || !pose.GetSlotCorners(i, corners, out var sprite) || sprite is null) continue;
-            for (var k = 0; k < 4; k++) corners[k] = Vector2.Transform(corners[k], m);
-            context.DrawSpriteQuad(sprite, corners, tint);
-        }
+        if (player is not null) RigDrawing.DrawWorld(context, player.Pose, Transform.LocalToWorld, Color);
     }
 
     private RigPlayer? Require()

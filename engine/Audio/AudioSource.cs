@@ -186,9 +186,16 @@ public sealed class AudioSource : Component
         else if (hasVoice && loop && !Raylib.IsSoundPlaying(voice)) Raylib.PlaySound(voice);
     }
 
+    /// <summary>A clip that has run out stays ended, whatever is changed afterwards.</summary>
+    private void Settle()
+    {
+        if (playing && !loop && Elapsed >= LengthOr0) playing = false;
+    }
+
     /// <summary>Keeps the elapsed time when speed or looping changes mid-play.</summary>
     private void Rebase()
     {
+        Settle();
         if (!playing || paused) return;
         var e = Elapsed;
         if (clip is not null && clip.Length > 0 && loop) e %= clip.Length;

@@ -67,6 +67,31 @@ public class AudioSourceSilentTests : IDisposable
     }
 
     [Fact]
+    public void ChangesAfterTheClipEndedDoNotRevivePlaying()
+    {
+        var s = MakeSource();
+        s.Play();
+        host.Advance(0.6f);
+        s.Loop = true;
+        s.Pitch = 0.5f;
+        Assert.False(s.IsPlaying);
+    }
+
+    [Fact]
+    public void SwitchingLoopOffMidPlayFinishesTheCurrentPass()
+    {
+        var s = MakeSource();
+        s.Loop = true;
+        s.Play();
+        host.Advance(1.2f);
+        s.Loop = false;
+        host.Advance(0.2f);
+        Assert.True(s.IsPlaying);
+        host.Advance(0.2f);
+        Assert.False(s.IsPlaying);
+    }
+
+    [Fact]
     public void PlayRestartsAPlayingClip()
     {
         var s = MakeSource();
