@@ -34,6 +34,7 @@ public static class PinwoodGame
     {
         SpriteLoader.Register();
         runtime.AddSystem(new TweenSystem());
+        runtime.AddSystem(new AudioSystem(enabled: runtime.CanDraw));
         if (runtime.CanDraw)
         {
             runtime.AddSystem(new RenderSystem());
