@@ -8,7 +8,7 @@ namespace Pinwood.Engine;
 /// so game logic that waits for a free source behaves the same in silent runs. Audio keeps real time: the
 /// game's time scale does not slow it. A source stops when its object is disabled.
 /// </summary>
-public sealed class AudioSource : Component
+public sealed class AudioSource : Component, IVolumeTarget
 {
     private AudioClip? clip;
     private float volume = 1f;

@@ -6,7 +6,7 @@ namespace Pinwood.Engine;
 /// An orthographic camera: it shows <see cref="OrthographicSize"/> world units above and below its position.
 /// Screen points are pixels of the 1080x1920 picture, origin top-left, y down.
 /// </summary>
-public sealed class Camera : Component
+public sealed class Camera : Component, ICameraSizeTarget
 {
     private static readonly List<Camera> Active = new();
 

@@ -1,7 +1,7 @@
 namespace Pinwood.Engine;
 
 /// <summary>Base of components that draw in the world: a sorting layer and order, a tint, a sorting group.</summary>
-public abstract class Renderer : Component, IDrawItem
+public abstract class Renderer : Component, IDrawItem, IColorTarget, IAlphaTarget
 {
     private string sortingLayerName = "Default";
     private int layerIndex;
