@@ -35,5 +35,6 @@ public static class PinwoodGame
         runtime.AddSystem(new TweenSystem());
         if (runtime.CanDraw) runtime.AddSystem(new BootSplash());
         runtime.Stopping += Prefs.Save;
+        Frame.FrameRoot.Build(runtime, GameOptions.FromCommandLine());
     }
 }
