@@ -61,8 +61,7 @@ public sealed class PlayerLiveData
     {
         var now = DeviceClock.Now;
         var cap = Cap;
-        if (liveData.liveCurrent < cap)
-            liveData.timeRegenFullLive = Clamped(liveData.timeRegenFullLive, now, cap - liveData.liveCurrent);
+        if (liveData.liveCurrent < cap) Anchor(cap);
         liveData.liveCurrent += value;
         if (isCanReduceTime) liveData.timeRegenFullLive = liveData.timeRegenFullLive.AddMinutes(-MinutesPerLife);
         if (liveData.liveCurrent >= cap)
@@ -112,9 +111,20 @@ public sealed class PlayerLiveData
     public DateTime GetTimeRegenNewLive()
     {
         var cap = Cap;
-        var t = liveData.timeRegenFullLive;
-        if (liveData.liveCurrent < cap) t = Clamped(t, DeviceClock.Now, cap - liveData.liveCurrent);
-        return t.AddMinutes(-(cap - liveData.liveCurrent - 1) * MinutesPerLife);
+        if (liveData.liveCurrent < cap) Anchor(cap);
+        return liveData.timeRegenFullLive.AddMinutes(-(cap - liveData.liveCurrent - 1) * MinutesPerLife);
+    }
+
+    /// <summary>
+    /// A full-lives moment further away than the missing lives need means the clock was set back: the wait
+    /// starts again from now, and is stored so that it runs from there.
+    /// </summary>
+    private void Anchor(int cap)
+    {
+        var clamped = Clamped(liveData.timeRegenFullLive, DeviceClock.Now, cap - liveData.liveCurrent);
+        if (clamped == liveData.timeRegenFullLive) return;
+        liveData.timeRegenFullLive = clamped;
+        Save();
     }
 
     /// <summary>The moment all lives are back.</summary>
