@@ -32,7 +32,8 @@ public sealed partial class GameManager
     {
         if (paused)
         {
-            Prefs.SetInt(KeyUtils.PlayerOnlineTimeOnDay, timeOnline);
+            // Without a counter this run, timeOnline was never read from the store; writing it would lose the day's count.
+            if (countTimeOnline is not null) Prefs.SetInt(KeyUtils.PlayerOnlineTimeOnDay, timeOnline);
             if (gameState == GameState.Playing) Prefs.SetInt(KeyUtils.LastOnlineGameplayScene, 1);
             return;
         }

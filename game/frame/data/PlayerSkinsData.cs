@@ -52,7 +52,8 @@ public sealed class PlayerSkinsData
         var owned = skinsData.skinsData.TryGetValue(type, out var set)
             ? set.skins.Where(p => p.Value && p.Key >= 0 && p.Key < size).Select(p => p.Key).DefaultIfEmpty(0).Min()
             : 0;
-        Logger.LogWarning($"Skin {id} of {type} is not in the skins table; skin {owned} is shown instead");
+        if (OncePerRun.First($"skin:{type}:{id}"))
+            Logger.LogWarning($"Skin {id} of {type} is not in the skins table; skin {owned} is shown instead");
         return owned;
     }
 

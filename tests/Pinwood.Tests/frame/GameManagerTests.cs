@@ -115,16 +115,31 @@ public class GameManagerTests : FrameTest
         Assert.Equal(0, Prefs.GetInt(KeyUtils.LastOnlineGameplayScene));
     }
 
-    [Fact]
-    public void ALevelLeftWithNoLivesCostsNothing()
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(0, 0)]
+    public void TheLifeSpendIsReportedOnlyWhenALifeWasSpent(int lives, int reports)
     {
-        Prefs.SetString(KeyUtils.LiveData, JsonFormat.Serialize(new LiveData { liveCurrent = 0, timeRegenFullLive = Start.AddHours(2) }));
+        Prefs.SetString(KeyUtils.LiveData, JsonFormat.Serialize(new LiveData { liveCurrent = lives, timeRegenFullLive = Start.AddHours(1) }));
+        new GameObject("Analytics").AddComponent<Pinwood.Services.CloudServicesManager>();
         var gm = Manager();
         gm.gameState = GameState.Playing;
         Runtime.SetPaused(true);
         Runtime.SetPaused(false);
-        Assert.Equal(0, DataPlayer.GetModule<PlayerLiveData>().GetLiveCurrent());
-        Assert.Equal(Start.AddHours(2), DataPlayer.GetModule<PlayerLiveData>().GetTimeRegenFullLive());
+        Assert.Equal(Math.Max(0, lives - 1), DataPlayer.GetModule<PlayerLiveData>().GetLiveCurrent());
+        var report = Lines.Where(l => l.Text.StartsWith("resource_spend", StringComparison.Ordinal)).Select(l => l.Text).ToList();
+        Assert.Equal(reports, report.Count);
+        if (reports > 0) Assert.Contains($"ballance = {lives}, item = start_game_life, item_type = life_out", report[0]);
+    }
+
+    [Fact]
+    public void APauseWithoutTheOnlineCounterKeepsTheStoredSeconds()
+    {
+        Prefs.SetInt(KeyUtils.PlayerOnlineTimeOnDay, 300);
+        Manager();
+        Host.Step();
+        Runtime.SetPaused(true);
+        Assert.Equal(300, Prefs.GetInt(KeyUtils.PlayerOnlineTimeOnDay));
     }
 
     [Theory]
