@@ -16,11 +16,11 @@ public sealed record GameOptions
 
     public const string Usage =
         "usage: Pinwood [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--build-state STATE]\n" +
-        "  --data-dir DIR     keep the player's data in DIR (default: $XDG_DATA_HOME/pinwood)\n" +
-        "  --headless         run without a window, on a fixed clock\n" +
-        "  --frames N         run N frames, then quit\n" +
-        "  --screenshot FILE  save the last frame as a PNG before quitting\n" +
-        "  --build-state STATE  run as Unlock, Lock or Product (default: Unlock for a debug build, Product for a release)";
+        "  --data-dir DIR        keep the player's data in DIR (default: $XDG_DATA_HOME/pinwood)\n" +
+        "  --headless            run without a window, on a fixed clock\n" +
+        "  --frames N            run N frames, then quit\n" +
+        "  --screenshot FILE     save the last frame as a PNG before quitting\n" +
+        "  --build-state STATE   run as Unlock, Lock or Product (default: Unlock for a debug build, Product for a release)";
 
     /// <summary>The options of this process's own command line; the defaults when they are not understood.</summary>
     public static GameOptions FromCommandLine() => Parse(Environment.GetCommandLineArgs().Skip(1).ToArray(), out _) ?? new GameOptions();

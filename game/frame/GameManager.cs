@@ -1,11 +1,9 @@
-using System.Collections;
 using System.Globalization;
 using Pinwood.Economy;
 using Pinwood.Engine;
 using Pinwood.Features;
 using Pinwood.Frame.Data;
 using Pinwood.Puzzle;
-using Pinwood.Screens;
 using Pinwood.Services;
 
 namespace Pinwood.Frame;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Pinwood.Engine;
 using Pinwood.Events;
-using Pinwood.Features;
 using Pinwood.Frame.Data;
 
 namespace Pinwood.Frame;
