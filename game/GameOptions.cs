@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pinwood.Frame;
 
 namespace Pinwood;
 
@@ -10,12 +11,19 @@ public sealed record GameOptions
     public int Frames { get; init; }
     public string? Screenshot { get; init; }
 
+    /// <summary>The build state to run in, in place of the build's own (Debug: Unlock, Release: Product).</summary>
+    public DevelopementState? BuildState { get; init; }
+
     public const string Usage =
-        "usage: Pinwood [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE]\n" +
-        "  --data-dir DIR     keep the player's data in DIR (default: $XDG_DATA_HOME/pinwood)\n" +
-        "  --headless         run without a window, on a fixed clock\n" +
-        "  --frames N         run N frames, then quit\n" +
-        "  --screenshot FILE  save the last frame as a PNG before quitting";
+        "usage: Pinwood [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--build-state STATE]\n" +
+        "  --data-dir DIR        keep the player's data in DIR (default: $XDG_DATA_HOME/pinwood)\n" +
+        "  --headless            run without a window, on a fixed clock\n" +
+        "  --frames N            run N frames, then quit\n" +
+        "  --screenshot FILE     save the last frame as a PNG before quitting\n" +
+        "  --build-state STATE   run as Unlock, Lock or Product (default: Unlock for a debug build, Product for a release)";
+
+    /// <summary>The options of this process's own command line; the defaults when they are not understood.</summary>
+    public static GameOptions FromCommandLine() => Parse(Environment.GetCommandLineArgs().Skip(1).ToArray(), out _) ?? new GameOptions();
 
     /// <summary>Reads the arguments; gives null and the reason when they are not understood.</summary>
     public static GameOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -50,6 +58,12 @@ public sealed record GameOptions
                     var file = Value();
                     if (string.IsNullOrWhiteSpace(file)) { error = "--screenshot needs a file name"; return null; }
                     o = o with { Screenshot = file };
+                    break;
+                case "--build-state":
+                    var state = Value();
+                    if (!Enum.TryParse<DevelopementState>(state, ignoreCase: true, out var bs) || !Enum.IsDefined(bs) || int.TryParse(state, out _))
+                    { error = "--build-state needs Unlock, Lock or Product"; return null; }
+                    o = o with { BuildState = bs };
                     break;
                 default:
                     error = $"unknown option '{a}'";

@@ -41,5 +41,6 @@ public static class PinwoodGame
             runtime.AddSystem(new BootSplash());
         }
         runtime.Stopping += Prefs.Save;
+        Frame.FrameRoot.Build(runtime, GameOptions.FromCommandLine());
     }
 }
