@@ -23,7 +23,6 @@ public sealed record GameOptions
         "  --build-state STATE   run as Unlock, Lock or Product (default: Unlock for a debug build, Product for a release)";
 
     /// <summary>The options of this process's own command line; the defaults when they are not understood.</summary>
-    public static GameOptions FromCommandLine() => Parse(Environment.GetCommandLineArgs().Skip(1).ToArray(), out _) ?? new GameOptions();
 
     /// <summary>Reads the arguments; gives null and the reason when they are not understood.</summary>
     public static GameOptions? Parse(IReadOnlyList<string> args, out string error)

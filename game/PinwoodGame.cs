@@ -21,7 +21,7 @@ public static class PinwoodGame
         Prefs.Store = store;
         try
         {
-            return host.Run(Boot);
+            return host.Run(runtime => Boot(runtime, options));
         }
         finally
         {
@@ -30,7 +30,7 @@ public static class PinwoodGame
     }
 
     /// <summary>Builds the root scene of the run.</summary>
-    public static void Boot(Runtime runtime)
+    public static void Boot(Runtime runtime, GameOptions? options = null)
     {
         SpriteLoader.Register();
         runtime.AddSystem(new TweenSystem());
@@ -41,6 +41,6 @@ public static class PinwoodGame
             runtime.AddSystem(new BootSplash());
         }
         runtime.Stopping += Prefs.Save;
-        Frame.FrameRoot.Build(runtime, GameOptions.FromCommandLine());
+        Frame.FrameRoot.Build(runtime, options);
     }
 }

@@ -103,7 +103,7 @@ public class ManagerTests : FrameTest
     [Fact]
     public void TheRootSceneHoldsTheFrameManagersAfterBoot()
     {
-        var runtime = new HeadlessHost().Start(PinwoodGame.Boot);
+        var runtime = new HeadlessHost().Start(r => PinwoodGame.Boot(r));
         Assert.NotNull(runtime.GetSystem<TweenSystem>());
         Assert.NotNull(DevelopementManager.Instance);
         Assert.NotNull(UtilityManager.Instance);
