@@ -10,6 +10,9 @@ public sealed class MasterControl : Component
     /// <summary>The hub in use, or null while there is none.</summary>
     public static MasterControl? Instance => IsAlive(instance) ? instance : null;
 
+    /// <summary>The ad scheduler this hub owns.</summary>
+    public MasterAdsController? adsController;
+
     protected override void Awake() => instance ??= this;
 
     /// <summary>Shows the banner again when the ads switch is on.</summary>
