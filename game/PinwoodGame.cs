@@ -32,6 +32,7 @@ public static class PinwoodGame
     /// <summary>Builds the root scene of the run.</summary>
     public static void Boot(Runtime runtime)
     {
+        runtime.AddSystem(new PhysicsSystem());
         runtime.AddSystem(new TweenSystem());
         if (runtime.CanDraw) runtime.AddSystem(new BootSplash());
         runtime.Stopping += Prefs.Save;

@@ -1,0 +1,242 @@
+using System.Numerics;
+using Vector2 = System.Numerics.Vector2;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Common.Decomposition;
+using nkast.Aether.Physics2D.Common.PolygonManipulation;
+
+namespace Pinwood.Engine;
+
+/// <summary>
+/// Turns the closed paths of a polygon collider (outlines and the holes inside them, read even-odd) into convex
+/// pieces. Broken paths are skipped with a warning; a hole that reaches over an outline's edge is cut out of it.
+/// </summary>
+internal static class PolygonDecomposer
+{
+    private const float MinArea = 1e-6f;
+
+    public static List<Vertices> Decompose(IReadOnlyList<Vector2[]> rawPaths, string owner)
+    {
+        var paths = new List<Vector2[]>();
+        for (var i = 0; i < rawPaths.Count; i++)
+        {
+            var cleaned = Clean(rawPaths[i]);
+            var fault = Fault(cleaned);
+            if (fault is null) paths.Add(cleaned);
+            else Log.Warning($"Polygon collider on '{owner}': path {i} {fault}; skipped");
+        }
+        var result = new List<Vertices>();
+        if (paths.Count == 0) return result;
+
+        // A path is a hole when an odd number of others hold it; a path that crosses an earlier one is taken as
+        // lying inside it (a cut that reaches over the edge).
+        var depth = new int[paths.Count];
+        var parent = new int[paths.Count];
+        var crossesParent = new bool[paths.Count];
+        Array.Fill(parent, -1);
+        for (var i = 0; i < paths.Count; i++)
+        {
+            var bestArea = float.MaxValue;
+            for (var j = 0; j < paths.Count; j++)
+            {
+                if (i == j) continue;
+                var crosses = Cross(paths[i], paths[j]);
+                var inside = crosses ? j < i : Contains(paths[j], paths[i][0]);
+                if (!inside) continue;
+                depth[i]++;
+                var area = MathF.Abs(SignedArea(paths[j]));
+                if (area < bestArea) { bestArea = area; parent[i] = j; crossesParent[i] = crosses; }
+            }
+        }
+
+        for (var o = 0; o < paths.Count; o++)
+        {
+            if (depth[o] % 2 != 0) continue;
+            var pieces = new List<Vertices> { ToVertices(paths[o], counterClockwise: true) };
+            var holes = new List<Vertices>();
+            for (var h = 0; h < paths.Count; h++)
+            {
+                if (parent[h] != o || depth[h] % 2 == 0) continue;
+                var hole = ToVertices(paths[h], counterClockwise: true);
+                if (crossesParent[h]) CutFromPieces(pieces, hole, owner, h);
+                else AddHole(holes, hole, owner, h);
+            }
+            foreach (var piece in pieces) Partition(piece, holes, owner, result);
+        }
+        return result;
+    }
+
+    /// <summary>True when a convex piece has a usable area (the solver refuses slivers).</summary>
+    public static bool IsUsablePiece(IReadOnlyList<Vector2> points)
+    {
+        foreach (var p in points) if (!AetherConvert.IsFinite(p)) return false;
+        return MathF.Abs(SignedArea(points)) > MinArea;
+    }
+
+    private static void CutFromPieces(List<Vertices> pieces, Vertices hole, string owner, int index)
+    {
+        for (var k = pieces.Count - 1; k >= 0; k--)
+        {
+            if (!Cross(pieces[k], hole)) continue;
+            var cut = YuPengClipper.Difference(pieces[k], hole, out var error);
+            if (error != PolyClipError.None)
+            {
+                Log.Warning($"Polygon collider on '{owner}': path {index} could not be cut from the outline ({error}); skipped");
+                continue;
+            }
+            pieces.RemoveAt(k);
+            foreach (var c in cut)
+                if (IsUsablePiece(ToList(c))) pieces.Insert(k, c);
+        }
+    }
+
+    private static void AddHole(List<Vertices> holes, Vertices hole, string owner, int index)
+    {
+        for (var k = 0; k < holes.Count; k++)
+        {
+            if (!Cross(holes[k], hole)) continue;
+            var merged = YuPengClipper.Union(holes[k], hole, out var error);
+            if (error == PolyClipError.None && merged.Count == 1)
+            {
+                holes[k] = merged[0];
+                return;
+            }
+            Log.Warning($"Polygon collider on '{owner}': path {index} overlaps another hole and could not be joined with it; skipped");
+            return;
+        }
+        holes.Add(hole);
+    }
+
+    private static void Partition(Vertices outline, List<Vertices> holes, string owner, List<Vertices> result)
+    {
+        var inside = holes.Where(h => Contains(ToList(outline), h[0].ToEngine()) && !Cross(outline, h)).ToList();
+        if (TryPartition(outline, inside, result)) return;
+        // The triangulation refused the set: add the holes one by one and leave out those it cannot take.
+        var kept = new List<Vertices>();
+        foreach (var h in inside)
+        {
+            kept.Add(h);
+            if (TryPartition(outline, kept, null)) continue;
+            kept.RemoveAt(kept.Count - 1);
+            Log.Warning($"Polygon collider on '{owner}': a hole could not be triangulated; skipped");
+        }
+        if (!TryPartition(outline, kept, result))
+            Log.Warning($"Polygon collider on '{owner}': an outline could not be triangulated; skipped");
+    }
+
+    private static bool TryPartition(Vertices outline, List<Vertices> holes, List<Vertices>? result)
+    {
+        try
+        {
+            var v = new Vertices(outline);
+            v.Holes = holes.Select(h => { var c = new Vertices(h); c.Reverse(); return c; }).ToList();
+            var parts = Triangulate.ConvexPartition(v, TriangulationAlgorithm.Delauny, true, 0.001f, true);
+            if (result is null) return true;
+            foreach (var p in parts)
+            {
+                if (p.Count < 3 || !IsUsablePiece(ToList(p))) continue;
+                result.Add(p);
+            }
+            return true;
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+
+    private static Vector2[] Clean(Vector2[] path)
+    {
+        var list = new List<Vector2>(path.Length);
+        foreach (var p in path)
+            if (list.Count == 0 || list[^1] != p) list.Add(p);
+        while (list.Count > 1 && list[0] == list[^1]) list.RemoveAt(list.Count - 1);
+        return list.ToArray();
+    }
+
+    private static string? Fault(Vector2[] path)
+    {
+        foreach (var p in path)
+            if (!AetherConvert.IsFinite(p)) return "has a point that is not a number";
+        if (path.Length < 3) return "has fewer than 3 points";
+        if (CrossesItself(path)) return "crosses itself";
+        return MathF.Abs(SignedArea(path)) <= MinArea ? "has no area" : null;
+    }
+
+    private static bool CrossesItself(Vector2[] p)
+    {
+        var n = p.Length;
+        for (var i = 0; i < n; i++)
+        for (var j = i + 2; j < n; j++)
+        {
+            if (i == 0 && j == n - 1) continue;
+            if (SegmentsCross(p[i], p[(i + 1) % n], p[j], p[(j + 1) % n])) return true;
+        }
+        return false;
+    }
+
+    private static bool Cross(Vertices a, Vertices b) => Cross(ToList(a), ToList(b));
+
+    private static bool Cross(IReadOnlyList<Vector2> a, IReadOnlyList<Vector2> b)
+    {
+        var (aMin, aMax) = Bounds(a);
+        var (bMin, bMax) = Bounds(b);
+        if (aMax.X < bMin.X || bMax.X < aMin.X || aMax.Y < bMin.Y || bMax.Y < aMin.Y) return false;
+        for (var i = 0; i < a.Count; i++)
+        for (var j = 0; j < b.Count; j++)
+            if (SegmentsCross(a[i], a[(i + 1) % a.Count], b[j], b[(j + 1) % b.Count])) return true;
+        return false;
+    }
+
+    private static bool SegmentsCross(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        var d1 = Orient(c, d, a);
+        var d2 = Orient(c, d, b);
+        var d3 = Orient(a, b, c);
+        var d4 = Orient(a, b, d);
+        return ((d1 > 0 && d2 < 0) || (d1 < 0 && d2 > 0)) && ((d3 > 0 && d4 < 0) || (d3 < 0 && d4 > 0));
+    }
+
+    private static float Orient(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+
+    private static bool Contains(IReadOnlyList<Vector2> poly, Vector2 p)
+    {
+        var inside = false;
+        for (int i = 0, j = poly.Count - 1; i < poly.Count; j = i++)
+        {
+            var a = poly[i];
+            var b = poly[j];
+            if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < (b.X - a.X) * (p.Y - a.Y) / (b.Y - a.Y) + a.X) inside = !inside;
+        }
+        return inside;
+    }
+
+    internal static float SignedArea(IReadOnlyList<Vector2> p)
+    {
+        double sum = 0;
+        for (int i = 0, j = p.Count - 1; i < p.Count; j = i++) sum += (double)p[j].X * p[i].Y - (double)p[i].X * p[j].Y;
+        return (float)(sum / 2);
+    }
+
+    private static (Vector2 min, Vector2 max) Bounds(IReadOnlyList<Vector2> p)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var v in p) { min = Vector2.Min(min, v); max = Vector2.Max(max, v); }
+        return (min, max);
+    }
+
+    private static Vertices ToVertices(Vector2[] path, bool counterClockwise)
+    {
+        var v = new Vertices(path.Length);
+        foreach (var p in path) v.Add(p.ToAether());
+        if (counterClockwise) v.ForceCounterClockWise();
+        return v;
+    }
+
+    private static List<Vector2> ToList(Vertices v)
+    {
+        var list = new List<Vector2>(v.Count);
+        foreach (var p in v) list.Add(p.ToEngine());
+        return list;
+    }
+}

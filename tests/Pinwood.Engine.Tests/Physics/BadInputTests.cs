@@ -1,0 +1,68 @@
+using System.Numerics;
+using static Pinwood.Engine.Tests.Physics.PhysicsKit;
+
+namespace Pinwood.Engine.Tests.Physics;
+
+public class BadInputTests
+{
+    public static TheoryData<string, Vector2[], string> BrokenPaths => new()
+    {
+        { "two points", [new(0, 0), new(1, 0)], "fewer than 3 points" },
+        { "a line", [new(-0.5f, 0), new(0, 0), new(0.5f, 0)], "no area" },
+        { "a bow tie", [new(-0.3f, -0.2f), new(0.3f, 0.2f), new(0.3f, -0.2f), new(-0.3f, 0.3f)], "crosses itself" },
+        { "not a number", [new(0, 0), new(float.NaN, 0), new(0, 0.2f)], "not a number" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenPaths))]
+    public void ABrokenPathIsSkippedWithAWarning(string _, Vector2[] broken, string reason)
+    {
+        using var log = new LogCapture();
+        var host = Start();
+        var plank = Plank(new Vector2(0, 0), 2f, 1f, [broken, Circle(new Vector2(0.6f, 0), 0.2f)], gravityScale: 0);
+        var collider = plank.GetComponent<PolygonCollider2D>()!;
+        host.Advance(0.2f);
+        Assert.Contains(log.Of(LogLevel.Warning), l => l.Contains("path 1") && l.Contains(reason));
+        Assert.True(collider.ShapeCount > 2, "the outline and the good hole are still built");
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(0.6f, 0)));
+        Assert.Same(collider, Physics2D.OverlapPoint(new Vector2(-0.6f, 0.3f)));
+
+        collider.PathCount = 1;
+        collider.SetPath(0, broken);
+        host.Advance(0.2f);
+        Assert.Equal(0, collider.ShapeCount);
+        Assert.Contains(log.Of(LogLevel.Warning), l => l.Contains("path 0"));
+        Assert.Empty(log.Of(LogLevel.Error));
+    }
+
+    [Fact]
+    public void AHoleOverTheEdgeIsCutOutOfTheOutline()
+    {
+        using var log = new LogCapture();
+        var host = Start();
+        // A cut centred 0.1 outside the wood's top edge bites into it.
+        var plank = Plank(new Vector2(0, 0), 2f, 1f, [Circle(new Vector2(0, 0.6f), 0.3f)], gravityScale: 0);
+        host.Step();
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(0, 0.45f)));
+        Assert.NotNull(Physics2D.OverlapPoint(new Vector2(0, 0.2f)));
+        Assert.NotNull(Physics2D.OverlapPoint(new Vector2(0.8f, 0.45f)));
+        Assert.Empty(log.Of(LogLevel.Warning));
+        Assert.True(plank.GetComponent<PolygonCollider2D>()!.ShapeCount > 0);
+    }
+
+    [Fact]
+    public void APositionThatIsNotANumberIsRefused()
+    {
+        using var log = new LogCapture();
+        var host = Start();
+        var plank = Plank(new Vector2(1, 2), 1f, 0.5f, [], gravityScale: 0);
+        host.Step();
+        plank.Transform.Position = new Vector3(float.NaN, 0, 0);
+        plank.MovePosition(new Vector2(float.PositiveInfinity, 0));
+        plank.LinearVelocity = new Vector2(float.NaN, 1);
+        host.Advance(0.2f);
+        Assert.Equal(new Vector2(1, 2), plank.Position);
+        Assert.Equal(new Vector2(1, 2), Pos(plank));
+        Assert.True(3 == log.Of(LogLevel.Error).Count(), string.Join("\n", log.Of(LogLevel.Error)));
+    }
+}
