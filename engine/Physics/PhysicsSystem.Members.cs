@@ -113,8 +113,16 @@ public sealed partial class PhysicsSystem
 
     private void DestroyFixtures(Collider2D c)
     {
+        if (c.Fixtures.Count > 0) WakeTouching(c.Body!);
         foreach (var f in c.Fixtures) c.Body!.Body.Remove(f);
         c.Fixtures.Clear();
+    }
+
+    /// <summary>Wakes the bodies touching this one: a screw that leaves or changes must not leave a plank asleep in the air.</summary>
+    private static void WakeTouching(PhysicsBody b)
+    {
+        for (var edge = b.Body.ContactList; edge is not null; edge = edge.Next)
+            if (edge.Other.BodyType == BodyType.Dynamic) edge.Other.Awake = true;
     }
 
     private static Rigidbody2D? FindRigidbody(Transform t)
@@ -164,6 +172,7 @@ public sealed partial class PhysicsSystem
             }
             else if (pos != b.WrittenPosition || deg * AetherConvert.DegToRad != b.WrittenAngle)
             {
+                WakeTouching(b);
                 b.Body.SetTransform(pos.ToAether(), deg * AetherConvert.DegToRad);
                 if (b.Moves) b.Body.Awake = true;
                 b.ResetPoses();

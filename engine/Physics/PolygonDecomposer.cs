@@ -131,6 +131,7 @@ internal static class PolygonDecomposer
             v.Holes = holes.Select(h => { var c = new Vertices(h); c.Reverse(); return c; }).ToList();
             var parts = Triangulate.ConvexPartition(v, TriangulationAlgorithm.Delauny, true, 0.001f, true);
             if (result is null) return true;
+            parts = Merge(parts);
             foreach (var p in parts)
             {
                 if (p.Count < 3 || !IsUsablePiece(ToList(p))) continue;
@@ -141,6 +142,23 @@ internal static class PolygonDecomposer
         catch (Exception)
         {
             return false;
+        }
+    }
+
+    /// <summary>Joins the triangles into larger convex pieces: far fewer pieces for the solver to touch.</summary>
+    private static List<Vertices> Merge(List<Vertices> triangles)
+    {
+        if (triangles.Count < 2 || triangles.Any(t => t.Count != 3)) return triangles;
+        try
+        {
+            var merged = SimpleCombiner.PolygonizeTriangles(triangles, triangles.Count, 0.001f);
+            return merged.Count > 0 && merged.All(p => p.Count >= 3 && p.Count <= nkast.Aether.Physics2D.Settings.MaxPolygonVertices && p.IsConvex())
+                ? merged
+                : triangles;
+        }
+        catch (Exception)
+        {
+            return triangles;
         }
     }
 

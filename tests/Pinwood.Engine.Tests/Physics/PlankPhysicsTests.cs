@@ -68,6 +68,22 @@ public class PlankPhysicsTests
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASleepingPlankWakesWhenAScrewLeavesIt(bool destroy)
+    {
+        var host = Start();
+        var plank = PlankWithHoles(new Vector2(0, 2), 3f, 0.6f, -1.2f, 1.2f);
+        Screw(new Vector2(-1.2f, 2));
+        var right = Screw(new Vector2(1.2f, 2));
+        Assert.True(host.StepUntil(() => !plank.IsAwake, 600), "a held plank falls asleep");
+        if (destroy) EngineObject.Destroy(right.GameObject);
+        else right.Transform.Position = new Vector3(5, 5, 0);
+        host.Advance(1f);
+        Assert.True(MathF.Abs(plank.Transform.Rotation) > 30, $"it swings on the other screw, turned {plank.Transform.Rotation}°");
+    }
+
     [Fact]
     public void PathsChangedAfterTheStartRebuildTheShape()
     {
