@@ -23,17 +23,19 @@ public abstract class Collider2D : Component
     internal bool Dirty;
     internal Matrix3x2 PoseInBody;
     internal long ChainVersion;
+    internal List<Shape>? CachedShapes;
+    internal Matrix3x2 CachedPose;
 
     /// <summary>A trigger reports overlaps and pushes nothing.</summary>
-    public bool IsTrigger { get => isTrigger; set { if (isTrigger == value) return; isTrigger = value; MarkDirty(); } }
+    public bool IsTrigger { get => isTrigger; set { if (isTrigger == value) return; isTrigger = value; System?.MarkDirty(this); } }
 
     /// <summary>Shift of the shape in the object's own coordinates.</summary>
     public Vector2 Offset { get => offset; set { if (offset == value) return; offset = value; MarkDirty(); } }
 
-    public float Friction { get => friction; set { friction = value; MarkDirty(); } }
+    public float Friction { get => friction; set { friction = value; System?.MarkDirty(this); } }
 
     /// <summary>Restitution, 0 (dead) to 1 (fully elastic).</summary>
-    public float Bounciness { get => bounciness; set { bounciness = value; MarkDirty(); } }
+    public float Bounciness { get => bounciness; set { bounciness = value; System?.MarkDirty(this); } }
 
     /// <summary>The object's tag.</summary>
     public string Tag => GameObject.Tag;
@@ -79,7 +81,11 @@ public abstract class Collider2D : Component
     private void OnLayerChanged(GameObject _) => System?.Refilter(this);
 
     /// <summary>The geometry changed: rebuild the shapes before the next step or query.</summary>
-    protected void MarkDirty() => System?.MarkDirty(this);
+    protected void MarkDirty()
+    {
+        CachedShapes = null;
+        System?.MarkDirty(this);
+    }
 
     /// <summary>Adds the collider's convex shapes in body coordinates, given the matrix from its own coordinates to the body's.</summary>
     internal abstract void BuildShapes(Matrix3x2 toBody, List<Shape> shapes);

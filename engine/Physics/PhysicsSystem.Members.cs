@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace Pinwood.Engine;
@@ -204,10 +205,16 @@ public sealed partial class PhysicsSystem
             DestroyFixtures(c);
             c.PoseInBody = PoseInBody(c.Transform, body.Transform);
             c.ChainVersion = ChainVersion(c.Transform, body.Transform);
-            shapeBuffer.Clear();
-            try { c.BuildShapes(c.PoseInBody, shapeBuffer); }
-            catch (Exception e) { Log.Warning($"{c.GetType().Name} on '{c.Name}' could not be built: {e.Message}"); }
-            foreach (var shape in shapeBuffer)
+            // A collider switched off and on again, unchanged, keeps its pieces: no second triangulation.
+            if (c.CachedShapes is null || c.CachedPose != c.PoseInBody)
+            {
+                var shapes = new List<Shape>();
+                try { c.BuildShapes(c.PoseInBody, shapes); }
+                catch (Exception e) { Log.Warning($"{c.GetType().Name} on '{c.Name}' could not be built: {e.Message}"); }
+                c.CachedShapes = shapes;
+                c.CachedPose = c.PoseInBody;
+            }
+            foreach (var shape in c.CachedShapes)
             {
                 var f = body.Body.CreateFixture(shape);
                 f.Tag = c;

@@ -20,7 +20,6 @@ public sealed partial class PhysicsSystem : EngineSystem
     private readonly List<PhysicsBody> bodies = new();
     private readonly List<Collider2D> colliders = new();
     private readonly List<Collider2D> dirty = new();
-    private readonly List<Shape> shapeBuffer = new();
     private readonly uint[] layerMasks = new uint[32];
     private bool attachDirty;
     private int nextSerial;

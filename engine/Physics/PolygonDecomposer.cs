@@ -27,38 +27,60 @@ internal static class PolygonDecomposer
         var result = new List<Vertices>();
         if (paths.Count == 0) return result;
 
-        // A path is a hole when an odd number of others hold it; a path that crosses an earlier one is taken as
-        // lying inside it (a cut that reaches over the edge).
-        var depth = new int[paths.Count];
-        var parent = new int[paths.Count];
-        var crossesParent = new bool[paths.Count];
+        // A path is a hole when an odd number of others hold it. A path that crosses an earlier outline is a cut
+        // reaching over that outline's edge; crossing holes are joined into one.
+        var n = paths.Count;
+        var depth = new int[n];
+        var parent = new int[n];
+        var crossesParent = new bool[n];
+        var crossing = new bool[n, n];
         Array.Fill(parent, -1);
-        for (var i = 0; i < paths.Count; i++)
+        for (var i = 0; i < n; i++)
         {
             var bestArea = float.MaxValue;
-            for (var j = 0; j < paths.Count; j++)
+            for (var j = 0; j < n; j++)
             {
                 if (i == j) continue;
-                var crosses = Cross(paths[i], paths[j]);
-                var inside = crosses ? j < i : Contains(paths[j], paths[i][0]);
-                if (!inside) continue;
+                if (j < i ? crossing[j, i] : Cross(paths[i], paths[j])) { crossing[i, j] = true; continue; }
+                if (!Contains(paths[j], paths[i][0])) continue;
                 depth[i]++;
                 var area = MathF.Abs(SignedArea(paths[j]));
-                if (area < bestArea) { bestArea = area; parent[i] = j; crossesParent[i] = crosses; }
+                if (area < bestArea) { bestArea = area; parent[i] = j; }
+            }
+        }
+        for (var i = 0; i < n; i++)
+        {
+            if (depth[i] % 2 != 0) continue;
+            for (var j = 0; j < i; j++)
+            {
+                if (!crossing[i, j] || depth[j] != depth[i]) continue;
+                depth[i]++;
+                parent[i] = j;
+                crossesParent[i] = true;
+                break;
             }
         }
 
-        for (var o = 0; o < paths.Count; o++)
+        for (var o = 0; o < n; o++)
         {
             if (depth[o] % 2 != 0) continue;
             var pieces = new List<Vertices> { ToVertices(paths[o], counterClockwise: true) };
             var holes = new List<Vertices>();
-            for (var h = 0; h < paths.Count; h++)
+            var cuts = new List<(Vertices path, int index)>();
+            for (var h = 0; h < n; h++)
             {
                 if (parent[h] != o || depth[h] % 2 == 0) continue;
                 var hole = ToVertices(paths[h], counterClockwise: true);
-                if (crossesParent[h]) CutFromPieces(pieces, hole, owner, h);
+                if (crossesParent[h]) cuts.Add((hole, h));
                 else AddHole(holes, hole, owner, h);
+            }
+            foreach (var (path, index) in cuts) CutFromPieces(pieces, path, owner, index);
+            // A hole that now reaches over a cut edge opens onto it.
+            for (var k = holes.Count - 1; k >= 0; k--)
+            {
+                if (!pieces.Any(p => Cross(p, holes[k]))) continue;
+                CutFromPieces(pieces, holes[k], owner, -1);
+                holes.RemoveAt(k);
             }
             foreach (var piece in pieces) Partition(piece, holes, owner, result);
         }

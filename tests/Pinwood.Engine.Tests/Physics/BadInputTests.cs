@@ -26,6 +26,13 @@ public class BadInputTests
         Assert.True(collider.ShapeCount > 2, "the outline and the good hole are still built");
         Assert.Null(Physics2D.OverlapPoint(new Vector2(0.6f, 0)));
         Assert.Same(collider, Physics2D.OverlapPoint(new Vector2(-0.6f, 0.3f)));
+        // Switched off and on, the unchanged collider is not built (nor warned about) again.
+        var warnings = log.Of(LogLevel.Warning).Count();
+        plank.GameObject.SetActive(false);
+        plank.GameObject.SetActive(true);
+        host.Step();
+        Assert.Equal(warnings, log.Of(LogLevel.Warning).Count());
+        Assert.Same(collider, Physics2D.OverlapPoint(new Vector2(-0.6f, 0.3f)));
 
         collider.PathCount = 1;
         collider.SetPath(0, broken);
@@ -48,6 +55,19 @@ public class BadInputTests
         Assert.NotNull(Physics2D.OverlapPoint(new Vector2(0.8f, 0.45f)));
         Assert.Empty(log.Of(LogLevel.Warning));
         Assert.True(plank.GetComponent<PolygonCollider2D>()!.ShapeCount > 0);
+    }
+
+    [Fact]
+    public void OverlappingCutsBecomeOneHole()
+    {
+        using var log = new LogCapture();
+        var host = Start();
+        Plank(new Vector2(0, 0), 3f, 1f, [Circle(new Vector2(-0.15f, 0), 0.25f), Circle(new Vector2(0.15f, 0), 0.25f)], gravityScale: 0);
+        host.Step();
+        foreach (var x in new[] { -0.3f, 0f, 0.3f }) Assert.True(Physics2D.OverlapPoint(new Vector2(x, 0)) is null, $"wood at {x}: " + string.Join(";", log.Lines));
+        Assert.NotNull(Physics2D.OverlapPoint(new Vector2(0, 0.4f)));
+        Assert.NotNull(Physics2D.OverlapPoint(new Vector2(1, 0)));
+        Assert.Empty(log.Of(LogLevel.Warning));
     }
 
     [Fact]
