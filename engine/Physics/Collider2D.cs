@@ -20,6 +20,7 @@ public abstract class Collider2D : Component
     internal PhysicsBody? Body;
     internal readonly List<Fixture> Fixtures = new();
     internal int Serial;
+    internal bool Registered;
     internal bool Dirty;
     internal Matrix3x2 PoseInBody;
     internal long ChainVersion;

@@ -43,7 +43,8 @@ public sealed partial class PhysicsSystem
 
     internal void AddCollider(Collider2D c)
     {
-        if (colliders.Contains(c)) return;
+        if (c.Registered) return;
+        c.Registered = true;
         c.Serial = nextSerial++;
         colliders.Add(c);
         Attach(c);
@@ -51,7 +52,9 @@ public sealed partial class PhysicsSystem
 
     internal void RemoveCollider(Collider2D c)
     {
-        if (!colliders.Remove(c)) return;
+        if (!c.Registered) return;
+        c.Registered = false;
+        colliders.Remove(c);
         Detach(c);
         dirty.Remove(c);
         c.Dirty = false;

@@ -33,6 +33,11 @@ public sealed partial class PhysicsSystem : EngineSystem
     public PhysicsSystem()
     {
         world = new World(new AVector2(0f, -9.81f));
+        // The library can split its solver over threads for large worlds; the game needs the same result on
+        // every run, so it stays on one thread.
+        world.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue;
+        world.ContactManager.PositionConstraintsMultithreadThreshold = int.MaxValue;
+        world.ContactManager.CollideMultithreadThreshold = int.MaxValue;
         world.ContactManager.BeginContact = OnBeginContact;
         world.ContactManager.EndContact = OnEndContact;
         Array.Fill(layerMasks, uint.MaxValue);
@@ -102,6 +107,7 @@ public sealed partial class PhysicsSystem : EngineSystem
         foreach (var c in colliders)
         {
             c.Body = null;
+            c.Registered = false;
             c.Fixtures.Clear();
             c.Dirty = false;
         }

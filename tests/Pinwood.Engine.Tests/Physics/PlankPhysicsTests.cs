@@ -111,6 +111,33 @@ public class PlankPhysicsTests
     }
 
     [Fact]
+    public void ABodyGathersTheCollidersUnderItWhateverTheOrder()
+    {
+        var host = Start();
+        var go = new GameObject("crate");
+        go.Transform.Position = new Vector3(0, 5, 0);
+        var box = go.AddComponent<BoxCollider2D>();
+        var child = new GameObject("lid", new Transform(), go.Transform);
+        child.Transform.LocalPosition = new Vector3(0, 1, 0);
+        var lid = child.AddComponent<CircleCollider2D>();
+        Assert.Null(box.AttachedRigidbody);
+        var rb = go.AddComponent<Rigidbody2D>();
+        host.Advance(0.5f);
+        Assert.Same(rb, box.AttachedRigidbody);
+        Assert.Same(rb, lid.AttachedRigidbody);
+        Assert.True(Pos(rb).Y < 4.5f, "the crate falls");
+        Assert.Equal(Pos(rb).Y + 1, Pos(lid).Y, 3);
+
+        // Without its body the crate is scenery again and stays where it is.
+        rb.Enabled = false;
+        var y = Pos(rb).Y;
+        host.Advance(0.5f);
+        Assert.Null(box.AttachedRigidbody);
+        Assert.Equal(y, Pos(rb).Y);
+        Assert.Same(lid, Physics2D.OverlapPoint(new Vector2(0, y + 1)));
+    }
+
+    [Fact]
     public void TheDrawnPoseIsInterpolatedBetweenSteps()
     {
         var host = Start();
