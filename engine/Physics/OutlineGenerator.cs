@@ -27,7 +27,7 @@ public static class OutlineGenerator
         {
             var simple = Simplify(loop, MathF.Max(0, tolerance));
             if (simple.Length < 3) continue;
-            var area = PolygonDecomposer.SignedArea(simple);
+            var area = PolygonMath.SignedArea(simple);
             if (MathF.Abs(area) < 1e-3f) continue;
             (area > 0 ? outers : holes).Add(simple);
         }

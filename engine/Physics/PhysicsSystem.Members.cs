@@ -271,32 +271,8 @@ public sealed partial class PhysicsSystem
         var deg = t.Rotation;
         if (AetherConvert.IsFinite(pos) && float.IsFinite(deg)) return (pos, deg * AetherConvert.DegToRad);
         Log.Error($"'{name}' has a position that is not a number ({pos}, {deg}°); its body starts at the origin");
+        t.Position = new Vector3(0, 0, float.IsFinite(p.Z) ? p.Z : 0);
+        t.Rotation = 0;
         return (Vector2.Zero, 0f);
-    }
-
-    // The layer collision matrix.
-
-    internal void SetLayerCollision(int a, int b, bool collide)
-    {
-        CheckLayer(a);
-        CheckLayer(b);
-        if (collide) { layerMasks[a] |= 1u << b; layerMasks[b] |= 1u << a; }
-        else { layerMasks[a] &= ~(1u << b); layerMasks[b] &= ~(1u << a); }
-        foreach (var c in colliders)
-            if (c.Layer == a || c.Layer == b) Refilter(c);
-    }
-
-    internal bool GetLayerCollision(int a, int b)
-    {
-        CheckLayer(a);
-        CheckLayer(b);
-        return (layerMasks[a] & (1u << b)) != 0;
-    }
-
-    internal uint LayerMask(int layer) => layerMasks[layer];
-
-    private static void CheckLayer(int layer)
-    {
-        if (layer is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(layer), "layers are 0 to 31");
     }
 }

@@ -84,5 +84,13 @@ public class BadInputTests
         Assert.Equal(new Vector2(1, 2), plank.Position);
         Assert.Equal(new Vector2(1, 2), Pos(plank));
         Assert.True(3 == log.Of(LogLevel.Error).Count(), string.Join("\n", log.Of(LogLevel.Error)));
+
+        var lost = new GameObject("lost");
+        lost.Transform.Position = new Vector3(float.NaN, 1, 0);
+        lost.AddComponent<Rigidbody2D>();
+        lost.AddComponent<CircleCollider2D>();
+        host.Step();
+        Assert.True(float.IsFinite(lost.Transform.Position.X) && float.IsFinite(lost.Transform.Position.Y));
+        Assert.Equal(4, log.Of(LogLevel.Error).Count());
     }
 }
