@@ -58,6 +58,33 @@ public class BadInputTests
     }
 
     [Fact]
+    public void RandomPathsNeverBreakTheStep()
+    {
+        using var log = new LogCapture();
+        var host = Start();
+        var random = new SeededRandom(7);
+        var planks = new List<PolygonCollider2D>();
+        for (var i = 0; i < 40; i++)
+        {
+            // Jagged outlines and cuts anywhere: inside, over the edge, outside, on top of each other.
+            var outline = Enumerable.Range(0, random.Range(3, 12))
+                .Select(k => new Vector2(random.Range(-1.5f, 1.5f), random.Range(-1f, 1f))).ToArray();
+            var cuts = Enumerable.Range(0, random.Range(0, 6))
+                .Select(_ => Circle(new Vector2(random.Range(-1.6f, 1.6f), random.Range(-1f, 1f)), random.Range(0.05f, 0.6f), random.Range(3, 20)))
+                .ToList();
+            var rb = Plank(new Vector2(i % 8 * 4f, i / 8 * 3f), 1, 1, cuts, name: $"random {i}");
+            var poly = rb.GetComponent<PolygonCollider2D>()!;
+            poly.SetPath(0, outline);
+            planks.Add(poly);
+        }
+        Floor(new Vector2(14, -3), new Vector2(40, 1));
+        host.Advance(2f);
+        Assert.Empty(log.Of(LogLevel.Error));
+        Assert.Contains(planks, p => p.ShapeCount > 0);
+        Assert.All(planks, p => Assert.True(float.IsFinite(p.Transform.Position.X) && float.IsFinite(p.Transform.Position.Y)));
+    }
+
+    [Fact]
     public void OverlappingCutsBecomeOneHole()
     {
         using var log = new LogCapture();

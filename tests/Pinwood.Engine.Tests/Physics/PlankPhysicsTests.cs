@@ -68,6 +68,31 @@ public class PlankPhysicsTests
         }
     }
 
+    [Fact]
+    public void CutsFollowTheScaleAndTurnOfTheObjectsAboveTheBody()
+    {
+        var host = Start();
+        var shape = new GameObject("shape");
+        shape.Transform.Position = new Vector3(1, 1, 0);
+        shape.Transform.LocalScale = new Vector3(2, 2, 1);
+        shape.Transform.Rotation = 90;
+        var body = new GameObject("body", new Transform(), shape.Transform);
+        var rb = body.AddComponent<Rigidbody2D>();
+        rb.GravityScale = 1.5f;
+        var poly = body.AddComponent<PolygonCollider2D>();
+        poly.PathCount = 3;
+        poly.SetPath(0, Rect(1.5f, 0.3f));
+        poly.SetPath(1, Circle(new Vector2(-0.6f, 0), HoleRadius / 2));
+        poly.SetPath(2, Circle(new Vector2(0.6f, 0), HoleRadius / 2));
+        // Scaled by 2 and stood upright: the cuts are at world (1, -0.2) and (1, 2.2).
+        Screw(new Vector2(1, -0.2f));
+        Screw(new Vector2(1, 2.2f));
+        host.Advance(1f);
+        Assert.True(Vector2.Distance(Pos(rb), new Vector2(1, 1)) < 0.1f, $"it hangs on both screws, at {Pos(rb)}");
+        Assert.Same(poly, Physics2D.OverlapPoint(new Vector2(1.25f, 1)));
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(1.35f, 1)));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
