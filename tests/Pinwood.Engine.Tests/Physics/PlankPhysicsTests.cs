@@ -163,6 +163,21 @@ public class PlankPhysicsTests
     }
 
     [Fact]
+    public void TheMassIsTheBodysWhateverItsShapes()
+    {
+        var host = Start();
+        var plank = PlankWithHoles(Vector2.Zero, 3f, 0.6f, -1f, 0f, 1f);
+        var sensor = new GameObject("sensor", new Transform(), plank.Transform);
+        sensor.AddComponent<CircleCollider2D>().IsTrigger = true;
+        plank.Mass = 4;
+        host.Advance(0.05f);
+        Assert.Equal(4f, plank.Handle!.Body.Mass, 3);
+        plank.GetComponent<PolygonCollider2D>()!.PathCount = 1;
+        host.Advance(0.05f);
+        Assert.Equal(4f, plank.Handle!.Body.Mass, 3);
+    }
+
+    [Fact]
     public void TheDrawnPoseIsInterpolatedBetweenSteps()
     {
         var host = Start();
