@@ -33,6 +33,7 @@ public abstract class Collider2D : Component
     /// <summary>Shift of the shape in the object's own coordinates.</summary>
     public Vector2 Offset { get => offset; set { if (offset == value) return; offset = value; MarkDirty(); } }
 
+    /// <summary>Sliding resistance against other colliders (0.4 by default).</summary>
     public float Friction { get => friction; set { friction = value; System?.MarkDirty(this); } }
 
     /// <summary>Restitution, 0 (dead) to 1 (fully elastic).</summary>

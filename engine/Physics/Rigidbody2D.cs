@@ -29,6 +29,7 @@ public sealed class Rigidbody2D : Component
     internal Vector2 LinearVelocityBeforeMove;
     internal float AngularVelocityBeforeMove;
 
+    /// <summary>Dynamic (moved by forces), kinematic (moved only by the game) or static.</summary>
     public RigidbodyType2D BodyType
     {
         get => bodyType;
@@ -64,12 +65,14 @@ public sealed class Rigidbody2D : Component
         }
     }
 
+    /// <summary>Slows the body's travel, per second (0 by default).</summary>
     public float LinearDamping
     {
         get => linearDamping;
         set { linearDamping = value; if (Handle is not null) Handle.Body.LinearDamping = value; }
     }
 
+    /// <summary>Slows the body's turning, per second (0.05 by default).</summary>
     public float AngularDamping
     {
         get => angularDamping;
@@ -121,10 +124,13 @@ public sealed class Rigidbody2D : Component
         set => interpolate = value;
     }
 
+    /// <summary>False while the body rests asleep (or before it joins the world).</summary>
     public bool IsAwake => Handle is not null && Handle.Body.Awake;
 
+    /// <summary>Sets a sleeping body moving again, as after a change that the world cannot see.</summary>
     public void WakeUp() { if (Handle is not null && bodyType != RigidbodyType2D.Static) Handle.Body.Awake = true; }
 
+    /// <summary>Puts the body to sleep until something touches or wakes it.</summary>
     public void Sleep() { if (Handle is not null) Handle.Body.Awake = false; }
 
     /// <summary>The body's world position as the physics has it (the transform may show an interpolated one).</summary>
