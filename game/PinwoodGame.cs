@@ -33,6 +33,7 @@ public static class PinwoodGame
     public static void Boot(Runtime runtime, GameOptions? options = null)
     {
         SpriteLoader.Register();
+        runtime.AddSystem(new PhysicsSystem());
         runtime.AddSystem(new TweenSystem());
         runtime.AddSystem(new AudioSystem(enabled: runtime.CanDraw));
         if (runtime.CanDraw)

@@ -1,0 +1,221 @@
+using System.Numerics;
+using Vector2 = System.Numerics.Vector2;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Common.Decomposition;
+using nkast.Aether.Physics2D.Common.PolygonManipulation;
+
+namespace Pinwood.Engine;
+
+/// <summary>
+/// Turns the closed paths of a polygon collider (outlines and the holes inside them, read even-odd) into convex
+/// pieces. Broken paths are skipped with a warning; a hole that reaches over an outline's edge is cut out of it.
+/// </summary>
+internal static class PolygonDecomposer
+{
+    private const float MinArea = 1e-6f;
+
+    public static List<Vertices> Decompose(IReadOnlyList<Vector2[]> rawPaths, string owner)
+    {
+        var paths = new List<Vector2[]>();
+        for (var i = 0; i < rawPaths.Count; i++)
+        {
+            var cleaned = Clean(rawPaths[i]);
+            var fault = Fault(cleaned);
+            if (fault is null) paths.Add(cleaned);
+            else Log.Warning($"Polygon collider on '{owner}': path {i} {fault}; skipped");
+        }
+        var result = new List<Vertices>();
+        if (paths.Count == 0) return result;
+
+        // A path is a hole when an odd number of others hold it. A path that crosses an earlier outline is a cut
+        // reaching over that outline's edge; crossing holes are joined into one.
+        var n = paths.Count;
+        var depth = new int[n];
+        var parent = new int[n];
+        var crossesParent = new bool[n];
+        var crossing = new bool[n, n];
+        Array.Fill(parent, -1);
+        for (var i = 0; i < n; i++)
+        {
+            var bestArea = float.MaxValue;
+            for (var j = 0; j < n; j++)
+            {
+                if (i == j) continue;
+                if (j < i ? crossing[j, i] : PolygonMath.Cross(paths[i], paths[j])) { crossing[i, j] = true; continue; }
+                if (!PolygonMath.Contains(paths[j], paths[i][0])) continue;
+                depth[i]++;
+                var area = MathF.Abs(PolygonMath.SignedArea(paths[j]));
+                if (area < bestArea) { bestArea = area; parent[i] = j; }
+            }
+        }
+        for (var i = 0; i < n; i++)
+        {
+            if (depth[i] % 2 != 0) continue;
+            for (var j = 0; j < i; j++)
+            {
+                if (!crossing[i, j] || depth[j] != depth[i]) continue;
+                depth[i]++;
+                parent[i] = j;
+                crossesParent[i] = true;
+                break;
+            }
+        }
+
+        for (var o = 0; o < n; o++)
+        {
+            if (depth[o] % 2 != 0) continue;
+            var pieces = new List<Vertices> { ToVertices(paths[o], counterClockwise: true) };
+            var holes = new List<Vertices>();
+            var cuts = new List<(Vertices path, int index)>();
+            for (var h = 0; h < n; h++)
+            {
+                if (parent[h] != o || depth[h] % 2 == 0) continue;
+                var hole = ToVertices(paths[h], counterClockwise: true);
+                if (crossesParent[h]) cuts.Add((hole, h));
+                else AddHole(holes, hole, owner, h);
+            }
+            foreach (var (path, index) in cuts) CutFromPieces(pieces, path, owner, index);
+            // A hole that now reaches over a cut edge opens onto it.
+            for (var k = holes.Count - 1; k >= 0; k--)
+            {
+                if (!pieces.Any(p => Cross(p, holes[k]))) continue;
+                CutFromPieces(pieces, holes[k], owner, -1);
+                holes.RemoveAt(k);
+            }
+            foreach (var piece in pieces) Partition(piece, holes, owner, result);
+        }
+        return result;
+    }
+
+    /// <summary>True when a convex piece has a usable area (the solver refuses slivers).</summary>
+    public static bool IsUsablePiece(IReadOnlyList<Vector2> points)
+    {
+        foreach (var p in points) if (!AetherConvert.IsFinite(p)) return false;
+        return MathF.Abs(PolygonMath.SignedArea(points)) > MinArea;
+    }
+
+    private static void CutFromPieces(List<Vertices> pieces, Vertices hole, string owner, int index)
+    {
+        for (var k = pieces.Count - 1; k >= 0; k--)
+        {
+            if (!Cross(pieces[k], hole)) continue;
+            var cut = YuPengClipper.Difference(pieces[k], hole, out var error);
+            if (error != PolyClipError.None)
+            {
+                Log.Warning($"Polygon collider on '{owner}': path {index} could not be cut from the outline ({error}); skipped");
+                continue;
+            }
+            pieces.RemoveAt(k);
+            foreach (var c in cut)
+                if (IsUsablePiece(ToList(c))) pieces.Insert(k, c);
+        }
+    }
+
+    private static void AddHole(List<Vertices> holes, Vertices hole, string owner, int index)
+    {
+        for (var k = 0; k < holes.Count; k++)
+        {
+            if (!Cross(holes[k], hole)) continue;
+            var merged = YuPengClipper.Union(holes[k], hole, out var error);
+            if (error == PolyClipError.None && merged.Count == 1)
+            {
+                holes[k] = merged[0];
+                return;
+            }
+            Log.Warning($"Polygon collider on '{owner}': path {index} overlaps another hole and could not be joined with it; skipped");
+            return;
+        }
+        holes.Add(hole);
+    }
+
+    private static void Partition(Vertices outline, List<Vertices> holes, string owner, List<Vertices> result)
+    {
+        var inside = holes.Where(h => PolygonMath.Contains(ToList(outline), h[0].ToEngine()) && !Cross(outline, h)).ToList();
+        if (TryPartition(outline, inside, result)) return;
+        // The triangulation refused the set: add the holes one by one and leave out those it cannot take.
+        var kept = new List<Vertices>();
+        foreach (var h in inside)
+        {
+            kept.Add(h);
+            if (TryPartition(outline, kept, null)) continue;
+            kept.RemoveAt(kept.Count - 1);
+            Log.Warning($"Polygon collider on '{owner}': a hole could not be triangulated; skipped");
+        }
+        if (!TryPartition(outline, kept, result))
+            Log.Warning($"Polygon collider on '{owner}': an outline could not be triangulated; skipped");
+    }
+
+    private static bool TryPartition(Vertices outline, List<Vertices> holes, List<Vertices>? result)
+    {
+        try
+        {
+            var v = new Vertices(outline);
+            v.Holes = holes.Select(h => { var c = new Vertices(h); c.Reverse(); return c; }).ToList();
+            var parts = Triangulate.ConvexPartition(v, TriangulationAlgorithm.Delauny, true, 0.001f, true);
+            if (result is null) return true;
+            parts = Merge(parts);
+            foreach (var p in parts)
+            {
+                if (p.Count < 3 || !IsUsablePiece(ToList(p))) continue;
+                result.Add(p);
+            }
+            return true;
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Joins the triangles into larger convex pieces: far fewer pieces for the solver to touch.</summary>
+    private static List<Vertices> Merge(List<Vertices> triangles)
+    {
+        if (triangles.Count < 2 || triangles.Any(t => t.Count != 3)) return triangles;
+        try
+        {
+            var merged = SimpleCombiner.PolygonizeTriangles(triangles, triangles.Count, 0.001f);
+            return merged.Count > 0 && merged.All(p => p.Count >= 3 && p.Count <= nkast.Aether.Physics2D.Settings.MaxPolygonVertices && p.IsConvex())
+                ? merged
+                : triangles;
+        }
+        catch (Exception)
+        {
+            return triangles;
+        }
+    }
+
+    private static Vector2[] Clean(Vector2[] path)
+    {
+        var list = new List<Vector2>(path.Length);
+        foreach (var p in path)
+            if (list.Count == 0 || list[^1] != p) list.Add(p);
+        while (list.Count > 1 && list[0] == list[^1]) list.RemoveAt(list.Count - 1);
+        return list.ToArray();
+    }
+
+    private static string? Fault(Vector2[] path)
+    {
+        foreach (var p in path)
+            if (!AetherConvert.IsFinite(p)) return "has a point that is not a number";
+        if (path.Length < 3) return "has fewer than 3 points";
+        if (PolygonMath.CrossesItself(path)) return "crosses itself";
+        return MathF.Abs(PolygonMath.SignedArea(path)) <= MinArea ? "has no area" : null;
+    }
+
+    private static bool Cross(Vertices a, Vertices b) => PolygonMath.Cross(ToList(a), ToList(b));
+
+    private static Vertices ToVertices(Vector2[] path, bool counterClockwise)
+    {
+        var v = new Vertices(path.Length);
+        foreach (var p in path) v.Add(p.ToAether());
+        if (counterClockwise) v.ForceCounterClockWise();
+        return v;
+    }
+
+    private static List<Vector2> ToList(Vertices v)
+    {
+        var list = new List<Vector2>(v.Count);
+        foreach (var p in v) list.Add(p.ToEngine());
+        return list;
+    }
+}
