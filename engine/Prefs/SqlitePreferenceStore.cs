@@ -60,7 +60,23 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
         }.ToString());
-        conn.Open();
+        try
+        {
+            conn.Open();
+            Load(conn);
+            return conn;
+        }
+        catch
+        {
+            // closed before the file is moved aside: a connection left to the finalizer would, on closing,
+            // delete the write-ahead log by name, which by then belongs to the fresh store
+            conn.Dispose();
+            throw;
+        }
+    }
+
+    private void Load(SqliteConnection conn)
+    {
         Exec(conn, "PRAGMA journal_mode = WAL");
         Exec(conn, "PRAGMA synchronous = NORMAL");
         Exec(conn, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY, kind INTEGER NOT NULL, text TEXT, number INTEGER)");
@@ -77,7 +93,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         {
             values[reader.GetString(0)] = (reader.GetInt32(1), reader.IsDBNull(2) ? "" : reader.GetString(2), reader.IsDBNull(3) ? 0 : reader.GetInt64(3));
         }
-        return conn;
     }
 
     private static void Exec(SqliteConnection conn, string sql)
