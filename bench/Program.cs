@@ -34,6 +34,15 @@ if (args.Contains("--quick"))
 
 // in-process: no generated project to build, and the engine's state stays within the run
 var config = DefaultConfig.Instance.AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance));
-BenchmarkSwitcher.FromTypes([typeof(EngineFrameBenchmark), typeof(PrefsWriteBenchmark)]).Run(args.Length > 0 ? args : ["--filter", "*"], config);
+var summaries = BenchmarkSwitcher.FromTypes([typeof(EngineFrameBenchmark), typeof(PrefsWriteBenchmark)])
+    .Run(args.Length > 0 ? args : ["--filter", "*"], config);
+// the first job is the in-process one of the config; jobs named on the command line follow it
+var frame = summaries.SelectMany(s => s.Reports)
+    .FirstOrDefault(r => r.BenchmarkCase.Descriptor.Type == typeof(EngineFrameBenchmark) && r.ResultStatistics is not null);
+if (frame is not null) Figure.Print("engine_frame_ms", frame.ResultStatistics!.Median / 1e6);
+// the tail of single writes is not in the averaged iterations above: time each write on its own
+var full = PrefsWrites.MeasureStore(1000, 20000);
+Figure.Print("prefs_write_p50_ms", full.Median);
+Figure.Print("prefs_write_p99_ms", full.Percentile(0.99));
 Figure.Print("start_to_first_frame_ms", StartupFigure.MedianMs(10));
 return 0;
