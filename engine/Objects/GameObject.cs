@@ -184,6 +184,7 @@ public sealed class GameObject : EngineObject
     {
         if (IsDestroyed) return;
         IsDestroyPending = true;
+        Runtime.Current.NoteDestroyed();
         var wasActive = ActiveInHierarchy;
         foreach (var child in Transform.ChildrenSnapshot()) child.GameObject.DestroyNowInternal();
         foreach (var c in components.ToArray())

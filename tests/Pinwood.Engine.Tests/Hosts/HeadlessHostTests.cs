@@ -34,6 +34,23 @@ public class HeadlessHostTests
         Assert.Equal(["early1", "early5", "fixed1", "fixed5", "component", "update1", "update5", "late1", "late5"], log);
     }
 
+    private sealed class BrokenPhysics : EngineSystem
+    {
+        public override void FixedUpdate(float step) => throw new InvalidOperationException("contact failed");
+    }
+
+    [Fact]
+    public void AFailingFixedStepIsLoggedAndTheFrameGoesOn()
+    {
+        using var e = new EngineFixture();
+        e.Runtime.AddSystem(new BrokenPhysics());
+        var updates = 0;
+        Probe.Make("p", []).OnUpdate = _ => updates++;
+        e.Step(3);
+        Assert.Equal(3, updates);
+        Assert.Contains(e.Errors, l => l.Contains("contact failed"));
+    }
+
     [Fact]
     public void TheClockIsFixedAndTheTimeScaleOnlyMovesScaledTime()
     {

@@ -130,5 +130,30 @@ public class SceneTests
         Assert.Contains(e.Errors, l => l.Contains("completion failed"));
     }
 
+    [Fact]
+    public void ObjectsOfUnloadedScenesLeaveNothingBehindInTheLoop()
+    {
+        using var e = new EngineFixture();
+        Probe.Make("stays", []);
+        SceneManager.Register("Level", _ =>
+        {
+            for (var i = 0; i < 50; i++) Probe.Make($"piece {i}", []);
+        });
+        e.Step();
+        var before = e.Runtime.BehaviourCount;
+        for (var round = 0; round < 3; round++)
+        {
+            var handle = SceneManager.LoadAsync("Level");
+            e.Step(2);
+            Assert.Equal(before + 50, e.Runtime.BehaviourCount);
+            SceneManager.UnloadAsync(handle);
+            e.Step(2);
+            Assert.Equal(before, e.Runtime.BehaviourCount);
+        }
+        EngineObject.DestroyImmediate(GameObject.Find("stays"));
+        e.Step();
+        Assert.Equal(before - 1, e.Runtime.BehaviourCount);
+    }
+
     private static bool IsNull(EngineObject? o) => o == null;
 }
