@@ -87,6 +87,21 @@ public class LifeCycleTests
     }
 
     [Fact]
+    public void APanelThatHidesItselfInAwakeGetsOnEnableOnlyWhenShown()
+    {
+        using var e = new EngineFixture();
+        var journal = new List<string>();
+        Probe? popup = null;
+        SceneManager.Register("Menu", _ => popup = Probe.Make("popup", journal, onAwake: p => p.GameObject.SetActive(false)));
+        SceneManager.LoadAsync("Menu");
+        e.Step(3);
+        Assert.Equal(["popup.Awake@1"], journal);
+        popup!.GameObject.SetActive(true);
+        e.Step();
+        Assert.Equal(["popup.Awake@1", "popup.OnEnable@3", "popup.Start@4", "popup.Update@4", "popup.LateUpdate@4"], journal);
+    }
+
+    [Fact]
     public void ADisabledComponentGetsNoUpdateAndComesBackWithOnEnable()
     {
         using var e = new EngineFixture();
