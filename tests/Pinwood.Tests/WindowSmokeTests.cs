@@ -31,18 +31,27 @@ public sealed class WindowSmokeTests(XvfbDisplay display) : IClassFixture<XvfbDi
         Assert.Contains("usage: Pinwood", run.Error);
     }
 
-    [Fact]
-    public void WithoutADisplayTheGameSaysSoInOneLineAndFails()
+    [Theory]
+    [InlineData("unset")]
+    [InlineData("unreachable")]
+    public void WithoutADisplayTheGameSaysSoInOneLineAndFails(string display)
     {
         var run = GameProcess.Run(["--frames", "3", "--data-dir", Path.Combine(temp, "data")], info =>
         {
             info.Environment.Remove("DISPLAY");
             info.Environment.Remove("WAYLAND_DISPLAY");
+            if (display == "unreachable") info.Environment["DISPLAY"] = UnusedDisplay();
         });
-        Assert.NotEqual(0, run.ExitCode);
+        Assert.Equal(1, run.ExitCode);
         var lines = (run.Out + run.Error).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         var line = Assert.Single(lines);
         Assert.Contains("display", line);
         Assert.DoesNotContain("Exception", line);
+    }
+
+    private static string UnusedDisplay()
+    {
+        for (var n = 400; ; n++)
+            if (!File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock")) return $":{n}";
     }
 }
