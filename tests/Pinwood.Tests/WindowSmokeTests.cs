@@ -31,6 +31,15 @@ public sealed class WindowSmokeTests(XvfbDisplay display) : IClassFixture<XvfbDi
         Assert.Contains("usage: Pinwood", run.Error);
     }
 
+    [Fact]
+    public void TheHeadlessRunNeedsNoDisplay()
+    {
+        var data = Path.Combine(temp, "data");
+        var run = GameProcess.Run(["--headless", "--frames", "30", "--data-dir", data], info => info.Environment.Remove("DISPLAY"));
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        Assert.True(File.Exists(Path.Combine(data, "prefs.db")));
+    }
+
     [Theory]
     [InlineData("unset")]
     [InlineData("unreachable")]
