@@ -36,6 +36,20 @@ public class LifeCycleTests
             journal);
     }
 
+    [Theory]
+    [InlineData("Start")]
+    [InlineData("Update")]
+    public void AnObjectMadeDuringTheFrameStartsAtTheNextFrameBeforeItsFirstUpdate(string when)
+    {
+        using var e = new EngineFixture();
+        var journal = new List<string>();
+        var maker = Probe.Make("maker", []);
+        Action<Probe> make = _ => { if (Time.FrameCount == 1) Probe.Make("made", journal); };
+        if (when == "Start") maker.OnStart = make; else maker.OnUpdate = make;
+        e.Step(2);
+        Assert.Equal(["made.Awake@1", "made.OnEnable@1", "made.Start@2", "made.Update@2", "made.LateUpdate@2"], journal);
+    }
+
     [Fact]
     public void AnObjectDestroyedDuringUpdateFinishesTheFrameThenGetsNoMoreCalls()
     {
