@@ -6,7 +6,8 @@ namespace Pinwood.Tests;
 
 /// <summary>
 /// An X display for tests that open the game's window. Uses DISPLAY when it is set; otherwise starts its own
-/// Xvfb on the first free display from :90 upward and stops it on dispose. Use as a class fixture.
+/// Xvfb on the first free display from :90 upward and stops it on dispose. Use as a class or collection
+/// fixture; <see cref="Apply"/> sets a child process's environment, <see cref="UseInThisProcess"/> the tests' own.
 /// </summary>
 public sealed class XvfbDisplay : IDisposable
 {
@@ -91,6 +92,13 @@ public sealed class XvfbDisplay : IDisposable
     {
         info.Environment["DISPLAY"] = Display;
         info.Environment.Remove("WAYLAND_DISPLAY");
+    }
+
+    /// <summary>Points this test process at the display, for tests that open a window in-process.</summary>
+    public void UseInThisProcess()
+    {
+        Environment.SetEnvironmentVariable("DISPLAY", Display);
+        Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
     }
 
     public void Dispose()
