@@ -100,16 +100,21 @@ public class SceneTests
         Assert.Equal(SceneManager.Root, SceneManager.ActiveScene);
     }
 
-    [Fact]
-    public void UnloadingAHandleStillLoadingCancelsTheLoadAndStillAnswers()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void UnloadingAHandleNeverActivatedDropsTheLoadAndStillAnswers(bool loadDone)
     {
         using var e = new EngineFixture();
         var built = false;
         SceneManager.Register("Slow", _ => built = true);
-        var handle = SceneManager.LoadAsync("Slow");
+        var handle = SceneManager.LoadAsync("Slow", activateOnLoad: false);
+        if (loadDone) e.Step();
+        Assert.Equal(loadDone, handle.IsDone);
         var completed = false;
         SceneManager.UnloadAsync(handle, () => completed = true);
         e.Step(3);
+        Assert.False(handle.Activate());
         Assert.True(completed);
         Assert.False(built);
         Assert.False(handle.IsValid);
