@@ -1,1 +1,48 @@
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
+using BenchmarkDotNet.Running;
+using BenchmarkDotNet.Toolchains.InProcess.Emit;
+using Pinwood.Bench;
+using Pinwood.Bench.Engine;
+using Pinwood.Bench.Prefs;
+using Pinwood.Bench.Startup;
+
+// --quick: each figure measured directly (Stopwatch over many runs), one "figure NAME VALUE UNIT" line each.
+// --prefs-settings: the write latency under each journal and synchronous setting of SQLite.
+// otherwise: the full BenchmarkDotNet runs of the classes (other arguments go to it), then the start-up figure.
+if (args.Contains("--prefs-settings"))
+{
+    foreach (var (journal, sync) in new[] { ("WAL", "NORMAL"), ("WAL", "FULL"), ("WAL", "OFF"), ("DELETE", "FULL"), ("DELETE", "NORMAL") })
+    {
+        var s = PrefsWrites.MeasureSetting(journal, sync, 300, 3000);
+        var name = $"{journal}_{sync}".ToLowerInvariant();
+        Figure.Print($"prefs_write_p50_ms_{name}", s.Median);
+        Figure.Print($"prefs_write_p99_ms_{name}", s.Percentile(0.99));
+    }
+    return 0;
+}
+
+if (args.Contains("--quick"))
+{
+    Figure.Print("engine_frame_ms", EngineFrameBenchmark.QuickMedianMs());
+    var writes = PrefsWrites.MeasureStore(300, 5000);
+    Figure.Print("prefs_write_p50_ms", writes.Median);
+    Figure.Print("prefs_write_p99_ms", writes.Percentile(0.99));
+    Figure.Print("start_to_first_frame_ms", StartupFigure.MedianMs(5));
+    return 0;
+}
+
+// in-process: no generated project to build, and the engine's state stays within the run
+var config = DefaultConfig.Instance.AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance));
+var summaries = BenchmarkSwitcher.FromTypes([typeof(EngineFrameBenchmark), typeof(PrefsWriteBenchmark)])
+    .Run(args.Length > 0 ? args : ["--filter", "*"], config);
+// the first job is the in-process one of the config; jobs named on the command line follow it
+var frame = summaries.SelectMany(s => s.Reports)
+    .FirstOrDefault(r => r.BenchmarkCase.Descriptor.Type == typeof(EngineFrameBenchmark) && r.ResultStatistics is not null);
+if (frame is not null) Figure.Print("engine_frame_ms", frame.ResultStatistics!.Median / 1e6);
+// the tail of single writes is not in the averaged iterations above: time each write on its own
+var full = PrefsWrites.MeasureStore(1000, 20000);
+Figure.Print("prefs_write_p50_ms", full.Median);
+Figure.Print("prefs_write_p99_ms", full.Percentile(0.99));
+Figure.Print("start_to_first_frame_ms", StartupFigure.MedianMs(10));
 return 0;

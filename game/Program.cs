@@ -17,4 +17,15 @@ if (!options.Headless && !WindowHost.DisplayAvailable(out var why))
     return 1;
 }
 
+// start-up timing for the benchmarks: how long from the process start to the first frame on screen
+if (Environment.GetEnvironmentVariable("PINWOOD_REPORT_START") == "1")
+{
+    WindowHost.FirstFramePresented += () =>
+    {
+        var ms = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        Console.Out.WriteLine(FormattableString.Invariant($"first-frame-ms {ms:F0}"));
+        Console.Out.Flush();
+    };
+}
+
 return PinwoodGame.Run(host, options);

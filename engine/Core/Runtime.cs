@@ -71,6 +71,12 @@ public sealed class Runtime
 
     internal void QueueDestroy(EngineObject o) => toDestroy.Add(o);
 
+    /// <summary>Something was destroyed, by the end of the frame or at once (unloads, DestroyImmediate): prune the loop's lists.</summary>
+    internal void NoteDestroyed() => removedBehaviours = true;
+
+    /// <summary>Components the loop still calls (for tests).</summary>
+    internal int BehaviourCount => behaviours.Count;
+
     /// <summary>Asks the host to end the run after this frame.</summary>
     public void Quit() => QuitRequested = true;
 
@@ -88,7 +94,10 @@ public sealed class Runtime
         {
             fixedAccumulator -= step;
             steps++;
-            foreach (var s in systems) s.FixedUpdate(step);
+            foreach (var s in systems)
+            {
+                try { s.FixedUpdate(step); } catch (Exception e) { Log.Error($"{s.GetType().Name} failed: {e}"); }
+            }
         }
         if (steps == 8) fixedAccumulator = 0; // the frame was too long: drop the backlog rather than spiral
         FixedAlpha = (float)Math.Clamp(fixedAccumulator / step, 0, 1);

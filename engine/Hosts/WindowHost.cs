@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 
@@ -30,9 +31,41 @@ public sealed class WindowHost(HostOptions options) : IHost
             why = "no display: set DISPLAY, or run under Xvfb (for example: xvfb-run -a dotnet run --project game -c Release)";
             return false;
         }
+        // the window library crashes the process when it cannot open the display, so ask first
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            && !XDisplayOpens(out why))
+            return false;
         why = "";
         return true;
     }
+
+    private static bool XDisplayOpens(out string why)
+    {
+        var name = Environment.GetEnvironmentVariable("DISPLAY");
+        try
+        {
+            var display = XOpenDisplay(null);
+            if (display == IntPtr.Zero)
+            {
+                why = $"the display '{name}' cannot be reached: is its X server (or Xvfb) running?";
+                return false;
+            }
+            XCloseDisplay(display);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            why = "the X11 library (libX11.so.6) is missing: install it to show the window";
+            return false;
+        }
+        why = "";
+        return true;
+    }
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XOpenDisplay(string? name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(IntPtr display);
 
     public int Run(Action<Runtime> boot)
     {

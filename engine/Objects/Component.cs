@@ -101,6 +101,7 @@ public abstract class Component : EngineObject
             return;
         }
         Runtime.Current.Routines.StopAll(this);
+        Runtime.Current.NoteDestroyed();
         if (Awoken && GameObject.ActiveInHierarchy) CallDisable();
         if (Awoken)
         {

@@ -83,10 +83,11 @@ public sealed class GameObject : EngineObject
     internal void Activate()
     {
         foreach (var c in components.ToArray()) c.CallAwake();
+        // an Awake may hide its own object (a panel shown later): then nothing is enabled until it is shown
         foreach (var c in components.ToArray())
-            if (c.Enabled && !c.IsDestroyed) c.CallEnable();
+            if (c.Enabled && !c.IsDestroyed && ActiveInHierarchy) c.CallEnable();
         foreach (var child in Transform.ChildrenSnapshot())
-            if (child.GameObject.activeSelf) child.GameObject.Activate();
+            if (child.GameObject.activeSelf && ActiveInHierarchy) child.GameObject.Activate();
     }
 
     internal void Deactivate()
@@ -184,6 +185,7 @@ public sealed class GameObject : EngineObject
     {
         if (IsDestroyed) return;
         IsDestroyPending = true;
+        Runtime.Current.NoteDestroyed();
         var wasActive = ActiveInHierarchy;
         foreach (var child in Transform.ChildrenSnapshot()) child.GameObject.DestroyNowInternal();
         foreach (var c in components.ToArray())

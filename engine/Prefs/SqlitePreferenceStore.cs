@@ -31,7 +31,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         {
             conn = OpenAndLoad();
         }
-        catch (SqliteException e)
+        catch (SqliteException e) when (IsDamage(e))
         {
             conn?.Dispose();
             SqliteConnection.ClearAllPools();
@@ -60,7 +60,23 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
         }.ToString());
-        conn.Open();
+        try
+        {
+            conn.Open();
+            Load(conn);
+            return conn;
+        }
+        catch
+        {
+            // closed before the file is moved aside: a connection left to the finalizer would, on closing,
+            // delete the write-ahead log by name, which by then belongs to the fresh store
+            conn.Dispose();
+            throw;
+        }
+    }
+
+    private void Load(SqliteConnection conn)
+    {
         Exec(conn, "PRAGMA journal_mode = WAL");
         Exec(conn, "PRAGMA synchronous = NORMAL");
         Exec(conn, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY, kind INTEGER NOT NULL, text TEXT, number INTEGER)");
@@ -68,7 +84,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         {
             check.CommandText = "PRAGMA quick_check";
             var result = check.ExecuteScalar() as string;
-            if (result != "ok") throw new SqliteException($"quick_check: {result}", 11);
+            if (result != "ok") throw new SqliteException($"quick_check: {result}", SqliteCorrupt);
         }
         using var read = conn.CreateCommand();
         read.CommandText = "SELECT key, kind, text, number FROM prefs";
@@ -77,8 +93,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         {
             values[reader.GetString(0)] = (reader.GetInt32(1), reader.IsDBNull(2) ? "" : reader.GetString(2), reader.IsDBNull(3) ? 0 : reader.GetInt64(3));
         }
-        return conn;
     }
+
+    // only a file that is not a database, or a damaged one, is moved aside; a locked, read-only or full
+    // disk is no reason to set the player's data aside, and the error goes to the caller
+    private static bool IsDamage(SqliteException e) => (e.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase;
+
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
 
     private static void Exec(SqliteConnection conn, string sql)
     {

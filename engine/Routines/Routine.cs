@@ -8,6 +8,8 @@ public sealed class Routine : YieldInstruction
     internal readonly Stack<IEnumerator> Stack = new();
     internal object? Waiting;
     internal bool WaitsForEndOfFrame;
+    internal double Deadline;
+    internal long SteppedFrame = -1;
 
     internal Routine(Component owner, IEnumerator body)
     {

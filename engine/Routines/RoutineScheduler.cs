@@ -44,7 +44,9 @@ public sealed class RoutineScheduler
             if (!r.IsRunning) continue;
             if (endOfFrame != r.WaitsForEndOfFrame) continue;
             if (!EngineObject.IsAlive(r.Owner) || !r.Owner.GameObject.ActiveInHierarchy) { r.IsRunning = false; continue; }
-            if (r.Waiting is YieldInstruction wait && wait.KeepWaiting(clock)) continue;
+            // a routine started earlier in this frame has had its step for the frame
+            if (!endOfFrame && r.SteppedFrame == Time.FrameCount) continue;
+            if (r.Waiting is YieldInstruction wait && wait.KeepWaiting(clock with { Deadline = r.Deadline })) continue;
             Step(r, clock);
         }
         if (!endOfFrame) running.RemoveAll(r => !r.IsRunning);
@@ -54,6 +56,7 @@ public sealed class RoutineScheduler
     {
         r.Waiting = null;
         r.WaitsForEndOfFrame = false;
+        r.SteppedFrame = Time.FrameCount;
         while (r.IsRunning && r.Stack.Count > 0)
         {
             var top = r.Stack.Peek();
@@ -82,7 +85,7 @@ public sealed class RoutineScheduler
                     r.WaitsForEndOfFrame = true;
                     return;
                 case YieldInstruction wait:
-                    wait.Begin(clock);
+                    r.Deadline = wait.StartWait(clock);
                     r.Waiting = wait;
                     return;
                 default:

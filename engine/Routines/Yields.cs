@@ -6,24 +6,32 @@ public abstract class YieldInstruction
     /// <summary>True while the routine must keep waiting.</summary>
     internal abstract bool KeepWaiting(RoutineClock clock);
     internal virtual void Begin(RoutineClock clock) { }
+
+    /// <summary>
+    /// A routine starts waiting on this. Timed waits give their deadline, which the routine keeps and hands
+    /// back in <see cref="RoutineClock.Deadline"/>, so one cached instance can serve many routines at once.
+    /// </summary>
+    internal virtual double StartWait(RoutineClock clock)
+    {
+        Begin(clock);
+        return 0;
+    }
 }
 
 /// <summary>Waits the given seconds of scaled game time.</summary>
 public sealed class WaitForSeconds(float seconds) : YieldInstruction
 {
-    private double until;
     public float Seconds { get; } = seconds;
-    internal override void Begin(RoutineClock clock) => until = clock.Scaled + Seconds;
-    internal override bool KeepWaiting(RoutineClock clock) => clock.Scaled < until - 1e-6;
+    internal override double StartWait(RoutineClock clock) => clock.Scaled + Seconds;
+    internal override bool KeepWaiting(RoutineClock clock) => clock.Scaled < clock.Deadline - 1e-6;
 }
 
 /// <summary>Waits the given seconds of real time, whatever the time scale.</summary>
 public sealed class WaitForSecondsRealtime(float seconds) : YieldInstruction
 {
-    private double until;
     public float Seconds { get; } = seconds;
-    internal override void Begin(RoutineClock clock) => until = clock.Real + Seconds;
-    internal override bool KeepWaiting(RoutineClock clock) => clock.Real < until - 1e-6;
+    internal override double StartWait(RoutineClock clock) => clock.Real + Seconds;
+    internal override bool KeepWaiting(RoutineClock clock) => clock.Real < clock.Deadline - 1e-6;
 }
 
 /// <summary>Waits until the condition holds; checked once a frame.</summary>
@@ -44,5 +52,5 @@ public sealed class WaitForEndOfFrame : YieldInstruction
     internal override bool KeepWaiting(RoutineClock clock) => false;
 }
 
-/// <summary>The times routines wait on.</summary>
-internal readonly record struct RoutineClock(double Scaled, double Real);
+/// <summary>The times routines wait on, with the deadline of the waiting routine's timed wait.</summary>
+internal readonly record struct RoutineClock(double Scaled, double Real, double Deadline = 0);

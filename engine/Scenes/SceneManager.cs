@@ -95,8 +95,8 @@ public static class SceneManager
                 scene.IsActivated = false;
                 Loaded.Remove(scene);
                 Unloading.RemoveAll(u => u.scene == scene);
-                SceneUnloaded?.Invoke(scene);
-                done?.Invoke();
+                Guard(() => SceneUnloaded?.Invoke(scene), $"After unloading scene '{scene.Name}'");
+                if (done is not null) Guard(done, $"The unload call of scene '{scene.Name}'");
             }
         }
 
@@ -121,7 +121,14 @@ public static class SceneManager
         catch (Exception e) { Log.Error($"Building scene '{handle.Name}' failed: {e}"); }
         finally { building = null; }
         scene.ActivateObjects();
-        SceneActivated?.Invoke(scene);
+        Guard(() => SceneActivated?.Invoke(scene), $"After activating scene '{scene.Name}'");
+    }
+
+    // a failing listener must not stop the frame loop or the other scenes' work
+    private static void Guard(Action call, string what)
+    {
+        try { call(); }
+        catch (Exception e) { Log.Error($"{what} failed: {e}"); }
     }
 
     /// <summary>Builds objects into the root scene at start-up.</summary>
