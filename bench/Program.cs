@@ -4,7 +4,7 @@ using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using Pinwood.Bench;
 using Pinwood.Bench.Engine;
-using Pinwood.Bench.Prefs;
+using Pinwood.Bench.PreferenceStore;
 using Pinwood.Bench.Startup;
 
 // --quick: each figure measured directly (Stopwatch over many runs), one "figure NAME VALUE UNIT" line each.
@@ -29,6 +29,17 @@ if (args.Contains("--quick"))
     Figure.Print("prefs_write_p50_ms", writes.Median);
     Figure.Print("prefs_write_p99_ms", writes.Percentile(0.99));
     Figure.Print("start_to_first_frame_ms", StartupFigure.MedianMs(5));
+    foreach (var quick in QuickFigures.All)
+    {
+        try
+        {
+            foreach (var (name, value, unit) in quick()) Figure.Print(name, value, unit);
+        }
+        catch (Exception e)
+        {
+            Figure.Note($"a benchmark failed: {e.Message}");
+        }
+    }
     return 0;
 }
 

@@ -68,10 +68,25 @@ public sealed class EngineLoad : IDisposable
         if (runtime.Routines.Count != Routines) throw new InvalidOperationException($"{runtime.Routines.Count} routines run, not {Routines}");
     }
 
-    // tweens: start 500 running tweens here (moves, fades, endless loops) once the tween system is in the
-    // engine, so the frame figure covers them; add its system to the runtime first if Boot would.
+    /// <summary>500 endless tweens, as busy screens run them: moves, scales, rotations and small sequences.</summary>
     private static void AddTweens(Runtime runtime)
     {
+        runtime.AddSystem(new TweenSystem());
+        var targets = new List<Transform>();
+        foreach (var root in SceneManager.Root.RootObjects) targets.Add(root.Transform);
+        for (var i = 0; i < Tweens; i++)
+        {
+            var t = targets[i % targets.Count];
+            Tween tween = (i % 4) switch
+            {
+                0 => t.TweenLocalMove(t.LocalPosition + new Vector3(20, 0, 0), 0.8f),
+                1 => t.TweenScale(1.1f, 0.5f),
+                2 => t.TweenLocalRotate(360f, 2f).SetEase(Ease.Linear),
+                _ => new Sequence().Append(Tween.Value(0f, 1f, 0.3f, _ => { })).AppendInterval(0.2f),
+            };
+            tween.SetLoops(-1, LoopType.Yoyo);
+        }
+        if (Pinwood.Engine.Tweens.Count < Tweens) throw new InvalidOperationException($"{Pinwood.Engine.Tweens.Count} tweens run, not {Tweens}");
     }
 
     public void Frame() => Host.Step();

@@ -1,6 +1,6 @@
 using Microsoft.Data.Sqlite;
 
-namespace Pinwood.Engine.Tests.Prefs;
+namespace Pinwood.Engine.Tests.PreferenceStore;
 
 public class SqlitePreferenceStoreTests
 {

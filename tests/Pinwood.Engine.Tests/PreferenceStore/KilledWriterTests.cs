@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Pinwood.Engine.Tests.Prefs;
+namespace Pinwood.Engine.Tests.PreferenceStore;
 
 /// <summary>
 /// A child process writes keys as fast as it can and prints each one after its write returns; it is killed

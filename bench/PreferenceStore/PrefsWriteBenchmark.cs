@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Pinwood.Engine;
 
-namespace Pinwood.Bench.Prefs;
+namespace Pinwood.Bench.PreferenceStore;
 
 /// <summary>One write to the preference store as the game opens it (figures prefs_write_p50_ms, prefs_write_p99_ms).</summary>
 public class PrefsWriteBenchmark

@@ -1,4 +1,4 @@
-namespace Pinwood.Engine.Tests.Resources;
+namespace Pinwood.Engine.Tests.Assets;
 
 using Resources = Pinwood.Engine.Resources;
 

@@ -1,7 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Pinwood.Engine;
 
-namespace Pinwood.Bench.Prefs;
+namespace Pinwood.Bench.PreferenceStore;
 
 /// <summary>
 /// Write latency of the preference store: each write timed on its own, as the game makes them (a counter

@@ -1,4 +1,4 @@
-namespace Pinwood.Engine.Tests.Prefs;
+namespace Pinwood.Engine.Tests.PreferenceStore;
 
 /// <summary>A folder of its own for one test, removed afterwards.</summary>
 public sealed class TempFolder : IDisposable

@@ -1,0 +1,11 @@
+namespace Pinwood.Bench;
+
+/// <summary>The quick measurements of each part of the game, each giving its own figure lines.</summary>
+public static class QuickFigures
+{
+    public static readonly Func<IEnumerable<(string name, double value, string unit)>>[] All =
+    [
+        PhysicsBench.Quick,
+        FrameBench.Quick,
+    ];
+}
