@@ -6,7 +6,8 @@ namespace Pinwood.Engine;
 
 /// <summary>
 /// The loop in a Raylib window: portrait, resizable, the 1080x1920 picture letterboxed into it.
-/// Minimising the window pauses the game; Esc or the close button ends the run cleanly.
+/// Minimising the window pauses the game; the close button ends the run cleanly. Esc is the platform's back
+/// button (<see cref="Input.BackPressed"/>): the game decides what it does.
 /// </summary>
 public sealed class WindowHost(HostOptions options) : IHost
 {
@@ -50,7 +51,7 @@ public sealed class WindowHost(HostOptions options) : IHost
             Console.Error.WriteLine("Pinwood: the window could not be opened (is the display reachable?)");
             return 1;
         }
-        Raylib.SetExitKey(KeyboardKey.Escape);
+        Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(Screen.TargetFrameRate);
         Screen.Dpi = 96f * Raylib.GetWindowScaleDPI().X;
 
