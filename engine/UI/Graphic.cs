@@ -45,8 +45,12 @@ public abstract class Graphic : Component
         }
         var color = DrawColor(groupAlpha);
         if (color.A <= 0.001f) return;
+        GroupAlpha = groupAlpha;
         OnDraw(context, rt, color);
     }
+
+    /// <summary>The alpha of the canvas groups above, while drawing.</summary>
+    protected float GroupAlpha { get; private set; } = 1f;
 
     /// <summary>Draws the graphic in its rectangle with the final colour.</summary>
     protected abstract void OnDraw(RenderContext context, RectTransform rt, Color color);
