@@ -22,6 +22,9 @@ public sealed class RecyclingListView : Component
     public float PaddingTop { get; set; }
     public float PaddingBottom { get; set; }
 
+    /// <summary>Space left and right of the cells.</summary>
+    public float PaddingSide { get; set; }
+
     /// <summary>Makes a new cell (its object is put under the content).</summary>
     public Func<RectTransform>? CreateCell { get; set; }
 
@@ -130,7 +133,7 @@ public sealed class RecyclingListView : Component
             cell.AnchorMin = new Vector2(0, 1);
             cell.AnchorMax = new Vector2(1, 1);
             cell.Pivot = new Vector2(0.5f, 1);
-            cell.SizeDelta = new Vector2(0, CellHeight);
+            cell.SizeDelta = new Vector2(-2f * PaddingSide, CellHeight);
             cell.AnchoredPosition = new Vector2(0, -ItemTop(i));
             visible[i] = cell;
             try { BindCell?.Invoke(cell, i); }
