@@ -8,6 +8,7 @@ public static class LayoutRebuilder
 {
     private static readonly HashSet<Component> Tracked = new();
     private static long lastFrame = -1;
+    private static Runtime? lastRun;
 
     internal static void Track(Component c) => Tracked.Add(c);
     internal static void Untrack(Component c) => Tracked.Remove(c);
@@ -39,8 +40,10 @@ public static class LayoutRebuilder
     /// <summary>Lays out every tracked subtree once per frame.</summary>
     internal static void RebuildPending()
     {
-        if (lastFrame == Time.FrameCount) return;
+        var run = Runtime.IsRunning ? Runtime.Current : null;
+        if (lastFrame == Time.FrameCount && lastRun == run) return;
         lastFrame = Time.FrameCount;
+        lastRun = run;
         RebuildAll();
     }
 

@@ -235,7 +235,7 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
                 else if (Inertia)
                 {
                     v *= MathF.Pow(DecelerationRate, dt);
-                    if (MathF.Abs(v) < 1f) v = 0;
+                    if (MathF.Abs(v) < 10f) v = 0; // too slow to see
                     d = v * dt;
                 }
                 else v = 0;
