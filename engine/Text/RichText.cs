@@ -40,7 +40,7 @@ public static class RichText
             var ch = text[i];
             var close = ch == '<' ? text.IndexOf('>', i + 1) : -1;
             if (close < 0) { sb.Append(ch); i++; continue; }
-            var tag = text.Substring(i + 1, close - i - 1).Trim();
+            var tag = text.Substring(i + 1, close - i - 1);
             if (!TryApply(tag, colors, sizes, ref bold, baseSize, Flush)) { sb.Append(ch); i++; continue; }
             i = close + 1;
         }

@@ -44,7 +44,7 @@ public class Slider : Selectable, IDragHandler
         var lo = MathF.Min(MinValue, MaxValue);
         var hi = MathF.Max(MinValue, MaxValue);
         v = Math.Clamp(float.IsNaN(v) ? lo : v, lo, hi);
-        if (WholeNumbers) v = MathF.Round(v);
+        if (WholeNumbers) v = MathF.Round(v, MidpointRounding.AwayFromZero);
         var changed = v != value;
         value = v;
         ShowValue();
