@@ -18,8 +18,11 @@ public sealed class PointerEventData
     /// <summary>The object that took the press (and will get the click).</summary>
     public GameObject? PointerPress { get; internal set; }
 
-    /// <summary>The object that takes the drags of this press.</summary>
-    public GameObject? PointerDrag { get; internal set; }
+    /// <summary>
+    /// The object that takes the drags of this press. A begin-drag handler may set it to another object
+    /// (or null) to hand the drag on.
+    /// </summary>
+    public GameObject? PointerDrag { get; set; }
 
     public bool Dragging { get; internal set; }
 

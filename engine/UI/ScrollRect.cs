@@ -155,6 +155,14 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     public void OnBeginDrag(PointerEventData e)
     {
         if (Content is null) return;
+        var d = e.Position - e.PressPosition;
+        var sideways = MathF.Abs(d.X) > MathF.Abs(d.Y);
+        if ((sideways && !Horizontal) || (!sideways && !Vertical))
+        {
+            // a drag across this view belongs to a view above that scrolls that way
+            var above = UIInput.FindHandler<IDragHandler>(Transform.Parent?.GameObject);
+            if (above is not null) { e.PointerDrag = above; return; }
+        }
         dragging = true;
         target = null;
         pointerStart = ParentLocal(e.Position);

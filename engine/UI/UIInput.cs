@@ -109,7 +109,8 @@ public static class UIInput
         {
             if (Vector2.Distance(data.Position, data.PressPosition) < DragThreshold) return;
             data.Dragging = true;
-            Execute<IBeginDragHandler>(data.PointerDrag, h => h.OnBeginDrag(data), bubble: false);
+            BeginDrag(data);
+            if (data.PointerDrag is null) return;
             if (data.PointerPress is not null && data.PointerPress != data.PointerDrag)
             {
                 // the drag takes the press over: the pressed control lets go without a click
@@ -119,6 +120,18 @@ public static class UIInput
             data.EligibleForClick = false;
         }
         if (data.PointerDrag is not null) Execute<IDragHandler>(data.PointerDrag, h => h.OnDrag(data), bubble: false);
+    }
+
+    /// <summary>Begins the drag; a handler may pass it on to another object (a list handing a sideways swipe to its pager).</summary>
+    private static void BeginDrag(PointerEventData data)
+    {
+        for (var hops = 0; hops < 8 && data.PointerDrag is { } target; hops++)
+        {
+            Execute<IBeginDragHandler>(target, h => h.OnBeginDrag(data), bubble: false);
+            if (data.PointerDrag == target) return;
+            if (data.PointerDrag is { } next)
+                Execute<IInitializePotentialDragHandler>(next, h => h.OnInitializePotentialDrag(data), bubble: false);
+        }
     }
 
     private static void Release(PointerEventData data, GameObject? hitGo)

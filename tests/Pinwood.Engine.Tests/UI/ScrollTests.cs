@@ -100,4 +100,29 @@ public class ScrollTests
         Assert.Equal(2, scroll.CurrentPage);
         Assert.Equal([1, 2], pages);
     }
+
+    [Fact]
+    public void ASidewaysSwipeOnAListInsideAPagerTurnsThePage()
+    {
+        var f = new UiFixture();
+        var pager = UiFixture.ImageAt(f.Root, "pager", 0, 0, 1000, 600);
+        var pages = UiFixture.Rect((RectTransform)pager.Transform, "pages", 0, 0, 2000, 600);
+        var outer = pager.GameObject.AddComponent<ScrollRect>();
+        outer.Content = pages;
+        outer.Horizontal = true;
+        outer.Vertical = false;
+        outer.HorizontalPaging = true;
+        var listView = UiFixture.ImageAt(pages, "list", 0, 0, 1000, 600);
+        var items = UiFixture.Rect((RectTransform)listView.Transform, "items", 0, 0, 1000, 3000);
+        var inner = listView.GameObject.AddComponent<ScrollRect>();
+        inner.Content = items;
+
+        f.Drag(new Vector2(500, 500), new Vector2(500, 100)); // up: the list scrolls
+        Assert.True(items.AnchoredPosition.Y > 300);
+        Assert.Equal(0f, pages.AnchoredPosition.X, 2);
+
+        f.Drag(new Vector2(900, 300), new Vector2(200, 300), steps: 20); // sideways: the pager takes it
+        f.Host.Advance(1.5f);
+        Assert.Equal(1, outer.CurrentPage);
+    }
 }
