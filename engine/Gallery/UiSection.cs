@@ -74,7 +74,7 @@ public static class UiSection
         off.Interactable = false;
         var count = 0;
         var label = play.GetComponentInChildren<Label>()!;
-        play.OnClick.AddListener(() => label.Text = $"Play {++count}");
+        play.OnClick.AddListener(() => label.Text = $"<b>Play {++count}</b>");
         _ = shop;
     }
 

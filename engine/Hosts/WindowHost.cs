@@ -85,7 +85,13 @@ public sealed class WindowHost(HostOptions options) : IHost
                 Raylib.ClearBackground(RColor.Black);
                 var src = new Rectangle(0, 0, Target.Texture.Width, -Target.Texture.Height);
                 var dst = new Rectangle(PictureOffset.X, PictureOffset.Y, Screen.DesignWidth * PictureScale, Screen.DesignHeight * PictureScale);
+                // the picture is shown as it is: blending it over the black window would darken every
+                // half-transparent edge, whose alpha the picture keeps below one
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableColorBlend();
                 Raylib.DrawTexturePro(Target.Texture, src, dst, Vector2.Zero, 0, RColor.White);
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableColorBlend();
                 frames++;
                 var last = options.Frames > 0 && frames >= options.Frames;
                 if (last && options.ScreenshotPath is not null) Capture(options.ScreenshotPath);

@@ -36,6 +36,8 @@ public sealed class InputSystem : EngineSystem
     {
         Input.BeginFrame();
         if (Runtime.IsRunning && Runtime.Current.CanDraw && Raylib.IsWindowReady()) ReadDevice();
+        // taps land on the UI as it will be drawn, even on a frame whose layout has not run yet
+        if (Input.HasPending) LayoutRebuilder.RebuildAll();
         while (Input.TryDequeue(out var e)) Handle(e);
     }
 

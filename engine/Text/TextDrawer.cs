@@ -11,8 +11,11 @@ public readonly record struct TextEffects(Color OutlineColor, float OutlineWidth
 /// <summary>Draws a text layout through a matrix from layout units (y down) to picture pixels.</summary>
 internal static class TextDrawer
 {
-    private static readonly Vector2[] OutlineDirections =
-        [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(0.7f, 0.7f), new(-0.7f, 0.7f), new(0.7f, -0.7f), new(-0.7f, -0.7f)];
+    private static readonly Vector2[] Ring8 = Ring(8);
+    private static readonly Vector2[] Ring16 = Ring(16);
+
+    private static Vector2[] Ring(int n) =>
+        Enumerable.Range(0, n).Select(i => new Vector2(MathF.Cos(i * MathF.Tau / n), MathF.Sin(i * MathF.Tau / n))).ToArray();
 
     /// <param name="pixelScale">Picture pixels per layout unit: picks the atlas size.</param>
     /// <param name="tint">Multiplies every glyph's colour (state tint and alpha).</param>
@@ -21,7 +24,8 @@ internal static class TextDrawer
         if (fx.ShadowOffset != Vector2.Zero && fx.ShadowColor.A > 0)
             Pass(ctx, layout, toPicture, pixelScale, fx.ShadowOffset, fx.ShadowColor with { A = fx.ShadowColor.A * tint.A });
         if (fx.OutlineWidth > 0 && fx.OutlineColor.A > 0)
-            foreach (var d in OutlineDirections)
+            // a wide outline needs more copies to stay round
+            foreach (var d in fx.OutlineWidth * pixelScale > 3f ? Ring16 : Ring8)
                 Pass(ctx, layout, toPicture, pixelScale, d * fx.OutlineWidth, fx.OutlineColor with { A = fx.OutlineColor.A * tint.A });
         Pass(ctx, layout, toPicture, pixelScale, Vector2.Zero, null, tint);
     }
