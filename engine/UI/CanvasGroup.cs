@@ -24,9 +24,9 @@ public sealed class CanvasGroup : Component
         bool interactable = true, blocks = true;
         for (var p = t; p is not null && p != stopBefore; p = p.Parent)
         {
-            foreach (var g in p.GameObject.GetComponents<CanvasGroup>())
+            foreach (var c in p.GameObject.Components)
             {
-                if (!g.IsActiveAndEnabled) continue;
+                if (c is not CanvasGroup g || !g.IsActiveAndEnabled) continue;
                 alpha *= g.Alpha;
                 interactable &= g.Interactable;
                 blocks &= g.BlocksRaycasts;

@@ -11,6 +11,12 @@ public sealed class ContentSizeFitter : Component
     protected internal override void OnEnable() => LayoutRebuilder.Track(this);
     protected internal override void OnDisable() => LayoutRebuilder.Untrack(this);
 
+    /// <summary>Sizes the width now.</summary>
+    public void SetLayoutHorizontal() => Apply(0);
+
+    /// <summary>Sizes the height now.</summary>
+    public void SetLayoutVertical() => Apply(1);
+
     internal void Apply(int axis)
     {
         if (Transform is not RectTransform rt) return;

@@ -22,6 +22,12 @@ public abstract class LayoutGroup : Component
     /// <summary>Sets the children's sizes and positions on one axis.</summary>
     internal abstract void Arrange(int axis);
 
+    /// <summary>Lays the children out across, now.</summary>
+    public void SetLayoutHorizontal() => Arrange(0);
+
+    /// <summary>Lays the children out down, now (after the horizontal pass).</summary>
+    public void SetLayoutVertical() => Arrange(1);
+
     /// <summary>0 to 1: where the block sits in the free space on an axis (0 left or top).</summary>
     protected float AlignFactor(int axis)
     {

@@ -26,8 +26,8 @@ internal static class UITree
     /// <summary>True when the transform carries a canvas that draws as its own item (other than the one walking).</summary>
     private static bool IsOwnCanvas(Transform t, Canvas walking)
     {
-        foreach (var c in t.GameObject.GetComponents<Canvas>())
-            if (c != walking && c.Enabled && c.OverrideSorting) return true;
+        foreach (var c in t.GameObject.Components)
+            if (c is Canvas { Enabled: true, OverrideSorting: true } other && other != walking && !c.IsDestroyed) return true;
         return false;
     }
 
@@ -36,9 +36,9 @@ internal static class UITree
         var go = t.GameObject;
         if (!go.ActiveSelf) return;
         if (t != canvas.Transform && IsOwnCanvas(t, canvas)) return;
-        foreach (var g in go.GetComponents<CanvasGroup>())
+        foreach (var c in go.Components)
         {
-            if (!g.Enabled) continue;
+            if (c is not CanvasGroup { Enabled: true } g || c.IsDestroyed) continue;
             alpha = g.IgnoreParentGroups ? g.Alpha : alpha * g.Alpha;
         }
         if (alpha <= 0.001f) return;
@@ -71,9 +71,9 @@ internal static class UITree
         var go = t.GameObject;
         if (!go.ActiveSelf) return;
         if (t != canvas.Transform && IsOwnCanvas(t, canvas)) return;
-        foreach (var g in go.GetComponents<CanvasGroup>())
+        foreach (var c in go.Components)
         {
-            if (!g.Enabled) continue;
+            if (c is not CanvasGroup { Enabled: true } g || c.IsDestroyed) continue;
             blocks = g.IgnoreParentGroups ? g.BlocksRaycasts : blocks && g.BlocksRaycasts;
         }
         if (go.GetComponent<RectMask>() is { Enabled: true } && t is RectTransform mrt && !mrt.PictureRect.Contains(point)) return;
