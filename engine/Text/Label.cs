@@ -13,7 +13,13 @@ public class Label : Graphic
 
     public Label() => RaycastTarget = false;
 
-    public string Text { get; set; } = "";
+    public string Text
+    {
+        get => text;
+        set => text = value ?? "";
+    }
+
+    private string text = "";
 
     /// <summary>The size in canvas units (ascent to descent).</summary>
     public float FontSize { get; set; } = 40f;

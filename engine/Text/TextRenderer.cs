@@ -11,7 +11,13 @@ public class TextRenderer : Renderer
     private TextLayout? cached;
     private (string, float, float, TextStyle, bool) cacheKey;
 
-    public string Text { get; set; } = "";
+    public string Text
+    {
+        get => text;
+        set => text = value ?? "";
+    }
+
+    private string text = "";
 
     /// <summary>Size in world units (ascent to descent).</summary>
     public float FontSize { get; set; } = 0.5f;

@@ -38,15 +38,19 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     public Color DisabledTint { get; set; } = new(0.6f, 0.6f, 0.6f, 0.7f);
 
     /// <summary>The graphic tinted by the state; the object's own graphic unless set.</summary>
-    public Graphic? TargetGraphic { get; set; }
+    public Graphic? TargetGraphic
+    {
+        get => targetGraphic ?? GetComponent<Graphic>();
+        set => targetGraphic = value;
+    }
+
+    private Graphic? targetGraphic;
 
     protected bool IsPointerDown { get; private set; }
     protected bool IsPointerInside { get; private set; }
 
     /// <summary>True when the control reacts: interactable, enabled, and every canvas group above allows it.</summary>
     public bool IsInteractable() => Interactable && IsActiveAndEnabled && CanvasGroup.StateAt(Transform).interactable;
-
-    protected internal override void Awake() => TargetGraphic ??= GetComponent<Graphic>();
 
     public virtual void OnPointerDown(PointerEventData e)
     {

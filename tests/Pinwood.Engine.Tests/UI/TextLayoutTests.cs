@@ -88,4 +88,21 @@ public class TextLayoutTests
         var layout = TextLayout.Build("some words here", new TextStyle { Font = face, Size = 20, Horizontal = HorizontalAlignment.Left }, 60, 0);
         Assert.True(layout.Lines.Count > 1);
     }
+
+    [Fact]
+    public void WorldTextWrapsAtItsBoxWidthInWorldUnits()
+    {
+        new HeadlessHost().Start();
+        var text = new GameObject("sign").AddComponent<TextRenderer>();
+        text.Text = "Level <b>12</b> cleared";
+        text.FontSize = 0.5f;
+        Assert.Single(text.Layout().Lines);
+        text.BoxWidth = 2f;
+        var layout = text.Layout();
+        Assert.True(layout.Lines.Count > 1);
+        Assert.All(layout.LineWidths, w => Assert.True(w <= 2.0001f));
+        Assert.Equal(layout.Lines.Count * 0.5f, layout.Height, 3);
+        text.Text = null!;
+        Assert.Empty(text.Layout().Glyphs);
+    }
 }
