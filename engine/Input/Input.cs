@@ -14,6 +14,7 @@ public static class Input
     private static readonly List<InputKey> PendingKeys = new();
     private static string pendingText = "";
     private static bool pendingBack;
+    private static float pendingWheel;
 
     /// <summary>When false (the default) only one pointer is followed; others are ignored while it is down.</summary>
     public static bool MultiTouchEnabled { get; set; }
@@ -32,6 +33,9 @@ public static class Input
 
     /// <summary>The platform's back button (Esc on desktop) was pressed this frame. The game decides what it does.</summary>
     public static bool BackPressed { get; private set; }
+
+    /// <summary>Mouse wheel notches this frame (positive away from the player).</summary>
+    public static float WheelDelta { get; private set; }
 
     /// <summary>Characters typed this frame.</summary>
     public static string TypedText { get; private set; } = "";
@@ -66,6 +70,9 @@ public static class Input
 
     public static void InjectBack() => pendingBack = true;
 
+    /// <summary>Turns the mouse wheel by some notches at the pointer's position.</summary>
+    public static void InjectWheel(float notches) => pendingWheel += notches;
+
     public static void InjectText(string text) => pendingText += text;
 
     public static void InjectKey(InputKey key) => PendingKeys.Add(key);
@@ -78,6 +85,8 @@ public static class Input
         PointerUp = false;
         BackPressed = pendingBack;
         pendingBack = false;
+        WheelDelta = pendingWheel;
+        pendingWheel = 0;
         TypedText = pendingText;
         pendingText = "";
         KeysThisFrame.Clear();
@@ -88,6 +97,7 @@ public static class Input
     internal static void AddDeviceText(string text) => TypedText += text;
     internal static void AddDeviceKey(InputKey key) => KeysThisFrame.Add(key);
     internal static void AddDeviceBack() => BackPressed = true;
+    internal static void AddDeviceWheel(float notches) => WheelDelta += notches;
     internal static void EnqueueDevice(PointerEvent e) => Pending.Enqueue(e);
 
     internal static bool TryDequeue(out PointerEvent e) => Pending.TryDequeue(out e);
@@ -112,6 +122,8 @@ public static class Input
         TypedText = "";
         pendingBack = false;
         BackPressed = false;
+        pendingWheel = 0;
+        WheelDelta = 0;
         PointerHeld = PointerDown = PointerUp = false;
         IsPointerOverUI = false;
         MultiTouchEnabled = false;

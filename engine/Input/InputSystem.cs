@@ -39,6 +39,7 @@ public sealed class InputSystem : EngineSystem
         // taps land on the UI as it will be drawn, even on a frame whose layout has not run yet
         if (Input.HasPending) LayoutRebuilder.RebuildAll();
         while (Input.TryDequeue(out var e)) Handle(e);
+        if (Input.WheelDelta != 0) UIInput.Scroll(Input.PointerPosition, Input.WheelDelta);
     }
 
     private void ReadDevice()
@@ -49,6 +50,8 @@ public sealed class InputSystem : EngineSystem
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) Input.EnqueueDevice(new PointerEvent(PointerEventKind.Up, pos));
         lastMouse = pos;
 
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0) Input.AddDeviceWheel(wheel);
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) Input.AddDeviceBack();
         typed.Clear();
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())

@@ -26,6 +26,9 @@ public sealed class PointerEventData
 
     public bool Dragging { get; internal set; }
 
+    /// <summary>Wheel notches of a scroll event (positive away from the player).</summary>
+    public float ScrollDelta { get; internal set; }
+
     /// <summary>The press can still end in a click (no drag began).</summary>
     public bool EligibleForClick { get; internal set; }
 

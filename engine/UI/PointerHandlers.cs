@@ -29,5 +29,8 @@ public interface IDragHandler { void OnDrag(PointerEventData e); }
 
 public interface IEndDragHandler { void OnEndDrag(PointerEventData e); }
 
+/// <summary>The mouse wheel turned over the element; <see cref="PointerEventData.ScrollDelta"/> holds the notches.</summary>
+public interface IScrollHandler { void OnScroll(PointerEventData e); }
+
 /// <summary>The selected element lost the selection (a press elsewhere): text fields end editing.</summary>
 public interface IDeselectHandler { void OnDeselect(); }

@@ -19,7 +19,7 @@ public enum ScrollMovement
 /// the release, elastic or clamped edges, scrolling to an item, and optional horizontal paging that snaps to
 /// whole viewport widths. Positions are in the viewport's units.
 /// </summary>
-public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private Vector2 pointerStart, contentStart, lastPosition;
     private Vector2 springVelocity;
@@ -52,6 +52,9 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
 
     /// <summary>A release faster than this (units per second) turns the page in its direction.</summary>
     public float PageFlickSpeed { get; set; } = 600f;
+
+    /// <summary>Units one wheel notch scrolls.</summary>
+    public float ScrollSensitivity { get; set; } = 120f;
 
     /// <summary>Units per second.</summary>
     public Vector2 Velocity { get; set; }
@@ -200,6 +203,18 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
         if (Velocity.X < -PageFlickSpeed) next = (int)MathF.Floor(exact) + 1;
         else if (Velocity.X > PageFlickSpeed) next = (int)MathF.Ceiling(exact) - 1;
         ScrollToPage(next);
+    }
+
+    /// <summary>The wheel scrolls along the view's axis (vertical first), never past the edges.</summary>
+    public void OnScroll(PointerEventData e)
+    {
+        if (Content is null || dragging) return;
+        StopMovement();
+        var step = -e.ScrollDelta * ScrollSensitivity;
+        var delta = Vertical ? new Vector2(0, step) : Horizontal ? new Vector2(-step, 0) : Vector2.Zero;
+        if (MovementType != ScrollMovement.Unrestricted) delta += Offset(delta);
+        Move(delta);
+        if (HorizontalPaging) ScrollToPage(NearestPage());
     }
 
     private static float Rubber(float overStretch, float viewSize) =>

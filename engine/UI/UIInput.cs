@@ -89,6 +89,13 @@ public static class UIInput
         return hit is not null;
     }
 
+    /// <summary>Sends a wheel turn to the nearest scroll listener under the point.</summary>
+    internal static void Scroll(Vector2 picturePoint, float notches)
+    {
+        var data = new PointerEventData { Position = picturePoint, ScrollDelta = notches, Hit = Raycast(picturePoint) };
+        Execute<IScrollHandler>(data.Hit?.GameObject, h => h.OnScroll(data));
+    }
+
     private static void Press(PointerEventData data, GameObject? hitGo)
     {
         data.PressPosition = data.Position;

@@ -125,4 +125,21 @@ public class ScrollTests
         f.Host.Advance(1.5f);
         Assert.Equal(1, outer.CurrentPage);
     }
+
+    [Fact]
+    public void TheMouseWheelScrollsTheViewUnderThePointerWithinItsEdges()
+    {
+        var (f, _, content) = Vertical(ScrollMovement.Elastic);
+        Input.InjectMove(new Vector2(250, 250));
+        Input.InjectWheel(-2); // towards the player: further down the list
+        f.Host.Step();
+        Assert.Equal(240f, content.AnchoredPosition.Y, 1);
+        Input.InjectWheel(5);
+        f.Host.Step();
+        Assert.Equal(0f, content.AnchoredPosition.Y, 1);
+        Input.InjectMove(new Vector2(800, 800)); // not over the view
+        Input.InjectWheel(-2);
+        f.Host.Step();
+        Assert.Equal(0f, content.AnchoredPosition.Y, 1);
+    }
 }
