@@ -8,7 +8,7 @@ namespace Pinwood.Engine;
 /// </summary>
 public sealed class Texture : IDisposable
 {
-    private Image image;
+    private Raylib_cs.Image image;
     private bool hasImage;
     private Texture2D gpu;
     private bool uploaded;
@@ -20,7 +20,7 @@ public sealed class Texture : IDisposable
     /// <summary>True for the stand-in drawn when an image failed to load.</summary>
     public bool IsPlaceholder { get; }
 
-    private Texture(string name, Image image, bool placeholder)
+    private Texture(string name, Raylib_cs.Image image, bool placeholder)
     {
         Name = name;
         this.image = image;
@@ -53,7 +53,7 @@ public sealed class Texture : IDisposable
     }
 
     /// <summary>Wraps an image made in code; the texture owns it from now on.</summary>
-    public static Texture FromImage(string name, Image image) => new(name, image, placeholder: false);
+    public static Texture FromImage(string name, Raylib_cs.Image image) => new(name, image, placeholder: false);
 
     /// <summary>One white pixel, for flat fills.</summary>
     public static Texture White { get; } = new("white", Raylib.GenImageColor(1, 1, new Raylib_cs.Color(255, 255, 255, 255)), placeholder: false);

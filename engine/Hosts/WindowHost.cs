@@ -7,7 +7,8 @@ namespace Pinwood.Engine;
 
 /// <summary>
 /// The loop in a Raylib window: portrait, resizable, the 1080x1920 picture letterboxed into it.
-/// Minimising the window pauses the game; Esc or the close button ends the run cleanly.
+/// Minimising the window pauses the game; the close button ends the run cleanly. Esc is the platform's back
+/// button (<see cref="Input.BackPressed"/>): the game decides what it does.
 /// </summary>
 public sealed class WindowHost(HostOptions options) : IHost
 {
@@ -83,7 +84,7 @@ public sealed class WindowHost(HostOptions options) : IHost
             Console.Error.WriteLine("Pinwood: the window could not be opened (is the display reachable?)");
             return 1;
         }
-        Raylib.SetExitKey(KeyboardKey.Escape);
+        Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(Screen.TargetFrameRate);
         Screen.Dpi = 96f * Raylib.GetWindowScaleDPI().X;
 
@@ -117,7 +118,13 @@ public sealed class WindowHost(HostOptions options) : IHost
                 Raylib.ClearBackground(RColor.Black);
                 var src = new Rectangle(0, 0, Target.Texture.Width, -Target.Texture.Height);
                 var dst = new Rectangle(PictureOffset.X, PictureOffset.Y, Screen.DesignWidth * PictureScale, Screen.DesignHeight * PictureScale);
+                // the picture is shown as it is: blending it over the black window would darken every
+                // half-transparent edge, whose alpha the picture keeps below one
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableColorBlend();
                 Raylib.DrawTexturePro(Target.Texture, src, dst, Vector2.Zero, 0, RColor.White);
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableColorBlend();
                 frames++;
                 var last = options.Frames > 0 && frames >= options.Frames;
                 if (last && options.ScreenshotPath is not null) Capture(options.ScreenshotPath);

@@ -20,7 +20,7 @@ public class Transform : Component
     /// <summary>Bumped on every change of this transform or one of its parents' (through <see cref="WorldVersion"/>).</summary>
     public int Version { get; private set; }
 
-    public Vector3 LocalPosition
+    public virtual Vector3 LocalPosition
     {
         get => localPosition;
         set { localPosition = value; Version++; }
@@ -54,7 +54,7 @@ public class Transform : Component
     public Matrix3x2 LocalMatrix =>
         Matrix3x2.CreateScale(localScale.X, localScale.Y)
         * Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f)
-        * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+        * Matrix3x2.CreateTranslation(LocalPosition.X, LocalPosition.Y);
 
     public Matrix3x2 LocalToWorld => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
 
@@ -75,7 +75,7 @@ public class Transform : Component
         }
     }
 
-    private float WorldZ => localPosition.Z + (Parent?.WorldZ ?? 0);
+    private float WorldZ => LocalPosition.Z + (Parent?.WorldZ ?? 0);
 
     /// <summary>World rotation in degrees.</summary>
     public float Rotation

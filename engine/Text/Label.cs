@@ -1,0 +1,120 @@
+using System.Numerics;
+
+namespace Pinwood.Engine;
+
+/// <summary>
+/// Text in a UI rectangle: aligned, wrapped to the width, optionally shrunk to fit, with rich-text tags
+/// (see <see cref="RichText"/>), an outline and a shadow. It takes no touches unless asked.
+/// </summary>
+public class Label : Graphic
+{
+    private TextLayout? cached;
+    private (string text, float size, Vector2 box, TextStyle style, bool rich) cacheKey;
+
+    public Label() => RaycastTarget = false;
+
+    public string Text
+    {
+        get => text;
+        set => text = value ?? "";
+    }
+
+    private string text = "";
+
+    /// <summary>The size in canvas units (ascent to descent).</summary>
+    public float FontSize { get; set; } = 40f;
+
+    public FontFace? Font { get; set; }
+
+    /// <summary>The face for &lt;b&gt; runs; the game's bold face unless set.</summary>
+    public FontFace? BoldFont { get; set; }
+
+    public HorizontalAlignment Horizontal { get; set; } = HorizontalAlignment.Center;
+    public VerticalAlignment Vertical { get; set; } = VerticalAlignment.Middle;
+    public bool WordWrap { get; set; } = true;
+    public bool RichTextEnabled { get; set; } = true;
+    public float LineSpacing { get; set; } = 1f;
+
+    /// <summary>Shrink the size (down to <see cref="MinFontSize"/>) until the text fits the rectangle.</summary>
+    public bool AutoSize { get; set; }
+    public float MinFontSize { get; set; } = 12f;
+
+    public Color OutlineColor { get; set; } = Color.Black;
+    public float OutlineWidth { get; set; }
+    public Color ShadowColor { get; set; } = new(0, 0, 0, 0.5f);
+    public Vector2 ShadowOffset { get; set; }
+
+    /// <summary>The size the text is set at after auto-sizing.</summary>
+    public float ResolvedFontSize => Layout().size;
+
+    /// <summary>The lines as laid out in the current rectangle.</summary>
+    public TextLayout CurrentLayout => Layout().layout;
+
+    private TextStyle Style(float size) => new()
+    {
+        Font = Font ?? Fonts.Regular,
+        BoldFont = BoldFont ?? Fonts.Bold,
+        Size = size,
+        Color = Color with { A = 1f },
+        LineSpacing = LineSpacing,
+        Horizontal = Horizontal,
+        Vertical = Vertical,
+        Wrap = WordWrap,
+    };
+
+    private IReadOnlyList<TextRun> Runs(float size) =>
+        RichTextEnabled ? RichText.Parse(Text, size) : [new TextRun(Text)];
+
+    private (TextLayout layout, float size) Layout()
+    {
+        var box = RectTransform?.Size ?? Vector2.Zero;
+        var style = Style(FontSize);
+        var key = (Text, FontSize, box, style, RichTextEnabled);
+        if (cached is not null && key == cacheKey && AutoSize == cachedAuto) return (cached, cachedSize);
+        cacheKey = key;
+        cachedAuto = AutoSize;
+        var size = FontSize;
+        var layout = TextLayout.Build(Runs(size), style, box.X, box.Y);
+        if (AutoSize && !Fits(layout, box))
+        {
+            // the largest size that fits, by halving the range
+            float lo = MathF.Min(MinFontSize, FontSize), hi = FontSize;
+            var best = TextLayout.Build(Runs(lo), Style(lo), box.X, box.Y);
+            for (var i = 0; i < 8; i++)
+            {
+                var mid = (lo + hi) / 2f;
+                var l = TextLayout.Build(Runs(mid), Style(mid), box.X, box.Y);
+                if (Fits(l, box)) { lo = mid; best = l; } else hi = mid;
+            }
+            layout = best;
+            size = lo;
+        }
+        cached = layout;
+        cachedSize = size;
+        return (layout, size);
+    }
+
+    private float cachedSize;
+    private bool cachedAuto;
+
+    private bool Fits(TextLayout l, Vector2 box) => l.Height <= box.Y + 0.5f && (WordWrap || l.Width <= box.X + 0.5f)
+        && l.Lines.Count > 0;
+
+    public override float? PreferredSize(int axis)
+    {
+        if (axis == 0) return TextLayout.Build(Runs(FontSize), Style(FontSize) with { Wrap = false }, 0, 0).Width;
+        var width = RectTransform?.Size.X ?? 0;
+        return TextLayout.Build(Runs(FontSize), Style(FontSize), width, 0).Height;
+    }
+
+    protected override void OnDraw(RenderContext context, RectTransform rt, Color color)
+    {
+        var (layout, _) = Layout();
+        var r = rt.Rect;
+        var m = Matrix3x2.CreateScale(1f, -1f) * Matrix3x2.CreateTranslation(r.X, r.YMax) * rt.LocalToPicture;
+        var scale = MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
+        // the label's own colour is in the layout, so rich-text colours are not darkened by it
+        var tint = StateTint with { A = StateTint.A * Color.A * GroupAlpha };
+        TextDrawer.Draw(context, layout, m, scale, tint, new TextEffects(OutlineColor, OutlineWidth, ShadowColor, ShadowOffset));
+    }
+}
