@@ -33,7 +33,9 @@ public static class PinwoodGame
     public static void Boot(Runtime runtime, GameOptions? options = null)
     {
         SpriteLoader.Register();
+        runtime.AddSystem(new InputSystem());
         runtime.AddSystem(new PhysicsSystem());
+        ColliderPicking.Install();
         runtime.AddSystem(new TweenSystem());
         runtime.AddSystem(new AudioSystem(enabled: runtime.CanDraw));
         if (runtime.CanDraw)

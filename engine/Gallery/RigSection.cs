@@ -108,7 +108,7 @@ public static class RigSection
         return path => sprites.GetValueOrDefault(path);
     }
 
-    private static Sprite Paint(string name, int w, int h, Action<Image> paint)
+    private static Sprite Paint(string name, int w, int h, Action<Raylib_cs.Image> paint)
     {
         var img = Raylib.GenImageColor(w, h, new RColor(0, 0, 0, 0));
         // a copy of the image still points at the same pixels, so the painters draw into this one
@@ -116,14 +116,14 @@ public static class RigSection
         return Sprite.Create(Texture.FromImage(name, img), pixelsPerUnit: w);
     }
 
-    private static void Thread(Image img)
+    private static void Thread(Raylib_cs.Image img)
     {
         Raylib.ImageDrawRectangle(ref img, 6, 0, 20, 128, new RColor(150, 154, 162, 255));
         for (var y = 4; y < 128; y += 14)
             Raylib.ImageDrawLineEx(ref img, new Vector2(2, y), new Vector2(30, y + 8), 4, new RColor(92, 96, 106, 255));
     }
 
-    private static void Head(Image img, RColor face, RColor rim)
+    private static void Head(Raylib_cs.Image img, RColor face, RColor rim)
     {
         Raylib.ImageDrawCircle(ref img, 64, 64, 62, rim);
         Raylib.ImageDrawCircle(ref img, 64, 64, 54, face);

@@ -4,7 +4,7 @@ namespace Pinwood.Engine;
 /// Fades and gates a subtree of UI: its alpha multiplies down the tree, and it can make the controls under
 /// it non-interactable or let touches pass through it.
 /// </summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IAlphaTarget
 {
     public float Alpha { get; set; } = 1f;
 

@@ -6,7 +6,7 @@ namespace Pinwood.Engine;
 /// Something a canvas draws on a <see cref="RectTransform"/>: an image or a label. A graphic with
 /// <see cref="RaycastTarget"/> takes touches inside its rectangle.
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IColorTarget, IAlphaTarget
 {
     private bool warned;
 

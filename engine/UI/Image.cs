@@ -20,7 +20,7 @@ public enum FillMethod
 /// A sprite (or a flat colour without one) drawn in its rectangle: stretched, nine-sliced by the sprite's
 /// border, or filled part way horizontally, vertically or around the centre.
 /// </summary>
-public class Image : Graphic
+public class Image : Graphic, IFillTarget
 {
     public Sprite? Sprite { get; set; }
     public ImageType Type { get; set; }
