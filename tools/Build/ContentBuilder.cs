@@ -13,5 +13,6 @@ public static class ContentBuilder
         var shapes = PlankCompiler.CompileAll(PlankCatalog.All);
         foreach (var folder in OwnedFolders) w.Clear(folder);
         var layers = PlankStep.Write(w, shapes);
+        Audio.AudioStep.Write(w);
     }
 }
