@@ -66,8 +66,6 @@ public static class PlankStep
         using var surface = Paint.Surface(width, height);
         var canvas = surface.Canvas;
         canvas.Clear(Paint.Hex(0xE9E2D6));
-        using var font = new SKFont(SKTypeface.Default, 12);
-        using var ink = Paint.Fill(Paint.Hex(0x4A4036));
         using var pinPaint = Paint.Fill(Paint.WithAlpha(SKColors.Black, 0.55f));
         for (var i = 0; i < shapes.Count; i++)
         {
@@ -76,7 +74,7 @@ public static class PlankStep
             var block = i / columns;
             var x0 = col * cell;
             var y0 = block * (rowsPerBlock * cell + 30);
-            canvas.DrawText($"{(int)shape.Type} {shape.Type}", x0 + 6, y0 + 18, font, ink);
+            Digits.Draw(canvas, (int)shape.Type, x0 + 6, y0 + 6, 16, Paint.Hex(0x4A4036));
             for (var slot = 0; slot < rowsPerBlock; slot++)
             {
                 using var s = PlankPainter.Paint(shape, ColourSets.Slots[slot].colour, ppu);
