@@ -17,9 +17,9 @@ public static class ContentBuilder
     public const string ShapePolygonDataPath = "Datas/ShapePolygonData";
 
     /// <summary>Builds everything; the plank definitions are checked before anything is written.</summary>
-    public static void BuildAll(ContentWriter w)
+    public static void BuildAll(ContentWriter w, IReadOnlyList<PlankKind>? kinds = null)
     {
-        var shapes = PlankCompiler.CompileAll(PlankCatalog.All);
+        var shapes = PlankCompiler.CompileAll(kinds ?? PlankCatalog.All);
         foreach (var folder in OwnedFolders) w.Clear(folder);
         var layers = PlankStep.Write(w, shapes);
         var holes = SkinsStep.Write(w);
