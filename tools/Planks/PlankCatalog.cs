@@ -23,7 +23,7 @@ public static partial class PlankCatalog
             Block(T.ADD_5X5, "..X..", "..X..", "XXXXX", "..X..", "..X.."),
             new(T.CIRCLE_2, () => Circle(0, 0, 0.7f), [V(0, 0)]),
             new(T.CIRCLE_3, () => Circle(0, 0, 1.05f), [V(0, 0), .. Ring(0.7f, 6, 90)]),
-            new(T.CIRCLE_4, () => Circle(0, 0, 1.4f), [V(0, 0), .. Ring(0.7f, 6, 90), .. Ring(1.05f, 12, 105)]),
+            new(T.CIRCLE_4, () => Circle(0, 0, 1.4f), [V(0, 0), .. Ring(1.0f, 8, 90)]),
             new(T.DONUT, () => Donut(1.05f, 0.4f), Ring(0.725f, 6, 0)),
             new(T.DONUT_2, () => Donut(1.4f, 0.7f), Ring(1.05f, 8, 22.5f)),
             Block(T.E, "XXX", "X..", "XXX", "X..", "XXX"),

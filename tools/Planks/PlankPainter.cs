@@ -47,8 +47,11 @@ public static class PlankPainter
             canvas.DrawPath(lowEdge, shade);
         using (var rim = Art.Paint.Stroke(Art.Paint.WithAlpha(Art.Paint.Shade(colour, 0.5f), 0.9f), 4))
             canvas.DrawPath(wood, rim);
+        using (var broadTop = Lip(wood, 12))
+        using (var glow = Art.Paint.Fill(Art.Paint.WithAlpha(SKColors.White, 0.16f), 4f))
+            canvas.DrawPath(broadTop, glow);
         using (var topEdge = Lip(wood, 5))
-        using (var light = Art.Paint.Fill(Art.Paint.WithAlpha(SKColors.White, 0.55f), 1.2f))
+        using (var light = Art.Paint.Fill(Art.Paint.WithAlpha(SKColors.White, 0.62f), 1.2f))
             canvas.DrawPath(topEdge, light);
 
         canvas.Restore();
@@ -81,7 +84,7 @@ public static class PlankPainter
                 var pt = horizontal ? new SKPoint(a, off) : new SKPoint(off, a);
                 if (a < -3) line.MoveTo(pt); else line.LineTo(pt);
             }
-            var alpha = isLight ? 0.16f : 0.12f + rng.Value() * 0.12f;
+            var alpha = isLight ? 0.18f : 0.14f + rng.Value() * 0.14f;
             using var stroke = Art.Paint.Stroke(Art.Paint.WithAlpha(isLight ? light : dark, alpha), 1f + rng.Value() * 1.4f);
             canvas.DrawPath(line, stroke);
         }
