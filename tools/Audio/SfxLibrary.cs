@@ -66,7 +66,12 @@ public static class SfxLibrary
         s.Noise(0.45, 0.12, 1, _ => 500, 0.8, Hit(0.02, 5), 22);
         var rng = new Engine.SeededRandom(23);
         for (var i = 0; i < 26; i++)
-            s.Noise(0.5 + rng.Value() * 0.9, 0.02, 0.35 + rng.Value() * 0.3, _ => 2500 + rng.Value() * 3000, 2, Hit(0.05, 7), 100 + (ulong)i);
+        {
+            var at = 0.5 + rng.Value() * 0.9;
+            var gain = 0.35 + rng.Value() * 0.3;
+            var centre = 2500 + rng.Value() * 3000.0;
+            s.Noise(at, 0.02, gain, _ => centre, 2, Hit(0.05, 7), 100 + (ulong)i);
+        }
         return s.Normalised();
     }
 
