@@ -51,7 +51,7 @@ public static class MusicComposer
             }
             // shaker on the off-beats
             for (var e = 1; e < 8; e += 2)
-                s.Noise(t0 + e * beat / 2, 0.06, 0.035, _ => 7000, 1.2, Hit(0.15, 6), (ulong)(bar * 8 + e + 1));
+                s.Noise(t0 + e * beat / 2, 0.06, 0.026, _ => 7000, 1.2, Hit(0.15, 6), (ulong)(bar * 8 + e + 1));
             // melody: rests in the quiet bars, otherwise a step-wise walk on the pentatonic scale, landing on a chord tone
             if (bar % 8 is 0 or 7 && bar != 0) continue;
             double[][] rhythms = [[0, 1, 2, 3], [0, 1.5, 2, 3], [0, 0.5, 1, 2.5], [0, 2, 2.5, 3]];
