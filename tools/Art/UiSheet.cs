@@ -7,7 +7,7 @@ namespace Pinwood.Tools.Art;
 /// <summary>The contact sheet of the frame's pictures ("preview/ui.png"): icons, effects, screws, holes, boards, backgrounds and shop pictures.</summary>
 public static class UiSheet
 {
-    public static void Write(ContentWriter w)
+    public static void Write(ContentWriter w, IReadOnlyList<Planks.PlankShape> shapes)
     {
         (string title, string[] paths, int cell, bool dark)[] rows =
         [
@@ -49,5 +49,7 @@ public static class UiSheet
             c.DrawLine(0, y - 4, width, y - 4, rule);
         }
         w.Write("preview/ui.png", Png(surface, 6));
+        using var mock = BoardMock.Render(shapes);
+        w.Write("preview/board.png", Png(mock, 6));
     }
 }

@@ -26,7 +26,7 @@ public static class ContentBuilder
         w.WriteJson(SpriteDataPath + ".json", new SpriteData { layers = layers, holes = holes });
         IconStep.Write(w);
         var sfx = AudioStep.Write(w);
-        UiSheet.Write(w);
+        UiSheet.Write(w, shapes);
         w.WriteJson("Datas/ContentManifest.json", new ContentManifest
         {
             shapePixelsPerUnit = PlankPainter.PixelsPerUnit,
