@@ -1,1 +1,3 @@
-return 0;
+using Pinwood.Tools;
+
+return CommandLine.Run(args);

@@ -1,0 +1,23 @@
+using Pinwood.Tools.Build;
+
+namespace Pinwood.Tools;
+
+/// <summary>The tools' commands, each a word pair ("content build") followed by its own options.</summary>
+public static class CommandLine
+{
+    private static readonly Dictionary<string, (string help, Func<string[], int> run)> Commands = new()
+    {
+        ["content build"] = ("regenerate every asset under content/ [--out DIR]", ContentCommand.Build),
+        ["image crop"] = ("IN X Y W H OUT [SCALE]: cut a region out of a picture", ImageCommand.Crop),
+    };
+
+    public static int Run(string[] args)
+    {
+        if (args.Length >= 2 && Commands.TryGetValue($"{args[0]} {args[1]}", out var command))
+            return command.run(args[2..]);
+        Console.Error.WriteLine(args.Length == 0 ? "No command given." : $"Unknown command '{string.Join(' ', args)}'.");
+        Console.Error.WriteLine("Commands:");
+        foreach (var (name, (help, _)) in Commands) Console.Error.WriteLine($"  {name,-16} {help}");
+        return 2;
+    }
+}
