@@ -25,7 +25,9 @@ public sealed class WindowsManager : Component
     ];
 
     private static Popup? shopWindow;
-    private static Routine? shopRequest;
+    private static PendingRequest? shopRequest;
+
+    private static bool ShopInFlight => shopRequest is { IsLive: true };
 
     /// <summary>The two layers: [0] the normal window layer, [1] the upper one (drawn above). Made when not set.</summary>
     public Transform[] parents = [];
@@ -66,29 +68,46 @@ public sealed class WindowsManager : Component
         var request = new PendingRequest();
         var routine = host.StartCoroutine(DoSpawnWindows(placement, callBack, request));
         request.Routine = routine;
-        if (placement == Placement.Shop && routine is { IsRunning: true } && shopRequest is not { IsRunning: true }) shopRequest = routine;
+        request.Started = true;
     }
 
-    /// <summary>The routine of one request, known once its first step has run.</summary>
+    /// <summary>One request; its routine is known once the routine's first step has run.</summary>
     private sealed class PendingRequest
     {
         public Routine? Routine;
+        public bool Started;
+        public bool Finished;
 
-        // A routine stopped from outside (a scene change stops the host's routines) never reaches its end.
-        public bool IsLive => Routine is null || Routine.IsRunning;
+        // A routine stopped from outside (a scene change stops the host's routines) never reaches its end,
+        // and one of an earlier run has lost its host.
+        public bool IsLive => !Finished && (!Started || Routine is { IsRunning: true } r && IsAlive(r.Owner));
     }
 
     private IEnumerator DoSpawnWindows(Placement placement, Action? callBack, PendingRequest request)
     {
+        try
+        {
+            var inner = Spawn(placement, callBack, request);
+            while (inner.MoveNext()) yield return inner.Current;
+        }
+        finally
+        {
+            request.Finished = true;
+        }
+    }
+
+    private IEnumerator Spawn(Placement placement, Action? callBack, PendingRequest request)
+    {
         if (placement == Placement.Shop)
         {
-            // A second shop request while the first is being made waits for it, then reaches that shop.
-            while (shopRequest is { IsRunning: true } && !isShopShowing) yield return null;
+            // A shop request while another is being made waits for it, then reaches that shop.
+            while (ShopInFlight && !isShopShowing) yield return null;
             if (isShopShowing)
             {
                 Run(callBack, placement);
                 yield break;
             }
+            shopRequest = request;
         }
         var build = WindowBuilders.Get(placement);
         if (build is null)

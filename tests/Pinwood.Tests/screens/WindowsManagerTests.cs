@@ -71,27 +71,28 @@ public class WindowsManagerTests : WindowTest
     }
 
     [Fact]
-    public void TwoShopRequestsInFlightMakeOneShop()
+    public void ShopRequestsInFlightMakeOneShopEvenWhenTheFirstFails()
     {
-        var creations = new List<TaskCompletionSource<Popup?>>();
-        var layers = new List<Transform>();
+        var creations = new List<(TaskCompletionSource<Popup?> tcs, Transform layer)>();
         WindowBuilders.RegisterAsync(Placement.Shop, layer =>
         {
             var tcs = new TaskCompletionSource<Popup?>();
-            creations.Add(tcs);
-            layers.Add(layer);
+            creations.Add((tcs, layer));
             return tcs.Task;
         });
         var actions = 0;
-        WindowsManager.Request(Placement.Shop, () => actions++);
-        WindowsManager.Request(Placement.Shop, () => actions++);
+        for (var i = 0; i < 3; i++) WindowsManager.Request(Placement.Shop, () => actions++);
         Host.Advance(0.1f);
         Assert.Single(creations);
+
+        creations[0].tcs.SetResult(null); // the first shop cannot be made: the next request makes one
+        Host.Advance(0.1f);
+        Assert.Equal(2, creations.Count);
         Assert.False(WindowsManager.isShopShowing);
 
-        creations[0].SetResult(TestWindow.Make(layers[0], Placement.Shop));
+        creations[1].tcs.SetResult(TestWindow.Make(creations[1].layer, Placement.Shop));
         Host.Advance(0.1f);
-        Assert.Single(creations);
+        Assert.Equal(2, creations.Count);
         Assert.Equal(2, actions);
         Assert.True(WindowsManager.isShopShowing);
         Assert.False(TouchLock.IsLocked);
