@@ -14,13 +14,17 @@ public sealed record GameOptions
     /// <summary>The build state to run in, in place of the build's own (Debug: Unlock, Release: Product).</summary>
     public DevelopementState? BuildState { get; init; }
 
+    /// <summary>The level a Gameplay scene plays, in place of the saved current level.</summary>
+    public int? Level { get; init; }
+
     public const string Usage =
-        "usage: Pinwood [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--build-state STATE]\n" +
+        "usage: Pinwood [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--build-state STATE] [--level N]\n" +
         "  --data-dir DIR        keep the player's data in DIR (default: $XDG_DATA_HOME/pinwood)\n" +
         "  --headless            run without a window, on a fixed clock\n" +
         "  --frames N            run N frames, then quit\n" +
         "  --screenshot FILE     save the last frame as a PNG before quitting\n" +
-        "  --build-state STATE   run as Unlock, Lock or Product (default: Unlock for a debug build, Product for a release)";
+        "  --build-state STATE   run as Unlock, Lock or Product (default: Unlock for a debug build, Product for a release)\n" +
+        "  --level N             a Gameplay scene plays level N (development)";
 
     /// <summary>The options of this process's own command line; the defaults when they are not understood.</summary>
 
@@ -63,6 +67,12 @@ public sealed record GameOptions
                     if (!Enum.TryParse<DevelopementState>(state, ignoreCase: true, out var bs) || !Enum.IsDefined(bs) || int.TryParse(state, out _))
                     { error = "--build-state needs Unlock, Lock or Product"; return null; }
                     o = o with { BuildState = bs };
+                    break;
+                case "--level":
+                    var level = Value();
+                    if (!int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out var lv) || lv <= 0)
+                    { error = "--level needs a positive whole number"; return null; }
+                    o = o with { Level = lv };
                     break;
                 default:
                     error = $"unknown option '{a}'";

@@ -1,16 +1,28 @@
 using Pinwood.Engine;
+using Pinwood.Screens;
 
 namespace Pinwood.Frame;
 
-/// <summary>Puts the frame's managers into the root scene at start-up: the build state first, then the routine host and the game manager.</summary>
+/// <summary>
+/// Puts the frame's managers into the root scene at start-up: the build state first, then the routine host,
+/// the game manager, audio, the camera rig and the black screen, and last the scene changer, which enters
+/// the first content scene at the first frame.
+/// </summary>
 public static class FrameRoot
 {
     public static void Build(Runtime runtime, GameOptions? options = null)
     {
         DevelopementManager.ConfiguredState = options?.BuildState ?? DevelopementManager.BuildDefault;
+        GameManager.StartLevel = options?.Level;
+        if (runtime.GetSystem<TouchLockSystem>() is null) runtime.AddSystem(new TouchLockSystem());
         Add<DevelopementManager>("DevelopementManager");
         Add<UtilityManager>("UtilityManager");
         Add<GameManager>("GameManager");
+        Add<AudioManager>("AudioManager");
+        AddCameraRig();
+        Add<BlackScreen>("BlackScreen");
+        ContentScenes.RegisterAll();
+        Add<CustomSceneManager>("CustomSceneManager");
         Logger.Log($"Pinwood starts in the {DevelopementManager.ConfiguredState} build state");
     }
 
@@ -19,5 +31,13 @@ public static class FrameRoot
         var go = new GameObject(name);
         SceneManager.MoveToRoot(go);
         go.AddComponent<T>();
+    }
+
+    private static void AddCameraRig()
+    {
+        var go = new GameObject("Main Camera");
+        SceneManager.MoveToRoot(go);
+        go.AddComponent<Camera>();
+        go.AddComponent<CameraController>();
     }
 }

@@ -151,7 +151,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     }
 
     public bool IsGameplayScene() =>
-        Singleton<CustomSceneManager>.Instance?.CurrentScene is SceneName.Gameplay or SceneName.Gameplay_Daily or SceneName.Gameplay_Daily2;
+        Singleton<CustomSceneManager>.Existing?.CurrentScene is SceneName.Gameplay or SceneName.Gameplay_Daily or SceneName.Gameplay_Daily2;
 
     private static void OpenPack(int id) => Singleton<IAPPackManager>.Instance?.ShowPackPopup(id, false);
 

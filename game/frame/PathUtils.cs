@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pinwood.Frame;
 
 /// <summary>Resource paths of the levels and data assets, as format strings.</summary>
@@ -21,4 +23,13 @@ public static class PathUtils
     public const string levelsDailyChallengeData = "Datas/DailyChallengeLevelPool";
 
     public const string dailyQuestConfigDatas = "Datas/DailyQuestConfig";
+
+    /// <summary>A sound effect's clip; {0}: the effect's index, {1}: its name (content/Sounds/Sfx/00_Click.wav).</summary>
+    public const string soundSfx = "Sounds/Sfx/{0:00}_{1}";
+
+    /// <summary>The music track (content/Sounds/Music/bgm.wav or .ogg).</summary>
+    public const string music = "Sounds/Music/bgm";
+
+    /// <summary>The resource path of an effect's clip.</summary>
+    public static string SfxPath(SoundSfx sfx) => string.Format(CultureInfo.InvariantCulture, soundSfx, (int)sfx, sfx);
 }
