@@ -41,7 +41,6 @@ public static class PinwoodGame
         if (runtime.CanDraw)
         {
             runtime.AddSystem(new RenderSystem());
-            runtime.AddSystem(new BootSplash());
         }
         runtime.Stopping += Prefs.Save;
         Frame.FrameRoot.Build(runtime, options);

@@ -23,6 +23,12 @@ public sealed class AudioSystem : EngineSystem
     {
         RegisterLoaders();
         if (!enabled || deviceOpen) return;
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+        {
+            // no sound card at all: skip the device, whose native search only fills the console with errors
+            Log.Info("No sound device on this machine; the game plays silently");
+            return;
+        }
         Raylib.InitAudioDevice();
         deviceOpen = Raylib.IsAudioDeviceReady();
         if (!deviceOpen) Log.Info("No sound device could be opened; the game plays silently");
