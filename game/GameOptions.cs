@@ -26,8 +26,6 @@ public sealed record GameOptions
         "  --build-state STATE   run as Unlock, Lock or Product (default: Unlock for a debug build, Product for a release)\n" +
         "  --level N             a Gameplay scene plays level N (development)";
 
-    /// <summary>The options of this process's own command line; the defaults when they are not understood.</summary>
-
     /// <summary>Reads the arguments; gives null and the reason when they are not understood.</summary>
     public static GameOptions? Parse(IReadOnlyList<string> args, out string error)
     {
