@@ -20,6 +20,7 @@ public static class AdsRoot
     /// </summary>
     public static MasterControl Build(GameObject? hub = null, AdNetworkSettings? settings = null, IAdPresenter? presenter = null)
     {
+        if (Runtime.Current.CanDraw && Runtime.Current.GetSystem<AdOverlaySystem>() is null) Runtime.Current.AddSystem(new AdOverlaySystem());
         if (hub is null)
         {
             hub = new GameObject(HubName);
