@@ -25,6 +25,7 @@ public sealed class ADBreakPanel : OverlayItem
 
     public override int SortingOrder => 31_000;
     public override bool IsVisible => panel;
+    public override bool BlocksInput => panel && IsActiveAndEnabled;
 
     protected override void OnEnable()
     {

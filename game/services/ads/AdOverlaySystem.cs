@@ -13,6 +13,17 @@ public sealed class AdOverlaySystem : EngineSystem
 
     public override int Order => 5000;
 
+    /// <summary>A full-screen ad or the break cover is up: the game's own input should ignore taps.</summary>
+    public static bool BlocksInput
+    {
+        get
+        {
+            foreach (var item in Items)
+                if (item.BlocksInput) return true;
+            return false;
+        }
+    }
+
     internal static void Add(OverlayItem item)
     {
         if (Items.Contains(item)) return;

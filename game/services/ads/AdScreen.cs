@@ -32,6 +32,7 @@ public sealed class AdScreen : OverlayItem, IAdPresenter
 
     public override int SortingOrder => 32_000;
     public override bool IsVisible => IsPresenting || BannerVisible;
+    public override bool BlocksInput => IsPresenting && IsActiveAndEnabled;
 
     public static Rect CloseButton => new(PictureWidth - 150, 60, 100, 100);
 

@@ -20,6 +20,11 @@ public static class AdsRoot
     /// </summary>
     public static MasterControl Build(GameObject? hub = null, AdNetworkSettings? settings = null, IAdPresenter? presenter = null)
     {
+        if (MasterControl.Instance is { } existing)
+        {
+            Frame.Logger.LogWarning("The services hub is already built; it is kept");
+            return existing;
+        }
         if (Runtime.Current.CanDraw && Runtime.Current.GetSystem<AdOverlaySystem>() is null) Runtime.Current.AddSystem(new AdOverlaySystem());
         if (hub is null)
         {

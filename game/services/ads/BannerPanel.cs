@@ -26,13 +26,18 @@ public sealed class BannerPanel : OverlayItem
 
     protected override void Awake() => instance = this;
 
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = GameObject.FindObjectsOfType<BannerPanel>().FirstOrDefault(p => p != this);
+    }
+
     public void OnShow() => panel = true;
 
     public void OnHide() => panel = false;
 
     protected override void Update()
     {
-        if (panel && AdPointer.Click() is { } p && CloseButton.Contains(p)) OnClickClose();
+        if (panel && !AdOverlaySystem.BlocksInput && AdPointer.Click() is { } p && CloseButton.Contains(p)) OnClickClose();
     }
 
     /// <summary>Offers the remove-ads pack, except while it is already open or before the first tutorial is done.</summary>

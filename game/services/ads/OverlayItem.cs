@@ -10,6 +10,9 @@ public abstract class OverlayItem : Component
 
     public abstract bool IsVisible { get; }
 
+    /// <summary>The panel covers the game, which then takes no taps.</summary>
+    public virtual bool BlocksInput => false;
+
     public abstract void Draw(RenderContext context);
 
     protected override void OnEnable() => AdOverlaySystem.Add(this);

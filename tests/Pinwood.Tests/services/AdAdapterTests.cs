@@ -2,6 +2,7 @@ using Pinwood.Engine;
 using Pinwood.Frame;
 using Pinwood.Frame.Data;
 using Pinwood.Screens;
+using Pinwood.Services;
 using Pinwood.Services.Ads;
 using Pinwood.Services.Platform;
 
@@ -147,5 +148,25 @@ public class AdAdapterTests : AdsTest
         Host.Step();
         Assert.Equal([true], results);
         Assert.False(Screen.IsPresenting);
+    }
+
+    [Fact]
+    public void ASecondHubDestroysItselfAndTheFirstKeepsItsState()
+    {
+        Boot();
+        Hub.IsShowingAds = true;
+        var adapter = Adapter;
+        Assert.Same(Hub, AdsRoot.Build());
+        var other = new GameObject("Another hub");
+        other.AddComponent<BannerPanel>();
+        var second = other.AddComponent<MasterControl>();
+        Host.Step();
+        Assert.NotNull(BannerPanel.instance);
+        Assert.True(BannerPanel.instance!.IsActiveAndEnabled);
+        Assert.Same(Hub, MasterControl.Instance);
+        Assert.Same(adapter, MediationAdsController.Instance);
+        Assert.True(second == null);
+        Assert.True(Hub.IsShowingAds); // Init did not run again
+        Assert.Equal(1, Reports.Count("start"));
     }
 }

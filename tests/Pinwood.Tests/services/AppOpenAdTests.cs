@@ -2,6 +2,7 @@ using Pinwood.Engine;
 using Pinwood.Frame;
 using Pinwood.Frame.Data;
 using Pinwood.Services;
+using Pinwood.Services.Ads;
 using Pinwood.Services.Platform;
 
 namespace Pinwood.Tests.Services;
@@ -119,8 +120,10 @@ public class AppOpenAdTests : AdsTest
         Assert.True(Break.IconAngle > 0);
         Host.Advance(2.5f);
         Assert.True(Break.panel);
+        Assert.True(AdOverlaySystem.BlocksInput);
         Host.Advance(1f);
         Assert.False(Break.panel); // no ad came: the cover lowers itself
+        Assert.False(AdOverlaySystem.BlocksInput);
         Assert.Equal(0, Break.IconAngle);
         MessageSystem.TriggerEvent(MessageKey.Ads.HideBreakAds);
         Assert.False(Break.panel);
