@@ -11,33 +11,3 @@ public interface IAdText
     /// <summary>The width of a text in picture pixels.</summary>
     float Measure(string text, int size);
 }
-
-/// <summary>Raylib's built-in font.</summary>
-public sealed class RaylibAdText : IAdText
-{
-    public void Draw(string text, Vector2 position, int size, Color color) =>
-        Raylib_cs.Raylib.DrawText(text, (int)position.X, (int)position.Y, size, color.ToRaylib());
-
-    public float Measure(string text, int size) => Raylib_cs.Raylib.MeasureText(text, size);
-}
-
-/// <summary>The pointer as the ad panels read it: a click this frame, in picture pixels.</summary>
-public static class AdPointer
-{
-    /// <summary>Reads the click of this frame; replaced in tests. Only the window has a pointer.</summary>
-    public static Func<Vector2?> Click { get; set; } = ReadWindowClick;
-
-    /// <summary>The ad text drawing in use.</summary>
-    public static IAdText Text { get; set; } = new RaylibAdText();
-
-    private static Vector2? ReadWindowClick()
-    {
-        if (!Runtime.IsRunning || !Runtime.Current.CanDraw) return null;
-        if (!Raylib_cs.Raylib.IsMouseButtonPressed(Raylib_cs.MouseButton.Left)) return null;
-        return WindowHost.WindowToPicture(Raylib_cs.Raylib.GetMousePosition());
-    }
-
-    /// <summary>Draws a text centred on a point.</summary>
-    public static void DrawCentred(string text, Vector2 centre, int size, Color color) =>
-        Text.Draw(text, new Vector2(centre.X - Text.Measure(text, size) / 2, centre.Y - size / 2f), size, color);
-}
