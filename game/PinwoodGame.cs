@@ -44,5 +44,6 @@ public static class PinwoodGame
         }
         runtime.Stopping += Prefs.Save;
         Frame.FrameRoot.Build(runtime, options);
+        Services.Ads.AdsRoot.Build();
     }
 }

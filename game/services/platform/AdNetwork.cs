@@ -46,6 +46,7 @@ public sealed class AdNetwork(AdNetworkSettings settings, Func<bool> online, IAd
     private bool bannerLoaded;
     private bool bannerShown;
     private double nextBannerPay;
+    private bool initializing;
 
     public const string NetworkName = "PinwoodHouseAds";
 
@@ -64,7 +65,9 @@ public sealed class AdNetwork(AdNetworkSettings settings, Func<bool> online, IAd
     /// <summary>Starts the network; it reports itself initialised a moment later.</summary>
     public void Initialize(string sdkKey, string userId)
     {
-        if (IsInitialized) return;
+        // a second start before the first has answered must not report the network ready twice
+        if (IsInitialized || initializing) return;
+        initializing = true;
         After(0.2, () =>
         {
             IsInitialized = true;
