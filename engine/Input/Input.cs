@@ -49,6 +49,12 @@ public static class Input
     /// </summary>
     public static Func<Vector2, IEnumerable<GameObject>>? WorldHitTest { get; set; }
 
+    /// <summary>
+    /// When it answers true, an overlay drawn over everything holds the pointer: events still update the
+    /// pointer state, but neither the UI nor the world receives them.
+    /// </summary>
+    public static Func<bool>? CapturedBy { get; set; }
+
     /// <summary>A key was pressed (or repeated) this frame.</summary>
     public static bool KeyPressed(InputKey key) => KeysThisFrame.Contains(key);
 
@@ -127,5 +133,6 @@ public static class Input
         PointerHeld = PointerDown = PointerUp = false;
         IsPointerOverUI = false;
         MultiTouchEnabled = false;
+        CapturedBy = null;
     }
 }

@@ -67,6 +67,13 @@ public sealed class InputSystem : EngineSystem
         var isMain = mainPointer is null ? e.PointerId == 0 || e.Kind == PointerEventKind.Down : mainPointer == e.PointerId;
         if (e.Kind == PointerEventKind.Down && mainPointer is null) mainPointer = e.PointerId;
         if (isMain) Input.Apply(e);
+        if (Input.CapturedBy?.Invoke() == true)
+        {
+            // a full-screen overlay (an ad, a cover) reads the pointer itself; nothing under it gets the event
+            if (isMain) Input.IsPointerOverUI = true;
+            if (e.Kind == PointerEventKind.Up) { down.Remove(e.PointerId); if (mainPointer == e.PointerId) mainPointer = null; }
+            return;
+        }
 
         var overUI = UIInput.Process(e);
         if (isMain) Input.IsPointerOverUI = overUI;

@@ -6,18 +6,13 @@ namespace Pinwood.Services.Ads;
 /// <summary>The pointer as the ad panels read it: a click this frame, in picture pixels.</summary>
 public static class AdPointer
 {
-    /// <summary>Reads the click of this frame; replaced in tests. Only the window has a pointer.</summary>
-    public static Func<Vector2?> Click { get; set; } = ReadWindowClick;
+    /// <summary>Reads the press of this frame (from the engine's input, so injected taps count too); replaced in tests.</summary>
+    public static Func<Vector2?> Click { get; set; } = ReadPress;
 
     /// <summary>The ad text drawing in use.</summary>
     public static IAdText Text { get; set; } = new RaylibAdText();
 
-    private static Vector2? ReadWindowClick()
-    {
-        if (!Runtime.IsRunning || !Runtime.Current.CanDraw) return null;
-        if (!Raylib_cs.Raylib.IsMouseButtonPressed(Raylib_cs.MouseButton.Left)) return null;
-        return WindowHost.WindowToPicture(Raylib_cs.Raylib.GetMousePosition());
-    }
+    private static Vector2? ReadPress() => Input.PointerDown ? Input.PointerPosition : null;
 
     /// <summary>Draws a text centred on a point.</summary>
     public static void DrawCentred(string text, Vector2 centre, int size, Color color) =>

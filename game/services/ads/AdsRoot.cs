@@ -26,6 +26,7 @@ public static class AdsRoot
             return existing;
         }
         if (Runtime.Current.CanDraw && Runtime.Current.GetSystem<AdOverlaySystem>() is null) Runtime.Current.AddSystem(new AdOverlaySystem());
+        Input.CapturedBy = () => AdOverlaySystem.BlocksInput;
         if (hub is null)
         {
             hub = new GameObject(HubName);
