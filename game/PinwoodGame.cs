@@ -21,7 +21,9 @@ public static class PinwoodGame
         Prefs.Store = store;
         try
         {
-            return host.Run(Boot);
+            var unknownScene = false;
+            var code = host.Run(r => { Boot(r); unknownScene = !options.LoadStartScene(r); });
+            return unknownScene ? 2 : code;
         }
         finally
         {
@@ -33,6 +35,7 @@ public static class PinwoodGame
     public static void Boot(Runtime runtime)
     {
         SpriteLoader.Register();
+        EngineGallery.Register();
         runtime.AddSystem(new TweenSystem());
         if (runtime.CanDraw)
         {
