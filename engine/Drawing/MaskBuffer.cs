@@ -28,18 +28,46 @@ internal sealed class MaskBuffer
         }
         """;
 
-    private const string MaskedSource = """
+    /// <summary>
+    /// Masked quads carry their interaction in the vertex depth, which 2D drawing leaves at or below -0.6:
+    /// 0.5 for outside-only, 0.75 for inside-only. So masked and plain quads share one shader and one batch.
+    /// </summary>
+    public const float OutsideCode = 0.5f, InsideCode = 0.75f;
+
+    private const string SpriteVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        flat out int maskMode;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            maskMode = vertexPosition.z > 0.625 ? 2 : (vertexPosition.z > 0.25 ? 1 : 0);
+            gl_Position = mvp * vec4(vertexPosition.xy, maskMode == 0 ? vertexPosition.z : -0.5, 1.0);
+        }
+        """;
+
+    private const string SpriteFragment = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
+        flat in int maskMode;
         uniform sampler2D texture0;
         uniform sampler2D maskTexture;
         uniform vec2 maskSize;
         out vec4 finalColor;
         void main()
         {
-            float covered = texture(maskTexture, gl_FragCoord.xy / maskSize).r;
-            if (INSIDE ? covered < 0.5 : covered >= 0.5) discard;
+            if (maskMode != 0)
+            {
+                float covered = texture(maskTexture, gl_FragCoord.xy / maskSize).r;
+                if (maskMode == 1 ? covered >= 0.5 : covered < 0.5) discard;
+            }
             finalColor = texture(texture0, fragTexCoord) * fragColor;
         }
         """;
@@ -56,7 +84,7 @@ internal sealed class MaskBuffer
     private readonly List<int> drawn = new();
     private readonly List<Vector2> dirty = new();
     private RenderTexture2D target;
-    private Shader write, inside, outside;
+    private Shader write, sprite;
     private bool loaded;
 
     /// <summary>Times the coverage was redrawn this frame (for tests and benchmarks).</summary>
@@ -111,14 +139,14 @@ internal sealed class MaskBuffer
         return true;
     }
 
-    /// <summary>The shader masked sprites draw with; binds the coverage for it.</summary>
-    public Shader ShaderFor(SpriteMaskInteraction interaction)
+    /// <summary>The shader masked quads draw with (plain quads may share it); binds the coverage for it.</summary>
+    public Shader SpriteShader()
     {
         EnsureLoaded();
         Rlgl.ActiveTextureSlot(MaskUnit);
         Rlgl.EnableTexture(target.Texture.Id);
         Rlgl.ActiveTextureSlot(0);
-        return interaction == SpriteMaskInteraction.VisibleInsideMask ? inside : outside;
+        return sprite;
     }
 
     private void Redraw(RenderContext context)
@@ -168,8 +196,7 @@ internal sealed class MaskBuffer
         if (!loaded)
         {
             write = Shaders.Load("mask", WriteSource);
-            inside = Shaders.Load("inside-mask", MaskedSource.Replace("INSIDE", "true"));
-            outside = Shaders.Load("outside-mask", MaskedSource.Replace("INSIDE", "false"));
+            sprite = Shaders.Load("masked sprite", SpriteFragment, SpriteVertex);
         }
         else if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         loaded = true;
@@ -185,11 +212,8 @@ internal sealed class MaskBuffer
         drawn.Clear();
 
         var size = new Vector2(w, h);
-        foreach (var s in new[] { inside, outside })
-        {
-            Raylib.SetShaderValue(s, Raylib.GetShaderLocation(s, "maskTexture"), MaskUnit, ShaderUniformDataType.Int);
-            Raylib.SetShaderValue(s, Raylib.GetShaderLocation(s, "maskSize"), size, ShaderUniformDataType.Vec2);
-        }
+        Raylib.SetShaderValue(sprite, Raylib.GetShaderLocation(sprite, "maskTexture"), MaskUnit, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(sprite, Raylib.GetShaderLocation(sprite, "maskSize"), size, ShaderUniformDataType.Vec2);
     }
 
     public void Unload()
@@ -197,8 +221,7 @@ internal sealed class MaskBuffer
         if (!loaded) return;
         loaded = false;
         Shaders.Unload(ref write);
-        Shaders.Unload(ref inside);
-        Shaders.Unload(ref outside);
+        Shaders.Unload(ref sprite);
         if (Raylib.IsWindowReady() && target.Id != 0) Raylib.UnloadRenderTexture(target);
         target = default;
         dirty.Clear();

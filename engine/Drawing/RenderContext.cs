@@ -10,7 +10,9 @@ namespace Pinwood.Engine;
 public sealed class RenderContext
 {
     private const int Quads = 0x0007;
-    private SpriteMaskInteraction shaderState;
+    private float maskCode; // vertex depth code of the masked quads being drawn; 0 when plain
+    private bool maskedShaderOn;
+    private int maskedLayer, maskedOrder;
 
     public Camera? Camera { get; internal set; }
 
@@ -31,11 +33,18 @@ public sealed class RenderContext
         Camera = camera;
         QuadCount = 0;
         Masks.BeginFrame();
-        shaderState = SpriteMaskInteraction.None;
+        maskCode = 0;
+        maskedShaderOn = false;
     }
 
     /// <summary>Ends a frame: back to the plain shader.</summary>
-    public void EndFrame() => SetShader(SpriteMaskInteraction.None);
+    public void EndFrame()
+    {
+        maskCode = 0;
+        maskedShaderOn = false;
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
+    }
 
     /// <summary>
     /// Sets how the next quads react to the sprite masks acting on this sorting layer rank and order.
@@ -43,29 +52,25 @@ public sealed class RenderContext
     /// </summary>
     public bool UseMask(SpriteMaskInteraction interaction, int sortingLayerIndex, int sortingOrder)
     {
-        if (interaction == SpriteMaskInteraction.None || !Masks.HasMasks)
+        maskCode = 0;
+        if (interaction == SpriteMaskInteraction.None || !Masks.HasMasks || !Masks.Prepare(this, sortingLayerIndex, sortingOrder))
         {
-            SetShader(SpriteMaskInteraction.None);
+            // Plain quads draw faster with the plain shader, but each shader change costs a batch: plain
+            // sprites sharing a masked sprite's layer and order stay on the masking shader.
+            if (maskedShaderOn && (sortingLayerIndex != maskedLayer || sortingOrder != maskedOrder))
+            {
+                Raylib.EndShaderMode();
+                maskedShaderOn = false;
+            }
             return interaction != SpriteMaskInteraction.VisibleInsideMask;
         }
-        var before = Masks.Rebuilds;
-        var any = Masks.Prepare(this, sortingLayerIndex, sortingOrder);
-        if (Masks.Rebuilds != before) shaderState = SpriteMaskInteraction.None; // the redraw left the plain shader on
-        if (!any)
-        {
-            SetShader(SpriteMaskInteraction.None);
-            return interaction == SpriteMaskInteraction.VisibleOutsideMask;
-        }
-        SetShader(interaction);
+        // a no-op while the shader is on already (a mask redraw or an item's own shader may have ended it)
+        Raylib.BeginShaderMode(Masks.SpriteShader());
+        maskedShaderOn = true;
+        maskedLayer = sortingLayerIndex;
+        maskedOrder = sortingOrder;
+        maskCode = interaction == SpriteMaskInteraction.VisibleInsideMask ? MaskBuffer.InsideCode : MaskBuffer.OutsideCode;
         return true;
-    }
-
-    private void SetShader(SpriteMaskInteraction state)
-    {
-        if (state == shaderState) return;
-        if (state == SpriteMaskInteraction.None) Raylib.EndShaderMode();
-        else Raylib.BeginShaderMode(Masks.ShaderFor(state));
-        shaderState = state;
     }
 
     /// <summary>Draws a sprite's region onto four world corners (bottom-left, bottom-right, top-right, top-left).</summary>
@@ -106,7 +111,8 @@ public sealed class RenderContext
         for (var i = 0; i < 4; i++)
         {
             Rlgl.TexCoord2f(uv[i].X, uv[i].Y);
-            Rlgl.Vertex2f(corners[i].X, corners[i].Y);
+            if (maskCode == 0) Rlgl.Vertex2f(corners[i].X, corners[i].Y);
+            else Rlgl.Vertex3f(corners[i].X, corners[i].Y, maskCode);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);

@@ -22,9 +22,9 @@ internal static class Shaders
         }
         """;
 
-    public static Shader Load(string name, string fragment)
+    public static Shader Load(string name, string fragment, string vertex = Vertex)
     {
-        var shader = Raylib.LoadShaderFromMemory(Vertex, fragment);
+        var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (!Raylib.IsShaderValid(shader)) Log.Error($"The {name} shader did not compile; drawing goes on without it");
         return shader;
     }
