@@ -15,7 +15,7 @@ namespace Pinwood.Bench;
 public static class DrawBench
 {
     private const int Sprites = 3000;
-    private static readonly int Masked = int.Parse(Environment.GetEnvironmentVariable("BM") ?? "200");
+    private const int Masked = 200;
     private const int Layers = 10;
     private const int Warmup = 30;
     private const int Measured = 240;
@@ -124,19 +124,20 @@ public static class DrawBench
     private static IDisposable? EnsureDisplay()
     {
         if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
-        var n = 90;
-        while (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) n++;
-        var xvfb = Process.Start(new ProcessStartInfo("Xvfb", $":{n} -screen 0 1280x1024x24 -nolisten tcp")
+        // Xvfb picks a free display itself and writes its number once it takes connections
+        var xvfb = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             UseShellExecute = false,
         }) ?? throw new InvalidOperationException("draw bench: Xvfb could not be started");
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!File.Exists($"/tmp/.X11-unix/X{n}"))
+        xvfb.ErrorDataReceived += (_, _) => { };
+        xvfb.BeginErrorReadLine();
+        var line = xvfb.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(10)) || !int.TryParse(line.Result, out var n))
         {
-            if (xvfb.HasExited || DateTime.UtcNow > deadline) throw new InvalidOperationException($"draw bench: Xvfb :{n} did not come up");
-            Thread.Sleep(20);
+            try { xvfb.Kill(); } catch (InvalidOperationException) { }
+            throw new InvalidOperationException("draw bench: Xvfb did not come up");
         }
         Environment.SetEnvironmentVariable("DISPLAY", $":{n}");
         setenv("DISPLAY", $":{n}", 1); // GLFW reads the C environment

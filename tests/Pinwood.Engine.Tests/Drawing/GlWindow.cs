@@ -11,7 +11,6 @@ namespace Pinwood.Engine.Tests.Drawing;
 internal static class GlWindow
 {
     private static readonly object Gate = new();
-    private static Process? xvfb;
 
     [DllImport("libc", SetLastError = true)]
     private static extern int setenv(string name, string value, int overwrite);
@@ -31,9 +30,8 @@ internal static class GlWindow
 
     private static void StartXvfb()
     {
-        var n = 90;
-        while (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) n++;
-        xvfb = Process.Start(new ProcessStartInfo("Xvfb", $":{n} -screen 0 1280x1024x24 -nolisten tcp")
+        // Xvfb picks a free display itself and writes its number once it takes connections
+        var xvfb = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
@@ -41,12 +39,11 @@ internal static class GlWindow
         }) ?? throw new InvalidOperationException("Xvfb could not be started");
         xvfb.ErrorDataReceived += (_, _) => { };
         xvfb.BeginErrorReadLine();
-        xvfb.BeginOutputReadLine();
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!File.Exists($"/tmp/.X11-unix/X{n}"))
+        var line = xvfb.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(10)) || !int.TryParse(line.Result, out var n))
         {
-            if (xvfb.HasExited || DateTime.UtcNow > deadline) throw new InvalidOperationException($"Xvfb :{n} did not come up");
-            Thread.Sleep(20);
+            try { xvfb.Kill(); } catch (InvalidOperationException) { }
+            throw new InvalidOperationException("Xvfb did not come up");
         }
         // the native side (GLFW) reads the C environment, which Environment.SetEnvironmentVariable leaves alone
         Environment.SetEnvironmentVariable("DISPLAY", $":{n}");
