@@ -26,8 +26,16 @@ public static class DrawBench
     public static IEnumerable<(string name, double value, string unit)> Quick()
     {
         using var display = EnsureDisplay();
+        var opened = !Raylib.IsWindowReady();
+        if (opened)
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.InitWindow(540, 960, "draw bench");
+            if (!Raylib.IsWindowReady()) throw new InvalidOperationException("draw bench: the window could not be opened");
+        }
         var board = Measure(mixed: false);
         var mixed = Measure(mixed: true);
+        if (opened) Raylib.CloseWindow();
         yield return ("draw_sprites_ms", board.ms, "ms");
         yield return ("draw_sprites_mask_passes", board.passes, "count");
         yield return ("draw_sprites_mixed_ms", mixed.ms, "ms");
@@ -39,13 +47,6 @@ public static class DrawBench
     /// </summary>
     private static (double ms, int passes) Measure(bool mixed)
     {
-        var opened = !Raylib.IsWindowReady();
-        if (opened)
-        {
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            Raylib.InitWindow(540, 960, "draw bench");
-            if (!Raylib.IsWindowReady()) throw new InvalidOperationException("draw bench: the window could not be opened");
-        }
         Raylib.SetTargetFPS(0);
         var target = Raylib.LoadRenderTexture(Screen.DesignWidth, Screen.DesignHeight);
         var host = new HeadlessHost();
@@ -75,7 +76,6 @@ public static class DrawBench
         if (system.DrawnCount != Sprites) throw new InvalidOperationException($"draw bench: {system.DrawnCount} of {Sprites} sprites drawn");
         runtime.Shutdown();
         Raylib.UnloadRenderTexture(target);
-        if (opened) Raylib.CloseWindow();
         times.Sort();
         return (times[times.Count / 2], passes);
     }
@@ -124,8 +124,9 @@ public static class DrawBench
     private static IDisposable? EnsureDisplay()
     {
         if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
-        // Xvfb picks a free display itself and writes its number once it takes connections
-        var xvfb = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp")
+        // Xvfb picks a free display itself and writes its number once it takes connections; it ends
+        // with its last client, so a test run that is killed leaves no server behind
+        var xvfb = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -terminate -screen 0 1280x1024x24 -nolisten tcp")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,

@@ -30,8 +30,9 @@ internal static class GlWindow
 
     private static void StartXvfb()
     {
-        // Xvfb picks a free display itself and writes its number once it takes connections
-        var xvfb = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp")
+        // Xvfb picks a free display itself and writes its number once it takes connections; it ends
+        // with its last client, so a test run that is killed leaves no server behind
+        var xvfb = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -terminate -screen 0 1280x1024x24 -nolisten tcp")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
