@@ -11,7 +11,7 @@ public static class ScreenCapture
         var target = WindowHost.Target;
         if (!Raylib.IsWindowReady() || target.Id == 0)
         {
-            Log.Error($"No picture to capture to '{path}': the game has no window");
+            Log.Error($"No picture to capture to '{path}': the window host is not drawing one");
             return false;
         }
         return CaptureTexture(target, path);
