@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pinwood.Engine;
 using Pinwood.Frame;
 
 namespace Pinwood;
@@ -17,13 +18,17 @@ public sealed record GameOptions
     /// <summary>The level a Gameplay scene plays, in place of the saved current level.</summary>
     public int? Level { get; init; }
 
+    /// <summary>The content scene to start in, over the root scene, in place of the loading screen.</summary>
+    public string? Scene { get; init; }
+
     public const string Usage =
-        "usage: Pinwood [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--build-state STATE] [--level N]\n" +
+        "usage: Pinwood [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--build-state STATE] [--scene NAME] [--level N]\n" +
         "  --data-dir DIR        keep the player's data in DIR (default: $XDG_DATA_HOME/pinwood)\n" +
         "  --headless            run without a window, on a fixed clock\n" +
         "  --frames N            run N frames, then quit\n" +
         "  --screenshot FILE     save the last frame as a PNG before quitting\n" +
         "  --build-state STATE   run as Unlock, Lock or Product (default: Unlock for a debug build, Product for a release)\n" +
+        "  --scene NAME          start in the content scene NAME (Home, Gameplay, EngineGallery...), skipping the loading screen\n" +
         "  --level N             a Gameplay scene plays level N (development)";
 
     /// <summary>Reads the arguments; gives null and the reason when they are not understood.</summary>
@@ -72,11 +77,41 @@ public sealed record GameOptions
                     { error = "--level needs a positive whole number"; return null; }
                     o = o with { Level = lv };
                     break;
+                case "--scene":
+                    var scene = Value();
+                    if (string.IsNullOrWhiteSpace(scene)) { error = "--scene needs a scene name"; return null; }
+                    o = o with { Scene = scene };
+                    break;
                 default:
                     error = $"unknown option '{a}'";
                     return null;
             }
         }
         return o;
+    }
+
+    /// <summary>
+    /// Starts the <see cref="Scene"/> asked for, once the root scene is built: one of the game's own scenes
+    /// through the scene flow, another registered scene (a gallery, a design tool) directly. An unknown
+    /// name is reported with the registered names, ends the run and gives false.
+    /// </summary>
+    public bool LoadStartScene(Runtime runtime)
+    {
+        if (Scene is null) return true;
+        if (Enum.TryParse<SceneName>(Scene, ignoreCase: false, out var gameScene) && gameScene != SceneName.None && !int.TryParse(Scene, out _))
+        {
+            GameManager.StartScene = gameScene;
+            return true;
+        }
+        if (SceneManager.IsRegistered(Scene))
+        {
+            GameManager.StartScene = SceneName.None;
+            SceneManager.LoadAsync(Scene);
+            return true;
+        }
+        var names = string.Join(", ", SceneManager.RegisteredNames.Order(StringComparer.Ordinal));
+        Console.Error.WriteLine($"Pinwood: unknown scene '{Scene}'; registered scenes: {(names.Length == 0 ? "none" : names)}");
+        runtime.Quit();
+        return false;
     }
 }

@@ -21,7 +21,13 @@ public static class PinwoodGame
         Prefs.Store = store;
         try
         {
-            return host.Run(runtime => Boot(runtime, options));
+            var unknownScene = false;
+            var code = host.Run(r =>
+            {
+                Boot(r, options);
+                unknownScene = !options.LoadStartScene(r);
+            });
+            return unknownScene ? 2 : code;
         }
         finally
         {
@@ -33,6 +39,7 @@ public static class PinwoodGame
     public static void Boot(Runtime runtime, GameOptions? options = null)
     {
         SpriteLoader.Register();
+        EngineGallery.Register();
         runtime.AddSystem(new InputSystem());
         runtime.AddSystem(new PhysicsSystem());
         ColliderPicking.Install();

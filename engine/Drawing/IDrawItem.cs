@@ -16,5 +16,8 @@ public interface IDrawItem
 
     bool IsVisible { get; }
 
+    /// <summary>How the item reacts to the sprite masks acting on its layer and order.</summary>
+    SpriteMaskInteraction MaskInteraction => SpriteMaskInteraction.None;
+
     void Draw(RenderContext context);
 }

@@ -4,19 +4,26 @@ namespace Pinwood.Engine;
 
 /// <summary>
 /// Draws every visible item once per frame, sorted by sorting layer, order and sorting group, with ties
-/// kept in the order the items were enabled. World items draw through the main camera.
+/// kept in the order the items were enabled. World items draw through the main camera; masked items draw
+/// against the sprite masks acting on their layer and order.
 /// </summary>
 public sealed class RenderSystem : EngineSystem
 {
     private static readonly Dictionary<IDrawItem, long> Items = new();
     private static long sequence;
-    private readonly List<(IDrawItem item, long seq)> frame = new();
+    private readonly List<Entry> frame = new();
+
+    /// <summary>An item with its sorting facts read once per frame (the group look-up walks the parents).</summary>
+    private readonly record struct Entry(IDrawItem Item, long Seq, SortingGroup? Group, int GroupLayer);
 
     public override int Order => 1000;
 
     public RenderContext Context { get; } = new();
 
     public static int RegisteredCount => Items.Count;
+
+    /// <summary>Items drawn in the last frame.</summary>
+    public int DrawnCount { get; private set; }
 
     /// <summary>Adds an item to the drawing; gives its enable sequence number.</summary>
     public static long Register(IDrawItem item)
@@ -34,19 +41,30 @@ public sealed class RenderSystem : EngineSystem
         Rlgl.DrawRenderBatchActive(); // anything batched before the clear must not land on top of it
         Raylib.ClearBackground((camera?.BackgroundColor ?? Color.Black).ToRaylib());
         Rlgl.DisableBackfaceCulling();
-        Context.Camera = camera;
-        Context.QuadCount = 0;
+        Context.BeginFrame(camera);
 
         frame.Clear();
         foreach (var (item, seq) in Items)
-            if (item.IsVisible) frame.Add((item, seq));
-        frame.Sort(Compare);
-        foreach (var (item, _) in frame)
         {
-            try { item.Draw(Context); }
-            catch (Exception e) { Log.Error($"Drawing {item} failed: {e.Message}"); }
+            if (!item.IsVisible) continue;
+            var g = item.Group;
+            frame.Add(new Entry(item, seq, g, g is null ? 0 : SortingLayers.IndexOf(g.SortingLayerName)));
         }
+        frame.Sort(CompareEntries);
+        var drawn = 0;
+        foreach (var e in frame)
+        {
+            try
+            {
+                if (!Context.UseMask(e.Item.MaskInteraction, e.Item.SortingLayerIndex, e.Item.SortingOrder)) continue;
+                e.Item.Draw(Context);
+                drawn++;
+            }
+            catch (Exception ex) { Log.Error($"Drawing {e.Item} failed: {ex.Message}"); }
+        }
+        Context.EndFrame();
         Rlgl.DrawRenderBatchActive();
+        DrawnCount = drawn;
     }
 
     /// <summary>The draw order of two items; a sorting group draws as one item at its own layer and order.</summary>
@@ -54,11 +72,20 @@ public sealed class RenderSystem : EngineSystem
     {
         var ga = a.item.Group;
         var gb = b.item.Group;
-        var la = ga is null ? a.item.SortingLayerIndex : SortingLayers.IndexOf(ga.SortingLayerName);
-        var lb = gb is null ? b.item.SortingLayerIndex : SortingLayers.IndexOf(gb.SortingLayerName);
+        return CompareEntries(
+            new Entry(a.item, a.seq, ga, ga is null ? 0 : SortingLayers.IndexOf(ga.SortingLayerName)),
+            new Entry(b.item, b.seq, gb, gb is null ? 0 : SortingLayers.IndexOf(gb.SortingLayerName)));
+    }
+
+    private static int CompareEntries(Entry a, Entry b)
+    {
+        var ga = a.Group;
+        var gb = b.Group;
+        var la = ga is null ? a.Item.SortingLayerIndex : a.GroupLayer;
+        var lb = gb is null ? b.Item.SortingLayerIndex : b.GroupLayer;
         if (la != lb) return la.CompareTo(lb);
-        var oa = ga?.SortingOrder ?? a.item.SortingOrder;
-        var ob = gb?.SortingOrder ?? b.item.SortingOrder;
+        var oa = ga?.SortingOrder ?? a.Item.SortingOrder;
+        var ob = gb?.SortingOrder ?? b.Item.SortingOrder;
         if (oa != ob) return oa.CompareTo(ob);
         if (!ReferenceEquals(ga, gb))
         {
@@ -69,17 +96,19 @@ public sealed class RenderSystem : EngineSystem
         }
         if (ga is not null)
         {
-            var c = a.item.SortingLayerIndex.CompareTo(b.item.SortingLayerIndex);
+            var c = a.Item.SortingLayerIndex.CompareTo(b.Item.SortingLayerIndex);
             if (c != 0) return c;
-            c = a.item.SortingOrder.CompareTo(b.item.SortingOrder);
+            c = a.Item.SortingOrder.CompareTo(b.Item.SortingOrder);
             if (c != 0) return c;
         }
-        return a.seq.CompareTo(b.seq);
+        return a.Seq.CompareTo(b.Seq);
     }
 
     public override void Shutdown()
     {
         Items.Clear();
         sequence = 0;
+        Context.Masks.Unload();
+        SpriteMask.Reset();
     }
 }

@@ -26,6 +26,9 @@ public abstract class Renderer : Component, IDrawItem, IColorTarget, IAlphaTarge
         set => Color = Color.WithAlpha(value);
     }
 
+    /// <summary>How the drawing reacts to the sprite masks acting on its layer and order.</summary>
+    public SpriteMaskInteraction MaskInteraction { get; set; }
+
     public SortingGroup? Group => GetComponentInParent<SortingGroup>();
 
     public virtual bool IsVisible => IsActiveAndEnabled && Color.A > 0f;

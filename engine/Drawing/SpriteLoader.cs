@@ -24,4 +24,17 @@ public static class SpriteLoader
             return Sprite.Create(tex, DefaultPixelsPerUnit);
         });
     }
+
+    private static Sprite? placeholder;
+
+    /// <summary>
+    /// The sprite at a content path, or the placeholder check (with an error line) when it is missing or
+    /// cannot be decoded, so a broken picture shows as a visible stand-in instead of nothing.
+    /// </summary>
+    public static Sprite LoadOrPlaceholder(string path)
+    {
+        var sprite = Resources.Load<Sprite>(path); // a missing file is logged by the resource loader
+        if (sprite is not null) return sprite;
+        return placeholder ??= Sprite.Create(Texture.Placeholder, 32f);
+    }
 }

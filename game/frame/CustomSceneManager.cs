@@ -43,9 +43,9 @@ public sealed class CustomSceneManager : Singleton<CustomSceneManager>
 
     protected override void Start()
     {
-        var first = GameManager.StartScene is { } s && s != SceneName.None ? s : SceneName.Loading;
         started = true;
-        Begin(first, firstOfRun: true);
+        if (GameManager.StartScene == SceneName.None) return; // the run started in a scene outside the game's flow
+        Begin(GameManager.StartScene ?? SceneName.Loading, firstOfRun: true);
     }
 
     protected override void OnDestroy()

@@ -4,7 +4,7 @@ public sealed partial class GameManager
 {
     /// <summary>
     /// The content scene the run starts in after the root scene, in place of "Loading" (development and tests:
-    /// the command line's scene). Null or None: the loading screen.
+    /// the command line's scene). Null: the loading screen; None: no scene of the game's flow (a gallery or a tool runs).
     /// </summary>
     public static SceneName? StartScene { get; set; }
 

@@ -9,11 +9,8 @@ public class UiPixelTests
     [Fact]
     public void CanvasDrawsWhereTouchesLandClipsToMasksAndFadesGroups()
     {
-        XvfbDisplay.Ensure();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(64, 64, "ui pixels");
-        Assert.True(Raylib.IsWindowReady());
+        // one hidden window serves every pixel test of the run: textures uploaded to it stay valid
+        Drawing.GlWindow.Ensure();
         var target = Raylib.LoadRenderTexture(Screen.DesignWidth, Screen.DesignHeight);
         try
         {
@@ -64,7 +61,6 @@ public class UiPixelTests
         finally
         {
             Raylib.UnloadRenderTexture(target);
-            Raylib.CloseWindow();
         }
     }
 }

@@ -1,0 +1,33 @@
+using System.Numerics;
+
+namespace Pinwood.Engine;
+
+/// <summary>Small builders the gallery sections share.</summary>
+internal static class GalleryParts
+{
+    public static SpriteRenderer Sprite(Transform parent, string name, Sprite sprite, Vector2 at, Color color, int order,
+        Vector2? size = null, float rotation = 0f)
+    {
+        var go = GameObject.Create(name, parent);
+        go.Transform.LocalPosition = new Vector3(at, 0);
+        go.Transform.LocalRotation = rotation;
+        var r = go.AddComponent<SpriteRenderer>();
+        r.Sprite = sprite;
+        r.Color = color;
+        r.SortingOrder = order;
+        r.Size = size;
+        return r;
+    }
+
+    public static GalleryLabel Caption(Transform parent, string text, Vector2 at, int size = 28)
+    {
+        var go = GameObject.Create("Caption", parent);
+        go.Transform.LocalPosition = new Vector3(at, 0);
+        var label = go.AddComponent<GalleryLabel>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = Color.FromBytes(190, 196, 208);
+        label.SortingOrder = 100;
+        return label;
+    }
+}
