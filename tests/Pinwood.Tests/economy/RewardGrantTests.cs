@@ -8,7 +8,7 @@ using Pinwood.Tests.Frame;
 
 namespace Pinwood.Tests.Economy;
 
-public sealed class RewardGrantTests : FrameTest
+public sealed class RewardGrantTests : FrameTest, IDisposable
 {
     private PlayerInventoryData Inventory => DataPlayer.GetModule<PlayerInventoryData>();
 
@@ -23,9 +23,18 @@ public sealed class RewardGrantTests : FrameTest
     /// <summary>A services manager of this run; the manager keeps the first one it ever saw, so a gone one is forgotten first.</summary>
     private static void PlaceServices()
     {
-        typeof(CloudServicesManager).GetField("instance", BindingFlags.NonPublic | BindingFlags.Static)?.SetValue(null, null);
+        ForgetServices();
         new GameObject("CloudServicesManager").AddComponent<CloudServicesManager>();
         Assert.NotNull(CloudServicesManager.Instance);
+    }
+
+    private static void ForgetServices() =>
+        typeof(CloudServicesManager).GetField("instance", BindingFlags.NonPublic | BindingFlags.Static)?.SetValue(null, null);
+
+    public new void Dispose()
+    {
+        ForgetServices();
+        base.Dispose();
     }
 
     private IEnumerable<string> EarnLines => Lines.Select(l => l.Text).Where(t => t.StartsWith("resource_earn", StringComparison.Ordinal));
