@@ -74,6 +74,7 @@ public static class RewardGrant
     /// <summary>Whether a line can be granted here; null when it can, else the reason.</summary>
     public static string? Refusal(ResourcesData line)
     {
+        if (!Enum.IsDefined(line.rewardType)) return $"there is no reward type {(int)line.rewardType}";
         switch (line.rewardType)
         {
             case RewardType.Ticket or RewardType.Coin:

@@ -57,7 +57,8 @@ public sealed class DevSettings : Component
     /// <summary>Shows the rate of the last frame, in real time.</summary>
     public void GetFPS()
     {
-        fps = Time.UnscaledDeltaTime > 0 ? MathF.Floor(1f / Time.UnscaledDeltaTime) : 0;
+        // The small margin keeps a frame of exactly 1/60 s from reading 59 through rounding.
+        fps = Time.UnscaledDeltaTime > 0 ? MathF.Floor(1f / Time.UnscaledDeltaTime + 1e-3f) : 0;
         if (txtFps is not null) txtFps.Text = string.Format(CultureInfo.InvariantCulture, "FPS: <color=red>{0}</color>", fps);
     }
 

@@ -74,6 +74,7 @@ public sealed class RewardGrantTests : FrameTest, IDisposable
     [InlineData(RewardType.UnlimitX2Reward, BoosterType.MoreTime, 15)]
     [InlineData(RewardType.UnlimitUndo, BoosterType.MoreTime, 15)]
     [InlineData(RewardType.None, BoosterType.MoreTime, 1)]
+    [InlineData((RewardType)42, BoosterType.MoreTime, 1)]
     [InlineData(RewardType.Booster, BoosterType.None, 2)]
     [InlineData(RewardType.Booster, BoosterType.MoreHole, 2)]
     [InlineData(RewardType.Booster, (BoosterType)42, 2)]

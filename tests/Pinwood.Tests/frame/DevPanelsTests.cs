@@ -114,6 +114,6 @@ public sealed class DevPanelsTests : FrameTest
         Host.Advance(0.9f);
         Assert.Equal("FPS: -", settings.txtFps.Text);
         Host.Advance(0.2f);
-        Assert.Matches("^FPS: <color=red>(59|60)</color>$", settings.txtFps.Text);
+        Assert.Equal("FPS: <color=red>60</color>", settings.txtFps.Text);
     }
 }
