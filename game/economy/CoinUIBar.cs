@@ -18,6 +18,7 @@ public sealed class CoinUIBar : CurrencyUIBar
 
     protected override void OnEnable()
     {
+        CatchUp();
         MessageSystem.StartListening<Action?>(MessageKey.Player.UpdateCoinText, UpdateCoinText);
         MessageSystem.StartListening(MessageKey.Player.UpdateCoinTextNoAction, UpdateCoinTextNoAction);
     }

@@ -49,7 +49,17 @@ public sealed class CurrencyGroup : Component
     public void ResetParent()
     {
         if (GetLastCurrenyParent() is { } last) status = last;
+        FallBackPastClosedWindows();
         if (status is not null) Apply(status);
+    }
+
+    protected override void LateUpdate()
+    {
+        // A window that closes without giving the group back would take the bars down with it.
+        if (status is null || currencyStatus.Count == 0 || IsUsable(status.lastParent)) return;
+        Logger.LogWarning("The window holding the currency bars is closing without giving them back; they go back to the window below");
+        FallBackPastClosedWindows();
+        Apply(status);
     }
 
     /// <summary>The last saved state, taken off the stack; null when the stack is empty.</summary>
@@ -61,11 +71,25 @@ public sealed class CurrencyGroup : Component
         return last;
     }
 
+    /// <summary>Drops saved states whose transform is gone or going, so the nearest open lender's state stands.</summary>
+    private void FallBackPastClosedWindows()
+    {
+        while (status is not null && !IsUsable(status.lastParent) && GetLastCurrenyParent() is { } below) status = below;
+    }
+
+    /// <summary>True for no parent (the scene's top) or a transform that stays, with every transform above it.</summary>
+    private static bool IsUsable(Transform? parent)
+    {
+        for (var t = parent; t is not null; t = t.Parent)
+            if (!IsAlive(t) || !IsAlive(t.GameObject) || t.GameObject.IsDestroyPending) return false;
+        return true;
+    }
+
     private void Apply(CurrencyStatus state)
     {
         for (var i = 0; i < currencies.Length; i++)
             currencies[i]?.SetActive(state.isShowAll || i == (int)state.currencyType);
-        if (state.lastParent is not null && !IsAlive(state.lastParent))
+        if (!IsUsable(state.lastParent))
         {
             Logger.LogError($"The currency bars were to hang under a transform that is gone; they stay under {Transform.Parent?.GameObject?.Name}");
             return;

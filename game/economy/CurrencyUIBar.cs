@@ -59,6 +59,17 @@ public abstract class CurrencyUIBar : Component
 
     protected override void Start() => SetUp();
 
+    /// <summary>
+    /// A bar that comes back into view shows the saved balance: while it was hidden it heard none of its
+    /// messages, so what it showed before may be out of date.
+    /// </summary>
+    protected void CatchUp()
+    {
+        if (!isSetUp || playerInventoryData is null) return;
+        current = SavedBalance(playerInventoryData);
+        if (Label is not null) Label.Text = current.ToString(CultureInfo.InvariantCulture);
+    }
+
     /// <summary>Opens the shop at this bar's group.</summary>
     public void OnClick()
     {

@@ -16,6 +16,7 @@ public sealed class TicketUIBar : CurrencyUIBar
 
     protected override void OnEnable()
     {
+        CatchUp();
         MessageSystem.StartListening<Action?>(MessageKey.Player.UpdateTicketText, UpdateTicketText);
         MessageSystem.StartListening(MessageKey.Player.UpdateTicketTextNoAction, UpdateTicketTextNoAction);
     }

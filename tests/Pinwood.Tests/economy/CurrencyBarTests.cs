@@ -156,19 +156,53 @@ public sealed class CurrencyBarTests : FrameTest
     }
 
     [Fact]
-    public void GivingBackToAWindowThatIsGoneKeepsTheGroupAliveAndSaysSo()
+    public void ABarHiddenByALenderShowsTheSavedBalanceWhenItComesBack()
+    {
+        Borrow(false, CurrencyType.Coin, Window(screen, "Win", Vector2.Zero));
+        Inventory.AddTicket(7);
+        MessageSystem.TriggerEvent<Action?>(MessageKey.Player.UpdateTicketText, null); // the hidden bar does not hear it
+        Host.Advance(1.5f);
+
+        GiveBack();
+
+        Assert.Equal(107, Shown(CurrencyType.Ticket));
+        Assert.Equal(107, group.currencies[(int)CurrencyType.Ticket]!.GetComponent<TicketUIBar>()!.currentTicket);
+    }
+
+    [Fact]
+    public void GivingBackPastAWindowThatIsGoneReturnsToTheNearestOpenLender()
+    {
+        var outer = Window(screen, "Win", Vector2.Zero);
+        var middle = Window(screen, "Reward", Vector2.Zero);
+        var inner = Window(screen, "Shop", Vector2.Zero);
+        Borrow(false, CurrencyType.Coin, outer);
+        Borrow(true, CurrencyType.Coin, middle);
+        Borrow(false, CurrencyType.Ticket, inner);
+        EngineObject.DestroyImmediate(middle.GameObject); // closed out of turn, without giving back
+
+        GiveBack();
+
+        Assert.Same(outer, group.Transform.Parent);
+        Assert.Equal([false, false, true], Visible);
+        GiveBack();
+        Assert.Same(screen, group.Transform.Parent);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void AWindowClosingWithTheBarsStillUnderItDoesNotTakeThemDown()
     {
         var outer = Window(screen, "Win", Vector2.Zero);
         var inner = Window(screen, "Reward", Vector2.Zero);
         Borrow(false, CurrencyType.Coin, outer);
         Borrow(true, CurrencyType.Coin, inner);
-        EngineObject.DestroyImmediate(outer.GameObject);
 
-        GiveBack();
+        EngineObject.Destroy(inner.GameObject);
+        Host.Step();
 
         Assert.True(EngineObject.IsAlive(group));
-        Assert.Same(inner, group.Transform.Parent);
+        Assert.Same(outer, group.Transform.Parent);
         Assert.Equal([false, false, true], Visible);
-        Assert.Contains(Errors, e => e.Contains("is gone"));
+        Assert.Single(group.StatusStack);
     }
 }
