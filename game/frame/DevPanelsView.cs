@@ -1,0 +1,76 @@
+using System.Numerics;
+using Pinwood.Engine;
+
+namespace Pinwood.Frame;
+
+/// <summary>
+/// Builds the developer settings panel of play: a small "DEV" button in the bottom-left corner that opens a
+/// plain panel with the frame counter, the level field with its "Go" button, the refusal line and "Win".
+/// Nothing is built outside the Unlock and Lock build states.
+/// </summary>
+public static class DevPanelsView
+{
+    private static readonly Color PanelColor = new(0.1f, 0.08f, 0.06f, 0.88f);
+    private static readonly Color ButtonColor = Color.FromBytes(214, 150, 70);
+
+    /// <summary>The panel under the given canvas transform; null when the panels are not allowed.</summary>
+    public static DevSettings? BuildSettings(Transform parent)
+    {
+        if (!DevPanels.IsAllowed) return null;
+        var root = new GameObject("DevSettings", new RectTransform(), parent);
+        ((RectTransform)root.Transform).Stretch();
+        var settings = root.AddComponent<DevSettings>();
+
+        ButtonAt(root.Transform, "DEV", new Vector2(0, 0), new Vector2(90, 70), new Vector2(120, 64), settings.OnClickDevSetting);
+
+        var panel = Box(root.Transform, "Panel", new Vector2(0, 0), new Vector2(30, 150), new Vector2(520, 400), PanelColor);
+        settings.panel = panel;
+        settings.txtFps = Text(panel.Transform, "FPS", new Vector2(20, -20), new Vector2(480, 60), "FPS: -");
+
+        var field = Box(panel.Transform, "LevelField", new Vector2(0, 1), new Vector2(20, -100), new Vector2(300, 80), Color.White);
+        var input = field.AddComponent<TextField>();
+        input.MaxLength = 6;
+        input.AllowCharacter = c => char.IsAsciiDigit(c) || c == '-';
+        input.TextLabel = Text(field.Transform, "Text", new Vector2(14, 0), new Vector2(272, 80), "", Color.Black);
+        input.Placeholder = Text(field.Transform, "Hint", new Vector2(14, 0), new Vector2(272, 80), "Level", new Color(0, 0, 0, 0.4f));
+        settings.txtNumber = input;
+        ButtonAt(panel.Transform, "Go", new Vector2(0, 1), new Vector2(340, -100), new Vector2(160, 80), () => settings.ChangeScrewReady());
+        settings.txtMessage = Text(panel.Transform, "Message", new Vector2(20, -190), new Vector2(480, 80), "", Color.FromBytes(255, 170, 150));
+        ButtonAt(panel.Transform, "Win", new Vector2(0, 1), new Vector2(20, -290), new Vector2(200, 80), settings.Win);
+        panel.SetActive(false);
+        return settings;
+    }
+
+    private static GameObject Box(Transform parent, string name, Vector2 anchor, Vector2 at, Vector2 size, Color color)
+    {
+        var go = new GameObject(name, new RectTransform(), parent);
+        ((RectTransform)go.Transform).Place(anchor, at, size, anchor);
+        var image = go.AddComponent<Image>();
+        image.Sprite = Sprite.Create(Texture.White);
+        image.Color = color;
+        return go;
+    }
+
+    private static void ButtonAt(Transform parent, string text, Vector2 anchor, Vector2 at, Vector2 size, Action onClick)
+    {
+        var go = Box(parent, text, anchor, at, size, ButtonColor);
+        go.AddComponent<Button>().OnClick.AddListener(onClick);
+        var label = Text(go.Transform, "Label", Vector2.Zero, size, text, Color.White);
+        label.Horizontal = HorizontalAlignment.Center;
+    }
+
+    private static Label Text(Transform parent, string name, Vector2 at, Vector2 size, string text, Color? color = null)
+    {
+        var go = new GameObject(name, new RectTransform(), parent);
+        ((RectTransform)go.Transform).Place(new Vector2(0, 1), at, size, new Vector2(0, 1));
+        var label = go.AddComponent<Label>();
+        label.Text = text;
+        label.Font = Fonts.Bold;
+        label.FontSize = 40;
+        label.WordWrap = false;
+        label.AutoSize = true;
+        label.Horizontal = HorizontalAlignment.Left;
+        label.Color = color ?? Color.White;
+        return label;
+    }
+}

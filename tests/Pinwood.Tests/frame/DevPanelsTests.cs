@@ -1,0 +1,119 @@
+using Pinwood.Engine;
+using Pinwood.Frame;
+using Pinwood.Frame.Data;
+
+namespace Pinwood.Tests.Frame;
+
+public sealed class DevPanelsTests : FrameTest
+{
+    private readonly List<SceneName> scenes = new();
+
+    public DevPanelsTests() => Listen<SceneName>(MessageKey.SceneManager.ChangeScene, scenes.Add);
+
+    private static void Holder(DevelopementState state)
+    {
+        DevelopementManager.ConfiguredState = state;
+        new GameObject("DevelopementManager").AddComponent<DevelopementManager>();
+    }
+
+    private static GameObject Panel<T>() where T : Component, new()
+    {
+        var go = new GameObject(typeof(T).Name, new RectTransform());
+        go.AddComponent<T>();
+        return go;
+    }
+
+    [Theory]
+    [InlineData(DevelopementState.Unlock, true)]
+    [InlineData(DevelopementState.Lock, true)]
+    [InlineData(DevelopementState.Product, false)]
+    [InlineData(null, false)]
+    public void ThePanelsExistOnlyInTheUnlockAndLockStates(DevelopementState? state, bool shown)
+    {
+        if (state is { } s) Holder(s);
+        var canvas = new GameObject("Canvas", new RectTransform());
+        canvas.AddComponent<Canvas>();
+
+        Assert.Equal([shown, shown, shown], new[] { Panel<DevSettings>(), Panel<DevHomeTest>(), Panel<DevSettingDaily>() }.Select(p => p.ActiveSelf));
+        Assert.Equal(shown, DevPanelsView.BuildSettings(canvas.Transform) is not null);
+    }
+
+    private DevSettings Settings(string typed)
+    {
+        var canvas = new GameObject("Canvas", new RectTransform());
+        canvas.AddComponent<Canvas>();
+        var settings = DevPanelsView.BuildSettings(canvas.Transform)!;
+        settings.txtNumber!.Text = typed;
+        return settings;
+    }
+
+    [Theory]
+    [InlineData("25", 25)]
+    [InlineData(" 7 ", 7)]
+    [InlineData("980", 980)]
+    public void AGoodLevelNumberIsSavedAndThePlayStartsAgainAtIt(string typed, int level)
+    {
+        Holder(DevelopementState.Lock);
+        GameManager.StartLevel = 3;
+
+        Assert.True(Settings(typed).ChangeScrewReady());
+
+        Assert.Equal(level, DataPlayer.GetModule<PlayerLevelData>().GetLevelCurrent());
+        Assert.Equal([SceneName.Gameplay], scenes);
+        Assert.Null(GameManager.StartLevel);
+    }
+
+    [Theory]
+    [InlineData("-3", "no level -3")]
+    [InlineData("0", "no level 0")]
+    [InlineData("981", "no level 981")]
+    [InlineData("1-2", "not a level number")]
+    [InlineData("abc", "Type a level number")] // the field takes digits and the minus sign only
+    [InlineData("99999999999", "no level 999999")] // and six of them
+    [InlineData("", "Type a level number")]
+    public void ABadLevelNumberIsRefusedWithAMessageAndChangesNothing(string typed, string message)
+    {
+        Holder(DevelopementState.Unlock);
+        var settings = Settings(typed);
+        var saved = Prefs.GetString(KeyUtils.PlayerLevelData);
+
+        Assert.False(settings.ChangeScrewReady());
+
+        Assert.Contains(message, settings.txtMessage!.Text);
+        Assert.Equal(saved, Prefs.GetString(KeyUtils.PlayerLevelData));
+        Assert.Empty(scenes);
+    }
+
+    [Fact]
+    public void TheJumpIsRefusedInTheShippedGameEvenWhenCalled()
+    {
+        var settings = Panel<DevSettings>().GetComponent<DevSettings>()!;
+        Holder(DevelopementState.Product);
+        settings.txtNumber = new GameObject("Field", new RectTransform()).AddComponent<TextField>();
+        settings.txtNumber.Text = "25";
+
+        Assert.False(settings.ChangeScrewReady());
+        Assert.Empty(scenes);
+    }
+
+    [Fact]
+    public void TheFrameCounterRunsOnlyWhileThePanelIsOpenFromOneSecondOn()
+    {
+        Holder(DevelopementState.Unlock);
+        var settings = Settings("");
+
+        settings.OnClickDevSetting();
+        Assert.True(settings.panel!.ActiveSelf);
+        Host.Advance(0.5f);
+        settings.OnClickDevSetting();
+        Host.Advance(2f);
+        Assert.False(settings.panel.ActiveSelf);
+        Assert.Equal("FPS: -", settings.txtFps!.Text);
+
+        settings.OnClickDevSetting();
+        Host.Advance(0.9f);
+        Assert.Equal("FPS: -", settings.txtFps.Text);
+        Host.Advance(0.2f);
+        Assert.Equal("FPS: <color=red>60</color>", settings.txtFps.Text);
+    }
+}
