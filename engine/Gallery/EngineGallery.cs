@@ -23,6 +23,9 @@ public static class EngineGallery
         ("Particles", ParticlesSection.Build),
         ("Shine", ShineSection.Build),
         ("Nine-slice", NineSliceSection.Build),
+        ("Skeletal rig", RigSection.Build),
+        ("Physics", PhysicsSection.Build),
+        ("Rich text", TextSection.Build),
     ];
 
     public static void Register() => SceneManager.Register(SceneName, _ => Build());
@@ -48,6 +51,44 @@ public static class EngineGallery
             try { build(content.Transform); }
             catch (Exception e) { Log.Error($"Gallery section '{title}' failed: {e}"); }
         }
+        WidgetsPage();
+    }
+
+    /// <summary>Every UI widget on a page of its own, opened and closed by a button in the corner.</summary>
+    private static void WidgetsPage()
+    {
+        var pageRoot = new GameObject("Widgets page", new RectTransform());
+        pageRoot.AddComponent<Canvas>().SortingOrder = 10;
+        var page = new GameObject("Page", new RectTransform(), pageRoot.Transform);
+        ((RectTransform)page.Transform).Stretch();
+        try { UiSection.Build(page.Transform); }
+        catch (Exception e) { Log.Error($"Gallery widgets failed: {e}"); }
+        page.SetActive(false);
+
+        var toggleRoot = new GameObject("Widgets toggle", new RectTransform());
+        toggleRoot.AddComponent<Canvas>().SortingOrder = 20;
+        var toggle = new GameObject("Toggle", new RectTransform(), toggleRoot.Transform);
+        var rect = (RectTransform)toggle.Transform;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(1, 0);
+        rect.Pivot = new Vector2(1, 0);
+        rect.SizeDelta = new Vector2(320, 110);
+        rect.AnchoredPosition = new Vector2(-40, 40);
+        var back = toggle.AddComponent<Image>();
+        back.Sprite = UiSection.Rounded;
+        back.Type = ImageType.Sliced;
+        back.Color = Color.FromBytes(96, 168, 92);
+        var button = toggle.AddComponent<Button>();
+        var caption = new GameObject("Caption", new RectTransform(), toggle.Transform);
+        ((RectTransform)caption.Transform).Stretch();
+        var label = caption.AddComponent<Label>();
+        label.Font = Fonts.Bold;
+        label.FontSize = 48;
+        label.Text = "Widgets";
+        button.OnClick.AddListener(() =>
+        {
+            page.SetActive(!page.ActiveSelf);
+            label.Text = page.ActiveSelf ? "Back" : "Widgets";
+        });
     }
 
     private static void Frame(Transform cell, string title)
@@ -59,11 +100,7 @@ public static class EngineGallery
         back.Color = Color.FromBytes(52, 58, 70);
         back.SortingOrder = -100;
 
-        var label = GameObject.Create("Title", cell);
-        label.Transform.LocalPosition = new Vector3(0, CellSize / 2f - 0.35f, 0);
-        var text = label.AddComponent<GalleryLabel>();
-        text.Text = title;
+        var text = GalleryParts.Caption(cell, $"<b>{title}</b>", new Vector2(0, CellSize / 2f - 0.4f), 40);
         text.Color = Color.FromBytes(230, 232, 238);
-        text.SortingOrder = 100;
     }
 }

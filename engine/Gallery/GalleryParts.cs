@@ -19,13 +19,16 @@ internal static class GalleryParts
         return r;
     }
 
-    public static GalleryLabel Caption(Transform parent, string text, Vector2 at, int size = 28)
+    /// <summary>A line of text in the world, <paramref name="size"/> picture pixels high with the gallery's camera.</summary>
+    public static TextRenderer Caption(Transform parent, string text, Vector2 at, int size = 28)
     {
         var go = GameObject.Create("Caption", parent);
         go.Transform.LocalPosition = new Vector3(at, 0);
-        var label = go.AddComponent<GalleryLabel>();
+        var label = go.AddComponent<TextRenderer>();
+        label.Font = Fonts.Regular;
+        label.BoldFont = Fonts.Bold;
         label.Text = text;
-        label.FontSize = size;
+        label.FontSize = size / (Camera.Main?.PixelsPerUnit ?? 100f);
         label.Color = Color.FromBytes(190, 196, 208);
         label.SortingOrder = 100;
         return label;
