@@ -1,0 +1,298 @@
+namespace Pinwood.Tools.Levels;
+
+/// <summary>
+/// Plans a winning sequence of moves over canonical states (the set of occupied holes and the set of planks left;
+/// screws are interchangeable, and so are idle screws on neutral holes), and measures how hard the level is. Ties
+/// break on the smaller estimate, then on the order of generation, so the same board always gives the same plan.
+/// </summary>
+public static class Solver
+{
+    /// <summary>Plans from the board's start.</summary>
+    public static SolveResult Solve(Board board, SolverOptions? options = null) => Solve(board.Start(), options);
+
+    /// <summary>
+    /// Plans from any state of a board. First the planks are dropped one at a time, each stage a small search for
+    /// the next fall; since a fallen plank never makes the board harder and every move can be taken back, this
+    /// settles whether the level can be won at all. Then A* looks for a plan shorter than the staged one, within
+    /// the node budget; when it runs dry without one, the staged plan was already a shortest.
+    /// </summary>
+    public static SolveResult Solve(BoardState start, SolverOptions? options = null)
+    {
+        options ??= new SolverOptions();
+        var board = start.Board;
+        int expanded = 0, stored = 0;
+        long moves = 0;
+        SearchStats Stats() => new(expanded, stored, moves);
+        void Count(SearchStats s)
+        {
+            expanded += s.StatesExpanded;
+            stored = Math.Max(stored, s.StatesStored);
+            moves += s.MovesGenerated;
+        }
+
+        // A veto (or screws that start where they block each other) can make a move one-way, and then the staged
+        // answer proves nothing.
+        bool staged = options.MoveFilter is null && board.IsReversible;
+        List<PlanStep>? plan = null;
+        if (staged)
+        {
+            var status = SolveInStages(start, options, Count, out plan);
+            if (plan is null) return new SolveResult(status, [], false, Stats(), null);
+        }
+
+        int bound = plan?.Count ?? int.MaxValue;
+        var search = Search(board, start.OccupiedWords, start.PlankWords, options, options.NodeBudget, false, bound, out int goal);
+        Count(search.Stats);
+        bool shortest;
+        if (goal >= 0)
+        {
+            plan = Replay(start, search.Store!, goal, options);
+            shortest = options.HeuristicWeight <= 1.0;
+        }
+        else if (plan is not null)
+        {
+            shortest = search.Status == SolveStatus.NoSolution;
+        }
+        else
+        {
+            return new SolveResult(search.Status, [], false, Stats(), null);
+        }
+
+        var stats = Stats();
+        var difficulty = Measure(start, plan, shortest, stats, options);
+        return new SolveResult(SolveStatus.Solved, plan, shortest, stats, difficulty);
+    }
+
+    private static SolveStatus SolveInStages(BoardState start, SolverOptions options, Action<SearchStats> count, out List<PlanStep>? plan)
+    {
+        var state = start.Clone();
+        var steps = new List<PlanStep>();
+        int spent = 0;
+        while (!state.IsWon)
+        {
+            var outcome = Search(
+                state.Board, state.OccupiedWords, state.PlankWords, options, options.NodeBudget - spent, true, int.MaxValue, out int goal);
+            count(outcome.Stats);
+            spent += outcome.Stats.StatesExpanded;
+            if (goal < 0)
+            {
+                plan = null;
+                return outcome.Status;
+            }
+            foreach (var step in Replay(state, outcome.Store!, goal, options))
+            {
+                state.Apply(step.Move, options.AllowAdHoles);
+                steps.Add(step);
+            }
+        }
+        plan = steps;
+        return SolveStatus.Solved;
+    }
+
+    private sealed record SearchOutcome(SolveStatus Status, SearchStats Stats, NodeStore? Store);
+
+    private readonly record struct Priority(int F, int H, int Seq);
+
+    private sealed class PriorityOrder : IComparer<Priority>
+    {
+        public static readonly PriorityOrder Instance = new();
+
+        public int Compare(Priority a, Priority b) =>
+            a.F != b.F ? a.F.CompareTo(b.F) : a.H != b.H ? a.H.CompareTo(b.H) : a.Seq.CompareTo(b.Seq);
+    }
+
+    /// <summary>
+    /// A* from one state. The goal is a won board, or with <paramref name="stage"/> any move that drops a plank.
+    /// Paths that cannot end shorter than <paramref name="upperBound"/> are cut off.
+    /// </summary>
+    private static SearchOutcome Search(
+        Board board, ReadOnlySpan<ulong> startOcc, ReadOnlySpan<ulong> startRem, SolverOptions options, int budget,
+        bool stage, int upperBound, out int goal)
+    {
+        goal = -1;
+        int rootPlanks = Bits.Count(startRem);
+        // Weights in sixteenths keep the queue's keys whole numbers.
+        int weight = Math.Max(16, (int)Math.Round(options.HeuristicWeight * 16));
+        // A veto sees real holes and may break "fewer planks is never worse", so it gets the plain search.
+        bool reduce = options.MoveFilter is null;
+        bool allowAd = options.AllowAdHoles;
+        var store = new NodeStore(board.HoleWords, board.PlankWords);
+        var open = new PriorityQueue<int, Priority>(PriorityOrder.Instance);
+
+        var occ = new ulong[board.HoleWords];
+        var rem = new ulong[board.PlankWords];
+        var free = new ulong[board.HoleWords];
+        var neutral = new ulong[board.HoleWords];
+        var childNeutral = new ulong[board.HoleWords];
+        var childOcc = new ulong[board.HoleWords];
+        var childRem = new ulong[board.PlankWords];
+
+        startOcc.CopyTo(occ);
+        startRem.CopyTo(rem);
+        if (reduce)
+        {
+            Rules.NeutralHoles(board, rem, allowAd, neutral);
+            Rules.Canonicalize(occ, neutral);
+        }
+        int seq = 0;
+        int root = store.TryAdd(occ, rem, -1, default, 0, reduce);
+        int h0 = stage ? Rules.FewestHolding(board, occ, rem) : Rules.LowerBound(board, occ, rem);
+        open.Enqueue(root, new Priority(h0 * weight, h0, seq++));
+        int expanded = 0;
+        long moves = 0;
+
+        while (open.TryDequeue(out int n, out _))
+        {
+            if (store.IsDead(n)) continue;
+            if (stage ? Bits.Count(store.Rem(n)) < rootPlanks : Bits.IsEmpty(store.Rem(n)))
+            {
+                goal = n;
+                return new SearchOutcome(SolveStatus.Solved, new SearchStats(expanded, store.Count, moves), store);
+            }
+            if (expanded >= budget)
+                return new SearchOutcome(SolveStatus.BudgetExceeded, new SearchStats(expanded, store.Count, moves), null);
+            expanded++;
+            store.Close(n);
+            store.Occ(n).CopyTo(occ);
+            store.Rem(n).CopyTo(rem);
+            int depth = store.Depth(n) + 1;
+            Rules.FreeHoles(board, occ, rem, allowAd, free);
+            if (reduce) Rules.NeutralHoles(board, rem, allowAd, neutral);
+            var view = reduce ? null : BoardState.FromWords(board, occ, rem);
+            var targets = Bits.Indices(free);
+
+            bool idleSourceSeen = false;
+            foreach (int s in Bits.Indices(occ))
+            {
+                // Idle screws are interchangeable: one of them stands for all.
+                bool idleSource = reduce && Bits.Test(neutral, s);
+                if (idleSource && idleSourceSeen) continue;
+                idleSourceSeen |= idleSource;
+                bool idleTargetSeen = false;
+                foreach (int t in targets)
+                {
+                    bool idleTarget = reduce && Bits.Test(neutral, t);
+                    if (idleTarget && (idleSource || idleTargetSeen)) continue;
+                    idleTargetSeen |= idleTarget;
+                    moves++;
+                    var move = new Move(s, t);
+                    if (view is not null && !options.MoveFilter!(view, move)) continue;
+                    occ.CopyTo(childOcc, 0);
+                    rem.CopyTo(childRem, 0);
+                    Rules.Apply(board, childOcc, childRem, s, t);
+                    if (reduce)
+                    {
+                        if (childRem.AsSpan().SequenceEqual(rem)) neutral.CopyTo(childNeutral, 0);
+                        else Rules.NeutralHoles(board, childRem, allowAd, childNeutral);
+                        Rules.Canonicalize(childOcc, childNeutral);
+                    }
+                    int h = stage
+                        ? childRem.AsSpan().SequenceEqual(rem) ? Rules.FewestHolding(board, childOcc, childRem) : 0
+                        : Rules.LowerBound(board, childOcc, childRem);
+                    if (depth + h >= upperBound) continue;
+                    int child = store.TryAdd(childOcc, childRem, n, move, depth, reduce);
+                    if (child < 0) continue;
+                    open.Enqueue(child, new Priority(depth * 16 + h * weight, h, seq++));
+                }
+            }
+        }
+        return new SearchOutcome(SolveStatus.NoSolution, new SearchStats(expanded, store.Count, moves), null);
+    }
+
+    /// <summary>
+    /// Turns the stored moves back into moves on the real board. A stored state may have its idle screws on other
+    /// neutral holes than the real board has; the real move takes the matching idle screw or neutral hole.
+    /// </summary>
+    private static List<PlanStep> Replay(BoardState start, NodeStore store, int goal, SolverOptions options)
+    {
+        var path = new List<int>();
+        for (int n = goal; store.Parent(n) >= 0; n = store.Parent(n)) path.Add(n);
+        path.Reverse();
+
+        bool allowAd = options.AllowAdHoles;
+        var board = start.Board;
+        var neutral = new ulong[board.HoleWords];
+        var state = start.Clone();
+        var steps = new List<PlanStep>(path.Count);
+        foreach (int node in path)
+        {
+            var move = store.MoveOf(node);
+            if (options.MoveFilter is null)
+            {
+                Rules.NeutralHoles(board, state.PlankWords, allowAd, neutral);
+                move = new Move(MatchIdle(store.Occ(store.Parent(node)), state.OccupiedWords, neutral, move.From, true),
+                                MatchIdle(store.Occ(store.Parent(node)), state.OccupiedWords, neutral, move.To, false));
+            }
+            int legal = state.LegalMoves(allowAd).Count;
+            var hangingBefore = state.HangingPlanks;
+            int screw = state.ScrewAt(move.From);
+            var fallen = state.Apply(move, allowAd);
+            var hanging = state.HangingPlanks;
+            steps.Add(new PlanStep(
+                screw, move.From, move.To, fallen, hanging, hanging.Except(hangingBefore).ToList(),
+                board.Holes[move.To].RequestAd, legal));
+        }
+        return steps;
+    }
+
+    /// <summary>The real hole that plays the part of <paramref name="hole"/>: the same one unless it is neutral.</summary>
+    private static int MatchIdle(ReadOnlySpan<ulong> stored, ReadOnlySpan<ulong> real, ReadOnlySpan<ulong> neutral, int hole, bool occupied)
+    {
+        if (!Bits.Test(neutral, hole)) return hole;
+        // The k-th neutral hole that is occupied (or empty) in the stored state maps to the k-th such one on the board.
+        int rank = 0;
+        for (int h = 0; h < hole; h++)
+            if (Bits.Test(neutral, h) && Bits.Test(stored, h) == occupied) rank++;
+        for (int h = 0; h < neutral.Length * 64; h++)
+        {
+            if (!Bits.Test(neutral, h) || Bits.Test(real, h) != occupied) continue;
+            if (rank-- == 0) return h;
+        }
+        throw new InvalidOperationException("the stored plan does not match the board");
+    }
+
+    private static Difficulty Measure(BoardState start, List<PlanStep> plan, bool shortest, SearchStats stats, SolverOptions options)
+    {
+        double branching = plan.Count == 0 ? 0 : plan.Average(s => (double)s.LegalMoves);
+        int swings = plan.Count(s => s.Hanging.Count > 0);
+        int probed = 0, best = 0, dead = 0, unknown = 0;
+        if (options.ProbeDeadEnds)
+        {
+            var probe = new DeadEndProbe(options);
+            var state = start.Clone();
+            var distances = new List<int>();
+            foreach (var step in plan)
+            {
+                distances.Clear();
+                foreach (var move in state.LegalMoves(options.AllowAdHoles))
+                {
+                    if (options.MoveFilter is not null && !options.MoveFilter(state, move)) continue;
+                    probed++;
+                    var next = state.Clone();
+                    next.Apply(move, options.AllowAdHoles);
+                    var (status, distance) = probe.Classify(next);
+                    if (status == SolveStatus.NoSolution) dead++;
+                    else if (status == SolveStatus.BudgetExceeded) unknown++;
+                    else distances.Add(distance);
+                }
+                if (distances.Count > 0)
+                {
+                    int min = distances.Min();
+                    best += distances.Count(d => d == min);
+                }
+                state.Apply(step.Move, options.AllowAdHoles);
+            }
+        }
+        return new Difficulty(
+            plan.Count, shortest, branching, stats.Branching, stats.StatesExpanded, probed, best, dead, unknown, swings);
+    }
+
+    /// <summary>Searches from a state only for the length of its shortest win, within the options' budget.</summary>
+    internal static (SolveStatus Status, int Distance) Distance(BoardState state, SolverOptions probeOptions)
+    {
+        if (state.IsWon) return (SolveStatus.Solved, 0);
+        var outcome = Search(
+            state.Board, state.OccupiedWords, state.PlankWords, probeOptions, probeOptions.NodeBudget, false, int.MaxValue, out int goal);
+        return (outcome.Status, goal >= 0 ? outcome.Store!.Depth(goal) : -1);
+    }
+}

@@ -1,0 +1,30 @@
+namespace Pinwood.Tools.Levels;
+
+/// <summary>How the solver searches and what it measures.</summary>
+public sealed record SolverOptions
+{
+    /// <summary>Most states the search expands before it gives up with <see cref="SolveStatus.BudgetExceeded"/>.</summary>
+    public int NodeBudget { get; init; } = 200_000;
+
+    /// <summary>
+    /// Weight of the remaining-moves estimate. 1 finds a shortest plan; above 1 the search heads for a win faster
+    /// and the plan may be longer.
+    /// </summary>
+    public double HeuristicWeight { get; init; } = 1.0;
+
+    /// <summary>Ad holes count as bought (free to use); otherwise they never take a screw.</summary>
+    public bool AllowAdHoles { get; init; }
+
+    /// <summary>Measure dead ends along the plan by probing every move the player could make instead.</summary>
+    public bool ProbeDeadEnds { get; init; } = true;
+
+    /// <summary>Node budget of each dead-end probe; a probe that runs out counts as unknown.</summary>
+    public int ProbeBudget { get; init; } = 2_000;
+
+    /// <summary>
+    /// Optional veto on moves: return false to forbid the move in that state (for example one that a swinging plank
+    /// would spoil on the real board). States handed to it number their screws by rising hole. With a filter the
+    /// search keeps exact duplicates apart only, since a veto can break the "fewer planks is never worse" pruning.
+    /// </summary>
+    public Func<BoardState, Move, bool>? MoveFilter { get; init; }
+}
