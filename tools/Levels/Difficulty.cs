@@ -7,15 +7,18 @@ namespace Pinwood.Tools.Levels;
 /// <param name="BranchingOverExplored">Average legal moves over the states the search expanded.</param>
 /// <param name="StatesExplored">States the search expanded.</param>
 /// <param name="MovesProbed">Legal moves in the plan's states whose outcome was probed.</param>
-/// <param name="BestMoves">Of those, moves that keep the fewest moves to a win (a player's right choices).</param>
+/// <param name="BestMoves">
+/// Of those, moves after which a win still fits in the moves the plan has left: with a shortest plan, the moves
+/// that keep a shortest win (a player's right choices).
+/// </param>
 /// <param name="DeadEndMoves">Of those, moves into a state from which no win is reachable.</param>
-/// <param name="UnknownMoves">Of those, moves whose probe ran out of budget.</param>
+/// <param name="UnknownMoves">Of those, moves whose probe ran out of budget (counted neither best nor detour).</param>
 /// <param name="SwingSteps">Plan steps after which some plank hangs on a single screw.</param>
 /// <remarks>
 /// Under the abstract rules every move can be taken back and a fallen plank never makes the board harder, so a
 /// level that can be won from its start can be won from every state it reaches: dead ends only come from vetoed
-/// moves or from screws that start next to each other. What makes a level hard is the share of moves that waste
-/// time (<see cref="DetourShare"/>).
+/// moves or from screws that start in ad holes or next to each other. What makes a level hard is the share of moves
+/// that waste time (<see cref="DetourShare"/>).
 /// </remarks>
 public sealed record Difficulty(
     int SolutionLength, bool IsShortest, double BranchingAlongSolution, double BranchingOverExplored,

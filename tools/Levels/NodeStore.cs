@@ -52,6 +52,8 @@ internal sealed class NodeStore
     /// <summary>The node has been expanded; it is never marked dead after that.</summary>
     public void Close(int n) => _closed[n] = true;
 
+    public bool IsClosed(int n) => _closed[n];
+
     /// <summary>
     /// Looks the state up. With <paramref name="dominance"/>, a stored state with the same screws, a subset of the
     /// planks and no greater depth makes the new one useless (fewer planks never block more holes nor need more

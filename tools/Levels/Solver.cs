@@ -112,7 +112,7 @@ public static class Solver
         goal = -1;
         int rootPlanks = Bits.Count(startRem);
         // Weights in sixteenths keep the queue's keys whole numbers.
-        int weight = Math.Max(16, (int)Math.Round(options.HeuristicWeight * 16));
+        int weight = stage ? 16 : Math.Max(16, (int)Math.Round(options.HeuristicWeight * 16));
         // A veto sees real holes and may break "fewer planks is never worse", so it gets the plain search.
         bool reduce = options.MoveFilter is null;
         bool allowAd = options.AllowAdHoles;
@@ -137,11 +137,13 @@ public static class Solver
         int seq = 0;
         int root = store.TryAdd(occ, rem, -1, default, 0, reduce);
         int h0 = stage ? Rules.FewestHolding(board, occ, rem) : Rules.LowerBound(board, occ, rem);
-        open.Enqueue(root, new Priority(h0 * weight, h0, seq++));
+        open.Enqueue(root, new Priority(h0 * weight, Rules.LowerBound(board, occ, rem), seq++));
         int expanded = 0;
         long moves = 0;
 
-        while (open.TryDequeue(out int n, out _))
+        // Partial expansion: a node keeps only the children as good as itself and goes back into the queue with
+        // the next child value, so the queue never fills with children that are never looked at.
+        while (open.TryDequeue(out int n, out var priority))
         {
             if (store.IsDead(n)) continue;
             if (stage ? Bits.Count(store.Rem(n)) < rootPlanks : Bits.IsEmpty(store.Rem(n)))
@@ -152,7 +154,9 @@ public static class Solver
             if (expanded >= budget)
                 return new SearchOutcome(SolveStatus.BudgetExceeded, new SearchStats(expanded, store.Count, moves), null);
             expanded++;
+            bool firstVisit = !store.IsClosed(n);
             store.Close(n);
+            int nextF = int.MaxValue;
             store.Occ(n).CopyTo(occ);
             store.Rem(n).CopyTo(rem);
             int depth = store.Depth(n) + 1;
@@ -174,27 +178,39 @@ public static class Solver
                     bool idleTarget = reduce && Bits.Test(neutral, t);
                     if (idleTarget && (idleSource || idleTargetSeen)) continue;
                     idleTargetSeen |= idleTarget;
-                    moves++;
+                    if (firstVisit) moves++;
                     var move = new Move(s, t);
                     if (view is not null && !options.MoveFilter!(view, move)) continue;
                     occ.CopyTo(childOcc, 0);
                     rem.CopyTo(childRem, 0);
                     Rules.Apply(board, childOcc, childRem, s, t);
+                    bool samePlanks = childRem.AsSpan().SequenceEqual(rem);
+                    // Idle screws hold nothing, so the estimate does not care where they stand.
+                    int h = stage
+                        ? samePlanks ? Rules.FewestHolding(board, childOcc, childRem) : 0
+                        : Rules.LowerBound(board, childOcc, childRem);
+                    if (depth + h >= upperBound) continue;
+                    int f = depth * 16 + h * weight;
+                    if (f > priority.F)
+                    {
+                        nextF = Math.Min(nextF, f);
+                        continue;
+                    }
+                    // Between equally short ways to the next fall, prefer the one that leaves the fewest holding
+                    // screws, or the stages would pin planks they have no need to.
+                    int tie = stage ? Rules.LowerBound(board, childOcc, childRem) : h;
                     if (reduce)
                     {
-                        if (childRem.AsSpan().SequenceEqual(rem)) neutral.CopyTo(childNeutral, 0);
+                        if (samePlanks) neutral.CopyTo(childNeutral, 0);
                         else Rules.NeutralHoles(board, childRem, allowAd, childNeutral);
                         Rules.Canonicalize(childOcc, childNeutral);
                     }
-                    int h = stage
-                        ? childRem.AsSpan().SequenceEqual(rem) ? Rules.FewestHolding(board, childOcc, childRem) : 0
-                        : Rules.LowerBound(board, childOcc, childRem);
-                    if (depth + h >= upperBound) continue;
                     int child = store.TryAdd(childOcc, childRem, n, move, depth, reduce);
                     if (child < 0) continue;
-                    open.Enqueue(child, new Priority(depth * 16 + h * weight, h, seq++));
+                    open.Enqueue(child, new Priority(f, tie, seq++));
                 }
             }
+            if (nextF != int.MaxValue) open.Enqueue(n, new Priority(nextF, priority.H, seq++));
         }
         return new SearchOutcome(SolveStatus.NoSolution, new SearchStats(expanded, store.Count, moves), null);
     }
@@ -258,41 +274,42 @@ public static class Solver
         int probed = 0, best = 0, dead = 0, unknown = 0;
         if (options.ProbeDeadEnds)
         {
-            var probe = new DeadEndProbe(options);
+            var probe = new DeadEndProbe(start.Board, options);
             var state = start.Clone();
-            var distances = new List<int>();
-            foreach (var step in plan)
+            for (int i = 0; i < plan.Count; i++)
             {
-                distances.Clear();
+                int movesLeft = plan.Count - i - 1;
+                probe.BeginStep(plan.Count - i);
                 foreach (var move in state.LegalMoves(options.AllowAdHoles))
                 {
                     if (options.MoveFilter is not null && !options.MoveFilter(state, move)) continue;
                     probed++;
                     var next = state.Clone();
                     next.Apply(move, options.AllowAdHoles);
-                    var (status, distance) = probe.Classify(next);
-                    if (status == SolveStatus.NoSolution) dead++;
-                    else if (status == SolveStatus.BudgetExceeded) unknown++;
-                    else distances.Add(distance);
+                    switch (probe.Judge(next, movesLeft))
+                    {
+                        case MoveVerdict.Best: best++; break;
+                        case MoveVerdict.DeadEnd: dead++; break;
+                        case MoveVerdict.Unknown: unknown++; break;
+                    }
                 }
-                if (distances.Count > 0)
-                {
-                    int min = distances.Min();
-                    best += distances.Count(d => d == min);
-                }
-                state.Apply(step.Move, options.AllowAdHoles);
+                state.Apply(plan[i].Move, options.AllowAdHoles);
             }
         }
         return new Difficulty(
             plan.Count, shortest, branching, stats.Branching, stats.StatesExpanded, probed, best, dead, unknown, swings);
     }
 
-    /// <summary>Searches from a state only for the length of its shortest win, within the options' budget.</summary>
-    internal static (SolveStatus Status, int Distance) Distance(BoardState state, SolverOptions probeOptions)
+    /// <summary>Can the state be won in at most <paramref name="moves"/> moves, within the options' budget?</summary>
+    internal static SolveStatus Fits(BoardState state, int moves, SolverOptions probeOptions, out int spent)
     {
-        if (state.IsWon) return (SolveStatus.Solved, 0);
+        spent = 0;
+        if (state.IsWon) return SolveStatus.Solved;
+        if (Rules.LowerBound(state.Board, state.OccupiedWords, state.PlankWords) > moves) return SolveStatus.NoSolution;
+        if (probeOptions.NodeBudget <= 0) return SolveStatus.BudgetExceeded;
         var outcome = Search(
-            state.Board, state.OccupiedWords, state.PlankWords, probeOptions, probeOptions.NodeBudget, false, int.MaxValue, out int goal);
-        return (outcome.Status, goal >= 0 ? outcome.Store!.Depth(goal) : -1);
+            state.Board, state.OccupiedWords, state.PlankWords, probeOptions, probeOptions.NodeBudget, false, moves + 1, out _);
+        spent = outcome.Stats.StatesExpanded;
+        return outcome.Status;
     }
 }

@@ -15,11 +15,14 @@ public sealed record SolverOptions
     /// <summary>Ad holes count as bought (free to use); otherwise they never take a screw.</summary>
     public bool AllowAdHoles { get; init; }
 
-    /// <summary>Measure dead ends along the plan by probing every move the player could make instead.</summary>
+    /// <summary>Judge every move the player could make in the plan's states (best, detour, dead end).</summary>
     public bool ProbeDeadEnds { get; init; } = true;
 
-    /// <summary>Node budget of each dead-end probe; a probe that runs out counts as unknown.</summary>
-    public int ProbeBudget { get; init; } = 2_000;
+    /// <summary>Node budget of each move probe; a probe that runs out counts as unknown.</summary>
+    public int ProbeBudget { get; init; } = 300;
+
+    /// <summary>Node budget of all the move probes of one plan together; past it only the free estimate judges.</summary>
+    public int ProbeTotalBudget { get; init; } = 20_000;
 
     /// <summary>
     /// Optional veto on moves: return false to forbid the move in that state (for example one that a swinging plank
