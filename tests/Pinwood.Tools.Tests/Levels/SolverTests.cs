@@ -27,6 +27,29 @@ public class SolverTests
         Assert.True(state.IsWon);
     }
 
+    [Theory]
+    [InlineData(4, 3, 2, 4, 4)]
+    [InlineData(5, 3, 4, 4, 5)]
+    public void Agrees_with_a_full_walk_on_small_random_boards(int planks, int layers, int spare, int width, int height)
+    {
+        int solvable = 0;
+        for (int seed = 0; seed < 40; seed++)
+        {
+            var board = LevelBoard.Build(SyntheticLevel.Create(seed, planks, layers, spare, width, height)).Board;
+            var space = StateSpace.Explore(board);
+            var result = Solver.Solve(board, new SolverOptions { ProbeDeadEnds = false });
+
+            Assert.True(space.Complete);
+            Assert.Equal(space.ShortestSolution, result.Status == SolveStatus.Solved ? result.Plan.Count : null);
+            Assert.Equal(space.ShortestSolution is null ? SolveStatus.NoSolution : SolveStatus.Solved, result.Status);
+            Assert.Equal(space.ShortestSolution is not null, result.IsShortest);
+            // Moves can always be taken back, so a winnable board has no dead ends.
+            if (space.ShortestSolution is not null && board.IsReversible) Assert.Equal(0, space.DeadEndStates);
+            solvable += space.ShortestSolution is null ? 0 : 1;
+        }
+        Assert.InRange(solvable, 1, 39);
+    }
+
     [Fact]
     public void The_lower_plank_falls_only_after_the_upper_one()
     {
@@ -69,6 +92,23 @@ public class SolverTests
         Assert.Equal(SolveStatus.BudgetExceeded, result.Status);
         Assert.Equal(3, result.Stats.StatesExpanded);
         Assert.Empty(result.Plan);
+    }
+
+    [Fact]
+    public void When_the_budget_runs_out_after_the_stages_their_plan_is_kept_but_not_called_shortest()
+    {
+        var board = LevelBoard.Build(SyntheticLevel.Create(seed: 2, planks: 12, layers: 5, spareHoles: 6)).Board;
+
+        var full = Solver.Solve(board, new SolverOptions { ProbeDeadEnds = false });
+        var cut = Solver.Solve(board, new SolverOptions { ProbeDeadEnds = false, NodeBudget = 1_000 });
+
+        Assert.True(full.IsShortest);
+        Assert.Equal(SolveStatus.Solved, cut.Status);
+        Assert.False(cut.IsShortest);
+        Assert.True(cut.Plan.Count > full.Plan.Count);
+        var state = board.Start();
+        foreach (var step in cut.Plan) state.Apply(step.Move);
+        Assert.True(state.IsWon);
     }
 
     [Fact]
