@@ -4,7 +4,9 @@ namespace Pinwood.Tools.Levels;
 /// <param name="SolutionLength">Moves in the plan.</param>
 /// <param name="IsShortest">No shorter plan exists.</param>
 /// <param name="BranchingAlongSolution">Average legal moves in the states the plan passes through.</param>
-/// <param name="BranchingOverExplored">Average legal moves over the states the search expanded.</param>
+/// <param name="BranchingOverExplored">
+/// Average distinct moves over the states the search expanded (idle screws and neutral holes counted once).
+/// </param>
 /// <param name="StatesExplored">States the search expanded.</param>
 /// <param name="MovesProbed">Legal moves in the plan's states whose outcome was probed.</param>
 /// <param name="BestMoves">

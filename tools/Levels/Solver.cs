@@ -20,13 +20,14 @@ public static class Solver
     {
         options ??= new SolverOptions();
         var board = start.Board;
-        int expanded = 0, stored = 0;
+        int expanded = 0, stored = 0, visited = 0;
         long moves = 0;
-        SearchStats Stats() => new(expanded, stored, moves);
+        SearchStats Stats() => new(expanded, stored, moves, visited);
         void Count(SearchStats s)
         {
             expanded += s.StatesExpanded;
             stored = Math.Max(stored, s.StatesStored);
+            visited += s.StatesVisited;
             moves += s.MovesGenerated;
         }
 
@@ -138,7 +139,7 @@ public static class Solver
         int root = store.TryAdd(occ, rem, -1, default, 0, reduce);
         int h0 = stage ? Rules.FewestHolding(board, occ, rem) : Rules.LowerBound(board, occ, rem);
         open.Enqueue(root, new Priority(h0 * weight, Rules.LowerBound(board, occ, rem), seq++));
-        int expanded = 0;
+        int expanded = 0, visited = 0;
         long moves = 0;
 
         // Partial expansion: a node keeps only the children as good as itself and goes back into the queue with
@@ -149,12 +150,13 @@ public static class Solver
             if (stage ? Bits.Count(store.Rem(n)) < rootPlanks : Bits.IsEmpty(store.Rem(n)))
             {
                 goal = n;
-                return new SearchOutcome(SolveStatus.Solved, new SearchStats(expanded, store.Count, moves), store);
+                return new SearchOutcome(SolveStatus.Solved, new SearchStats(expanded, store.Count, moves, visited), store);
             }
             if (expanded >= budget)
-                return new SearchOutcome(SolveStatus.BudgetExceeded, new SearchStats(expanded, store.Count, moves), null);
+                return new SearchOutcome(SolveStatus.BudgetExceeded, new SearchStats(expanded, store.Count, moves, visited), null);
             expanded++;
             bool firstVisit = !store.IsClosed(n);
+            if (firstVisit) visited++;
             store.Close(n);
             int nextF = int.MaxValue;
             store.Occ(n).CopyTo(occ);
@@ -212,7 +214,7 @@ public static class Solver
             }
             if (nextF != int.MaxValue) open.Enqueue(n, new Priority(nextF, priority.H, seq++));
         }
-        return new SearchOutcome(SolveStatus.NoSolution, new SearchStats(expanded, store.Count, moves), null);
+        return new SearchOutcome(SolveStatus.NoSolution, new SearchStats(expanded, store.Count, moves, visited), null);
     }
 
     /// <summary>
@@ -274,7 +276,7 @@ public static class Solver
         int probed = 0, best = 0, dead = 0, unknown = 0;
         if (options.ProbeDeadEnds)
         {
-            var probe = new DeadEndProbe(start.Board, options);
+            var probe = new MoveProbe(start.Board, options);
             var state = start.Clone();
             for (int i = 0; i < plan.Count; i++)
             {

@@ -3,7 +3,11 @@ namespace Pinwood.Tools.Levels;
 /// <summary>How the solver searches and what it measures.</summary>
 public sealed record SolverOptions
 {
-    /// <summary>Most states the search expands before it gives up with <see cref="SolveStatus.BudgetExceeded"/>.</summary>
+    /// <summary>
+    /// Most states each phase expands: the staged search that settles winnability, then the search for a shorter
+    /// plan. When the first runs out the result is <see cref="SolveStatus.BudgetExceeded"/>; when the second does,
+    /// the staged plan is kept and not called shortest.
+    /// </summary>
     public int NodeBudget { get; init; } = 200_000;
 
     /// <summary>

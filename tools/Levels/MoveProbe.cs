@@ -1,27 +1,11 @@
 namespace Pinwood.Tools.Levels;
 
-/// <summary>How a move off the plan turns out.</summary>
-internal enum MoveVerdict
-{
-    /// <summary>A win is still possible within the plan's remaining length.</summary>
-    Best,
-
-    /// <summary>Still winnable, but only with more moves.</summary>
-    Detour,
-
-    /// <summary>No win can be reached any more.</summary>
-    DeadEnd,
-
-    /// <summary>The probe ran out of budget.</summary>
-    Unknown,
-}
-
 /// <summary>
 /// Judges the moves a player could make instead of the plan's: does a win still fit in the moves the plan has
 /// left? A bounded search from the state after the move answers; its estimate alone settles most detours.
 /// Answers are remembered per state and bound.
 /// </summary>
-internal sealed class DeadEndProbe
+internal sealed class MoveProbe
 {
     private readonly SolverOptions _options;
     private readonly bool _canDeadEnd;
@@ -29,7 +13,7 @@ internal sealed class DeadEndProbe
     private int _budgetLeft;
     private int _stepBudget;
 
-    public DeadEndProbe(Board board, SolverOptions options)
+    public MoveProbe(Board board, SolverOptions options)
     {
         _options = options with { NodeBudget = options.ProbeBudget, HeuristicWeight = 1, ProbeDeadEnds = false };
         // On a board where every move can be taken back, no state reached from a winnable start is lost.
