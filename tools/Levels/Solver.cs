@@ -41,6 +41,12 @@ public static class Solver
             if (plan is null) return new SolveResult(status, [], false, Stats(), null);
         }
 
+        if (plan is not null && !options.SeekShortest)
+        {
+            bool tight = plan.Count == Rules.LowerBound(board, start.OccupiedWords, start.PlankWords);
+            return new SolveResult(SolveStatus.Solved, plan, tight, Stats(), Measure(start, plan, tight, Stats(), options));
+        }
+
         int bound = plan?.Count ?? int.MaxValue;
         var search = Search(board, start.OccupiedWords, start.PlankWords, options, options.NodeBudget, false, bound, out int goal);
         Count(search.Stats);

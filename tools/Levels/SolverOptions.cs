@@ -16,6 +16,12 @@ public sealed record SolverOptions
     /// </summary>
     public double HeuristicWeight { get; init; } = 1.0;
 
+    /// <summary>
+    /// Look for a plan shorter than the staged one. Off, a solve stops once winnability is settled: faster, and the
+    /// plan is called shortest only when it meets the lower bound.
+    /// </summary>
+    public bool SeekShortest { get; init; } = true;
+
     /// <summary>Ad holes count as bought (free to use); otherwise they never take a screw.</summary>
     public bool AllowAdHoles { get; init; }
 

@@ -95,17 +95,19 @@ public class SolverTests
     }
 
     [Fact]
-    public void When_the_budget_runs_out_after_the_stages_their_plan_is_kept_but_not_called_shortest()
+    public void When_the_budget_runs_out_after_the_stages_or_no_shorter_plan_is_sought_the_staged_plan_is_kept()
     {
         var board = LevelBoard.Build(SyntheticLevel.Create(seed: 2, planks: 12, layers: 5, spareHoles: 6)).Board;
 
         var full = Solver.Solve(board, new SolverOptions { ProbeDeadEnds = false });
         var cut = Solver.Solve(board, new SolverOptions { ProbeDeadEnds = false, NodeBudget = 1_000 });
+        var quick = Solver.Solve(board, new SolverOptions { ProbeDeadEnds = false, SeekShortest = false });
 
         Assert.True(full.IsShortest);
-        Assert.Equal(SolveStatus.Solved, cut.Status);
-        Assert.False(cut.IsShortest);
+        Assert.All([cut, quick], r => Assert.Equal(SolveStatus.Solved, r.Status));
+        Assert.All([cut, quick], r => Assert.False(r.IsShortest));
         Assert.True(cut.Plan.Count > full.Plan.Count);
+        Assert.Equal(cut.Plan.Select(s => s.Move), quick.Plan.Select(s => s.Move));
         var state = board.Start();
         foreach (var step in cut.Plan) state.Apply(step.Move);
         Assert.True(state.IsWon);
