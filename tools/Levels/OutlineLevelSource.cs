@@ -16,7 +16,7 @@ public sealed class OutlineLevelSource : ILevelSource
     /// <param name="holes">The record's holes.</param>
     /// <param name="screws">The screws' starting places.</param>
     public OutlineLevelSource(
-        IReadOnlyList<PlankSpec> planks, IReadOnlyList<IReadOnlyList<Vector2>> outlines, IReadOnlyList<HoleSpec> holes,
+        IReadOnlyList<LevelPlank> planks, IReadOnlyList<IReadOnlyList<Vector2>> outlines, IReadOnlyList<LevelHole> holes,
         IReadOnlyList<Vector2> screws)
     {
         if (planks.Count != outlines.Count) throw new ArgumentException("one outline per plank", nameof(outlines));
@@ -27,9 +27,9 @@ public sealed class OutlineLevelSource : ILevelSource
         Screws = screws;
     }
 
-    public IReadOnlyList<PlankSpec> Planks { get; }
+    public IReadOnlyList<LevelPlank> Planks { get; }
 
-    public IReadOnlyList<HoleSpec> Holes { get; }
+    public IReadOnlyList<LevelHole> Holes { get; }
 
     public IReadOnlyList<Vector2> Screws { get; }
 

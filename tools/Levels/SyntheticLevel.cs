@@ -10,13 +10,13 @@ namespace Pinwood.Tools.Levels;
 public sealed class SyntheticLevel : ILevelSource
 {
     private readonly List<(float X0, float Y0, float X1, float Y1)> _rects = [];
-    private readonly List<PlankSpec> _planks = [];
-    private readonly List<HoleSpec> _holes = [];
+    private readonly List<LevelPlank> _planks = [];
+    private readonly List<LevelHole> _holes = [];
     private readonly List<Vector2> _screws = [];
 
-    public IReadOnlyList<PlankSpec> Planks => _planks;
+    public IReadOnlyList<LevelPlank> Planks => _planks;
 
-    public IReadOnlyList<HoleSpec> Holes => _holes;
+    public IReadOnlyList<LevelHole> Holes => _holes;
 
     public IReadOnlyList<Vector2> Screws => _screws;
 
@@ -39,7 +39,7 @@ public sealed class SyntheticLevel : ILevelSource
             if (same.Any(r => x0 <= r.X1 + 1 && r.X0 <= x1 + 1 && y0 <= r.Y1 + 1 && r.Y0 <= y1 + 1)) continue;
             same.Add((x0, y0, x1, y1));
             level._rects.Add((x0 - 0.4f, y0 - 0.4f, x1 + 0.4f, y1 + 0.4f));
-            level._planks.Add(new PlankSpec(layer, $"plank {level._planks.Count} ({w}x{h}, layer {layer})"));
+            level._planks.Add(new LevelPlank(layer, $"plank {level._planks.Count} ({w}x{h}, layer {layer})"));
 
             var cells = new List<(int, int)>();
             for (int x = x0; x <= x1; x++)
@@ -61,7 +61,7 @@ public sealed class SyntheticLevel : ILevelSource
         {
             var cell = (random.Next(width), random.Next(height));
             if (!taken.Add(cell)) continue;
-            level._holes.Add(new HoleSpec(new Vector2(cell.Item1, cell.Item2), CutKind.Depth, random.Next(0, layers + 1), false));
+            level._holes.Add(new LevelHole(new Vector2(cell.Item1, cell.Item2), CutKind.Depth, random.Next(0, layers + 1), false));
         }
         return level;
     }

@@ -13,7 +13,7 @@ public class OutlineLevelSourceTests
     public void Wood_is_near_inside_the_outline_and_within_the_radius_of_an_edge(float x, float y, bool touches)
     {
         Vector2[] diamond = [new(1, 0), new(0, 1), new(-1, 0), new(0, -1)];
-        var source = new OutlineLevelSource([new PlankSpec(1, "diamond")], [diamond], [], []);
+        var source = new OutlineLevelSource([new LevelPlank(1, "diamond")], [diamond], [], []);
 
         Assert.Equal(touches, source.Touches(0, new Vector2(x, y), 0.2f));
     }

@@ -7,26 +7,26 @@ namespace Pinwood.Tools.Tests.Levels;
 internal sealed class RectLevel : ILevelSource
 {
     private readonly List<(Vector2 Min, Vector2 Max)> _rects = [];
-    private readonly List<PlankSpec> _planks = [];
-    private readonly List<HoleSpec> _holes = [];
+    private readonly List<LevelPlank> _planks = [];
+    private readonly List<LevelHole> _holes = [];
     private readonly List<Vector2> _screws = [];
 
-    public IReadOnlyList<PlankSpec> Planks => _planks;
+    public IReadOnlyList<LevelPlank> Planks => _planks;
 
-    public IReadOnlyList<HoleSpec> Holes => _holes;
+    public IReadOnlyList<LevelHole> Holes => _holes;
 
     public IReadOnlyList<Vector2> Screws => _screws;
 
     public RectLevel Plank(int layer, float x0, float y0, float x1, float y1)
     {
         _rects.Add((new Vector2(x0, y0), new Vector2(x1, y1)));
-        _planks.Add(new PlankSpec(layer, $"layer {layer}"));
+        _planks.Add(new LevelPlank(layer, $"layer {layer}"));
         return this;
     }
 
     public RectLevel Hole(float x, float y, CutKind kind, int layer, bool ad = false)
     {
-        _holes.Add(new HoleSpec(new Vector2(x, y), kind, layer, ad));
+        _holes.Add(new LevelHole(new Vector2(x, y), kind, layer, ad));
         return this;
     }
 
