@@ -133,6 +133,7 @@ public static class Solver
         var childNeutral = new ulong[board.HoleWords];
         var childOcc = new ulong[board.HoleWords];
         var childRem = new ulong[board.PlankWords];
+        var holding = new int[board.Planks.Count];
 
         startOcc.CopyTo(occ);
         startRem.CopyTo(rem);
@@ -172,6 +173,11 @@ public static class Solver
             if (reduce) Rules.NeutralHoles(board, rem, allowAd, neutral);
             var view = reduce ? null : BoardState.FromWords(board, occ, rem);
             var targets = Bits.Indices(free);
+            // The estimates of children that drop no plank follow from the parent's by what s and t hold.
+            int parentBound = Rules.LowerBound(board, occ, rem);
+            var remPlanks = Bits.Indices(rem);
+            if (stage)
+                foreach (int p in remPlanks) holding[p] = Rules.ScrewsHolding(board, occ, p);
 
             bool idleSourceSeen = false;
             foreach (int s in Bits.Indices(occ))
@@ -193,10 +199,11 @@ public static class Solver
                     rem.CopyTo(childRem, 0);
                     Rules.Apply(board, childOcc, childRem, s, t);
                     bool samePlanks = childRem.AsSpan().SequenceEqual(rem);
-                    // Idle screws hold nothing, so the estimate does not care where they stand.
-                    int h = stage
-                        ? samePlanks ? Rules.FewestHolding(board, childOcc, childRem) : 0
+                    // Idle screws hold nothing, so the estimates do not care where they stand.
+                    int bound = samePlanks
+                        ? parentBound - (Bits.Intersects(board.Holders(s), rem) ? 1 : 0) + (Bits.Intersects(board.Holders(t), rem) ? 1 : 0)
                         : Rules.LowerBound(board, childOcc, childRem);
+                    int h = !stage ? bound : samePlanks ? FewestHolding(board, remPlanks, holding, s, t) : 0;
                     if (depth + h >= upperBound) continue;
                     int f = depth * 16 + h * weight;
                     if (f > priority.F)
@@ -206,7 +213,7 @@ public static class Solver
                     }
                     // Between equally short ways to the next fall, prefer the one that leaves the fewest holding
                     // screws, or the stages would pin planks they have no need to.
-                    int tie = stage ? Rules.LowerBound(board, childOcc, childRem) : h;
+                    int tie = bound;
                     if (reduce)
                     {
                         if (samePlanks) neutral.CopyTo(childNeutral, 0);
@@ -221,6 +228,20 @@ public static class Solver
             if (nextF != int.MaxValue) open.Enqueue(n, new Priority(nextF, priority.H, seq++));
         }
         return new SearchOutcome(SolveStatus.NoSolution, new SearchStats(expanded, store.Count, moves, visited), null);
+    }
+
+    /// <summary>The fewest screws holding a plank after the screw in s went to t, with no plank dropped.</summary>
+    private static int FewestHolding(Board board, List<int> planks, int[] holding, int s, int t)
+    {
+        var left = board.Holders(s);
+        var joined = board.Holders(t);
+        int fewest = int.MaxValue;
+        foreach (int p in planks)
+        {
+            int n = holding[p] - (Bits.Test(left, p) ? 1 : 0) + (Bits.Test(joined, p) ? 1 : 0);
+            if (n < fewest) fewest = n;
+        }
+        return fewest;
     }
 
     /// <summary>
