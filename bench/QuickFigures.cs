@@ -7,5 +7,7 @@ public static class QuickFigures
     [
         PhysicsBench.Quick,
         FrameBench.Quick,
+        DrawBench.Quick,
+        SolverBench.Quick,
     ];
 }
