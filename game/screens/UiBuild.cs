@@ -78,7 +78,7 @@ public static class UiBuild
         Picture(rt, UiKit.Button(colour), takesTouches: true);
         var button = rt.GameObject.AddComponent<Button>();
         var text = Rect(rt, "Caption", new Vector2(size.X - 60, size.Y - 40), position: new Vector2(0, 4));
-        Title(text, caption, size.Y * 0.36f);
+        Title(text, caption, size.Y * 0.42f);
         return button;
     }
 }
