@@ -11,13 +11,14 @@ public class LoadingScreenTests : FrameTest
     private readonly List<SceneName> asked = new();
 
     [Theory]
-    [InlineData(null, SceneName.Gameplay)] // the very first run
-    [InlineData(0, SceneName.Gameplay)]
-    [InlineData(1, SceneName.Home)]
-    [InlineData(7, SceneName.Home)]
-    public void TheBarFillsThenTheFirstRunGoesIntoTheLevelAndLaterRunsGoHome(int? gameCount, SceneName expected)
+    [InlineData(null, SceneName.Gameplay, true)] // the very first run
+    [InlineData(0, SceneName.Gameplay, false)]
+    [InlineData(1, SceneName.Home, true)]
+    [InlineData(7, SceneName.Home, false)]
+    public void TheBarFillsThenTheFirstRunGoesIntoTheLevelAndLaterRunsGoHome(int? gameCount, SceneName expected, bool music)
     {
         if (gameCount is { } g) Prefs.SetInt(KeyUtils.GameCount, g);
+        DataPlayer.GetModule<PlayerSettingData>().SetMusic(music);
         PinwoodGame.Boot(Runtime);
         Listen<SceneName>(MessageKey.SceneManager.ChangeScene, asked.Add);
         LoadingHandle? handle = null;
@@ -35,6 +36,7 @@ public class LoadingScreenTests : FrameTest
         Host.Advance(0.3f); // past 4.65 s
         Assert.Equal([expected], asked);
         Assert.True(Manager().isLoadingCompleted);
+        Assert.Equal(music, AudioManager.instance!.bgmPlayer!.IsPlaying); // the music follows the saved switch
         Assert.Equal(1f, handle.fill.FillAmount);
         Assert.Equal(gameCount is null or 0 ? 1 : gameCount, Prefs.GetInt(KeyUtils.GameCount, 0));
         Assert.Empty(Errors);
