@@ -46,11 +46,11 @@ public static class WindowKitArt
             list.Add(new($"button_{name}", 240, 140, (c, w, h) => Button(c, w, h, top, bottom), [66, 72, 66, 62]));
         list.Add(new("button_close", 132, 132, CloseButton, [0, 0, 0, 0]));
         list.Add(new("badge", 72, 72, Badge, [0, 0, 0, 0]));
-        list.Add(new("badge_pill", 112, 72, Badge, [36, 36, 36, 36]));
+        list.Add(new("badge_pill", 112, 72, Badge, [36, 28, 36, 28]));
         list.Add(new("logo", 1000, 420, (c, w, h) => Logo(c, w, h, shine: false), [0, 0, 0, 0]));
         list.Add(new("logo_shine", 1000, 420, (c, w, h) => Logo(c, w, h, shine: true), [0, 0, 0, 0]));
-        list.Add(new("loading_frame", 840, 104, LoadingFrame, [52, 52, 52, 52]));
-        list.Add(new("loading_fill", 800, 64, LoadingFill, [32, 32, 32, 32]));
+        list.Add(new("loading_frame", 840, 104, LoadingFrame, [52, 40, 52, 40]));
+        list.Add(new("loading_fill", 800, 64, LoadingFill, [32, 24, 32, 24]));
         list.Add(new("tooltip", 160, 120, Tooltip, [48, 48, 48, 48]));
         list.Add(new("tooltip_tail", 56, 36, TooltipTail, [0, 0, 0, 0]));
         list.Add(new("loading_bg", 540, 960, LoadingBackdrop, [0, 0, 0, 0]));
