@@ -10,7 +10,7 @@ namespace Pinwood.Screens;
 /// </summary>
 public sealed class NoInternetConnectionPopup : Popup
 {
-    public const string Text = "No internet connection.\nPlease check your network and try again.";
+    public const string Text = "No internet connection.\nPlease check your network.";
 
     protected override void OnEnable() =>
         MessageSystem.StartListening(MessageKey.Popup.ShowNoInternetConnection, OnShowKey);
