@@ -4,15 +4,21 @@ using Pinwood.Screens;
 namespace Pinwood.Frame;
 
 /// <summary>
-/// The content scenes and what each holds. The loading scene shows the title card until the loading screen exists; the
-/// home and gameplay scenes hold their windows manager and nothing more yet.
+/// The content scenes and what each holds. Every content scene has the touch switch of its canvases; the loading
+/// scene shows the loading screen; the home and gameplay scenes hold their windows manager and nothing more yet.
+/// The windows of the screens are put into the windows table here.
 /// </summary>
 public static class ContentScenes
 {
     /// <summary>Registers every content scene with the engine (once per run, at boot).</summary>
     public static void RegisterAll()
     {
-        SceneManager.Register(Key(SceneName.Loading), _ => TitleCard.Build());
+        ScreenWindows.RegisterAll();
+        SceneManager.Register(Key(SceneName.Loading), _ =>
+        {
+            AddTouchSwitch();
+            LoadingScreen.Build();
+        });
         SceneManager.Register(Key(SceneName.Home), _ => AddWindowsManager());
         SceneManager.Register(Key(SceneName.Gameplay), _ => AddWindowsManager());
         SceneManager.Register(Key(SceneName.Gameplay_Daily), _ => AddWindowsManager());
@@ -21,5 +27,11 @@ public static class ContentScenes
 
     private static string Key(SceneName scene) => CustomSceneManager.SceneKey(scene);
 
-    private static void AddWindowsManager() => new GameObject("WindowsManager").AddComponent<WindowsManager>();
+    private static void AddTouchSwitch() => new GameObject("CanvasTouchSwitch").AddComponent<CanvasTouchSwitch>();
+
+    private static void AddWindowsManager()
+    {
+        AddTouchSwitch();
+        new GameObject("WindowsManager").AddComponent<WindowsManager>();
+    }
 }

@@ -27,6 +27,7 @@ public static class ContentBuilder
         IconStep.Write(w);
         var sfx = AudioStep.Write(w);
         UiSheet.Write(w, shapes);
+        WindowKitStep.Write(w);
         w.WriteJson("Datas/ContentManifest.json", new ContentManifest
         {
             shapePixelsPerUnit = PlankPainter.PixelsPerUnit,

@@ -1,0 +1,11 @@
+namespace Pinwood.Screens;
+
+/// <summary>The easing curves the screens use beyond the tween library's own (progress 0..1 to eased progress).</summary>
+public static class EaseCurves
+{
+    public static readonly Func<float, float> Linear = t => t;
+    public static readonly Func<float, float> OutQuad = t => 1f - (1f - t) * (1f - t);
+    public static readonly Func<float, float> InQuart = t => t * t * t * t;
+    public static readonly Func<float, float> OutQuart = t => 1f - MathF.Pow(1f - t, 4);
+    public static readonly Func<float, float> OutQuint = t => 1f - MathF.Pow(1f - t, 5);
+}

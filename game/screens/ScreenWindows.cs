@@ -1,0 +1,11 @@
+namespace Pinwood.Screens;
+
+/// <summary>Puts the windows of the screens into the windows table, one builder per placement.</summary>
+public static class ScreenWindows
+{
+    public static void RegisterAll()
+    {
+        WindowBuilders.Register(Placement.Popup_Message, MessagePopup.Build);
+        WindowBuilders.Register(Placement.Popup_Message_No_Internet_Connection, NoInternetConnectionPopup.Build);
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Pinwood.Engine;
+using Pinwood.Frame;
+using Pinwood.Screens;
+using Pinwood.Tests.Frame;
+
+namespace Pinwood.Tests.Screens;
+
+public class UiKitTests : FrameTest
+{
+    public UiKitTests() => PinwoodGame.Boot(Runtime);
+
+    [Fact]
+    public void TheKitsSlicedPicturesCarryTheirBordersAndEveryPieceOfTheTableExists()
+    {
+        var table = Resources.LoadJson<UiKitTable>(UiKit.TablePath);
+        Assert.NotNull(table);
+        foreach (var entry in table!.sprites)
+        {
+            var sprite = UiKit.Get(entry.name);
+            Assert.False(sprite.Texture.IsPlaceholder);
+            Assert.Equal(new Vector4(entry.border[0], entry.border[1], entry.border[2], entry.border[3]), sprite.Border);
+            // a border never eats the whole picture, so the middle can stretch
+            Assert.True(sprite.Border.X + sprite.Border.Z < sprite.Texture.Width, entry.name);
+            Assert.True(sprite.Border.Y + sprite.Border.W < sprite.Texture.Height || sprite.Border.Y + sprite.Border.W == 0, entry.name);
+        }
+        Assert.True(UiKit.Get(UiKit.Panel).HasBorder);
+        Assert.True(UiKit.Get(UiKit.Button("green")).HasBorder);
+        Assert.False(UiKit.Get(UiKit.Logo).HasBorder);
+        Assert.All(UiKit.ButtonColours, c => Assert.Contains(table.sprites, e => e.name == UiKit.Button(c)));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void ABrokenTableOrAMissingPictureIsLoggedAndTheWindowsStillGetSprites()
+    {
+        var root = ContentFolder(("UI/Kit.json", "{ \"sprites\": [ { \"name\": \"panel\", \"border\": [1, 2] } "));
+        File.Copy(Path.Combine(previousContent, "UI", "panel.png"), Path.Combine(root, "UI", "panel.png"));
+
+        var panel = UiKit.Get(UiKit.Panel);
+        Assert.False(panel.HasBorder);
+        Assert.False(panel.Texture.IsPlaceholder);
+        var missing = UiKit.Get(UiKit.Ribbon);
+        Assert.Same(Texture.White, missing.Texture);
+        Assert.Contains(Errors, e => e.Contains("UI/Kit"));
+        Assert.Contains(Errors, e => e.Contains("UI/ribbon"));
+
+        var before = Errors.Count();
+        UiKit.Get(UiKit.Ribbon);
+        Assert.Equal(before, Errors.Count()); // reported once
+    }
+
+    private readonly string previousContent = Resources.Root;
+
+    [Fact]
+    public void TheBuiltInWindowsAreInTheTableAfterBoot()
+    {
+        Assert.True(WindowBuilders.Has(Placement.Popup_Message));
+        Assert.True(WindowBuilders.Has(Placement.Popup_Message_No_Internet_Connection));
+    }
+}
