@@ -14,6 +14,7 @@ public static class FrameRoot
     {
         DevelopementManager.ConfiguredState = options?.BuildState ?? DevelopementManager.BuildDefault;
         GameManager.StartLevel = options?.Level;
+        GameManager.StartScene = null; // a start scene of the command line is set after boot, for this run only
         if (runtime.GetSystem<TouchLockSystem>() is null) runtime.AddSystem(new TouchLockSystem());
         Add<DevelopementManager>("DevelopementManager");
         Add<UtilityManager>("UtilityManager");
