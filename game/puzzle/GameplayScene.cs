@@ -24,7 +24,7 @@ public static class GameplayScene
     public static void Build(Scene scene) => Create();
 
     /// <summary>Makes the scene's objects; <paramref name="isTestScene"/> skips the automatic level start.</summary>
-    public static Parts Create(bool isTestScene = false)
+    public static Parts Create(bool isTestScene = false, Func<int, bool, LevelData?>? levelSource = null)
     {
         // MERGE: CameraController (the camera fit) in place of this plain camera once it is in this branch.
         var cameraObject = GameObject.Create("Main Camera");
@@ -61,7 +61,7 @@ public static class GameplayScene
         undo.level = level;
         var controller = managers.AddComponent<GameplayController>();
         var timer = GameObject.Create("LevelProgress", managers.Transform).AddComponent<LevelProgress>();
-        var manager = new GameObject("LevelManager").AddComponent(new LevelManager { isTestScene = isTestScene, levelHolder = holder, board = boardObject.Transform });
+        var manager = new GameObject("LevelManager").AddComponent(new LevelManager { isTestScene = isTestScene, levelSource = levelSource, levelHolder = holder, board = boardObject.Transform });
         return new Parts(camera, level, holder, manager, controller, undo, timer, pool, wall);
     }
 }

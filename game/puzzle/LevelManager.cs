@@ -33,6 +33,9 @@ public sealed partial class LevelManager : Component
     private bool isHaveMultiStage;
     public bool dontUseTime;
 
+    /// <summary>Where the records come from in place of the game's sources (tests and tools); null: the game's sources.</summary>
+    public Func<int, bool, LevelData?>? levelSource;
+
     /// <summary>The daily pool's level the daily mode plays (0-based).</summary>
     public int idLevelLoad;
 
@@ -100,6 +103,7 @@ public sealed partial class LevelManager : Component
 
     public LevelData? GetLevelData(bool isSub)
     {
+        if (levelSource is not null) return levelSource(levelIndex, isSub);
         if (isTestScene) return LoadResourceController.GetLevelNormal(levelIndex);
         if (GameManager.Existing?.gameMode == GameMode.Daily)
         {
