@@ -20,7 +20,7 @@ public abstract class PuzzleTest : IDisposable
     {
         Prefs.Store = new MemoryPreferenceStore();
         DataPlayer.Reset();
-        Host.Start(r => PinwoodGame.Boot(r));
+        Host.Start(r => PinwoodGame.Boot(r, new GameOptions { BuildState = DevelopementState.Unlock }));
         Log.Line += OnLine;
         BoardAudio.Played += Sounds.Add;
         onWindow = (p, _) => Windows.Add(p);
