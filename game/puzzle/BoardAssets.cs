@@ -14,7 +14,7 @@ public static class BoardAssets
     public const float HoleRadius = 0.25f;
 
     /// <summary>Points of the cut circle.</summary>
-    public const int HoleCirclePoint = 20;
+    public const int HoleCirclePoint = 16;
 
     /// <summary>Radius of the solid pin that stands in a screw's hole; it must fit inside the cut with room to
     /// spare, so a plank that rests on it leaves more than the free-hole test's 0.2 clear around its other cuts.</summary>

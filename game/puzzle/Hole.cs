@@ -77,16 +77,21 @@ public partial class Hole : TwoDimensionObject, IPointerDownOnCollider
 
     public Color LayerColor => _onBackground ? new Color(0.75f, 0.75f, 0.75f, 1.5f) : Shape.LayerColorOf(layer);
 
-    /// <summary>Makes a hole object under the parent (or at the root).</summary>
-    public static Hole Create(Transform? parent)
+    /// <summary>Makes a hole object under the parent (or at the root); a plank hole's tap area is off from the start,
+    /// so it never enters the physics world.</summary>
+    public static Hole Create(Transform? parent, bool tappable = true)
     {
         var go = GameObject.Create("Hole", parent);
+        if (!tappable) go.SetActive(false);
         go.Layer = PhysicsLayers.Taps;
         go.AddComponent<SpriteRenderer>();
         var c = go.AddComponent<CircleCollider2D>();
         c.Radius = BoardAssets.HoleTapRadius;
         c.IsTrigger = true;
-        return go.AddComponent<Hole>();
+        c.Enabled = tappable;
+        var hole = go.AddComponent<Hole>();
+        if (!tappable) go.SetActive(true);
+        return hole;
     }
 
     /// <summary>Shows the hole picture of the board skin in use, drawn just above the plank of its layer.</summary>

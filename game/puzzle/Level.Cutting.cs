@@ -15,8 +15,12 @@ public sealed partial class Level
     /// </summary>
     public void CreateHoles()
     {
+        // Every place over every plank is found first, while the world holds only the planks, the pins and the
+        // record pieces; adding board and plank holes between the queries would make each query catch up first.
+        var cuts = new List<Cut>[shapes.Count];
+        for (var i = 0; i < shapes.Count; i++) cuts[i] = FindCuts(shapes[i]);
         CreateHolesOnBackground();
-        CreateHolesOnShapes();
+        for (var i = 0; i < shapes.Count; i++) CutShape(shapes[i], cuts[i]);
     }
 
     public void CreateHolesOnBackground()
@@ -28,27 +32,48 @@ public sealed partial class Level
             DoCreateHoleOnBackground(Hole.Type.Depth, screw.XYPosition, parent, PhysicalLayer.Layer_8, PhysicalLayer.Layer_0, false);
     }
 
-    /// <summary>
-    /// Cuts each plank in turn. The places over the plank are all found first and the plank's collider is then set
-    /// once, so each plank is split into convex pieces once rather than once per cut.
-    /// </summary>
+    /// <summary>Cuts every plank under the holes and screws its layer rule lets through.</summary>
     public void CreateHolesOnShapes()
     {
-        var cuts = new List<Vector2>();
-        foreach (var shape in shapes)
-        {
-            cuts.Clear();
-            foreach (var hole in holes)
-                DoCreateHoleOnShape(hole.HoleType, hole.XYPosition, shape, hole.Layer, shape.Layer, cuts);
-            foreach (var screw in screws)
-                DoCreateHoleOnShape(Hole.Type.Depth, screw.XYPosition, shape, PhysicalLayer.Layer_10, shape.Layer, cuts);
-            if (cuts.Count == 0) continue;
-            var collider = shape.PolygonCollider;
-            var first = collider.PathCount;
-            collider.PathCount = first + cuts.Count;
-            var angle = -shape.Rotation * 0.017453292f;
-            for (var i = 0; i < cuts.Count; i++) collider.SetPath(first + i, CutPath(shape, cuts[i], angle));
-        }
+        foreach (var shape in shapes) CutShape(shape, FindCuts(shape));
+    }
+
+    /// <summary>The places where the plank is cut: record holes by the layer rule, and every screw over it.</summary>
+    private List<Cut> FindCuts(Shape shape)
+    {
+        var cuts = new List<Cut>();
+        foreach (var hole in holes)
+            if (MayCut(hole.HoleType, hole.Layer, shape.Layer)) AddCut(shape, new Cut(hole.XYPosition, hole.HoleType), cuts);
+        foreach (var screw in screws) AddCut(shape, new Cut(screw.XYPosition, Hole.Type.Depth), cuts);
+        return cuts;
+    }
+
+    /// <summary>One cut of a plank: where, and the kind of hole shown there.</summary>
+    private readonly record struct Cut(Vector2 Position, Hole.Type Type);
+
+    /// <summary>A hole of layer1 cuts a plank of layer2 when it is not below it; a shallow hole only its own layer.</summary>
+    private static bool MayCut(Hole.Type type, PhysicalLayer layer1, PhysicalLayer layer2) =>
+        !(layer1 < layer2 || (type == Hole.Type.Shallow && layer1 > layer2));
+
+    private void AddCut(Shape shape, Cut cut, List<Cut> cuts)
+    {
+        if (!CanCreateHoleAtPosition(shape.Body.Transform, cut.Position)) return;
+        // A place already inside an earlier cut of this plank finds no wood around it, so it is not cut twice.
+        foreach (var c in cuts)
+            if (Vector2.Distance(c.Position, cut.Position) + CutSearchRadius <= holeRadius) return;
+        cuts.Add(cut);
+    }
+
+    /// <summary>Makes the plank's holes and sets its collider once, so the plank is split into convex pieces once.</summary>
+    private void CutShape(Shape shape, List<Cut> cuts)
+    {
+        if (cuts.Count == 0) return;
+        foreach (var c in cuts) DoCreateHoleOnShape(c.Type, c.Position, shape);
+        var collider = shape.PolygonCollider;
+        var first = collider.PathCount;
+        collider.PathCount = first + cuts.Count;
+        var angle = -shape.Rotation * 0.017453292f;
+        for (var i = 0; i < cuts.Count; i++) collider.SetPath(first + i, CutPath(shape, cuts[i].Position, angle));
     }
 
     public void DoCreateHoleOnBackground(Hole.Type type, Vector2 position, Transform parent, PhysicalLayer layer1, PhysicalLayer layer2, bool requestAd)
@@ -68,28 +93,22 @@ public sealed partial class Level
         allHoles.Add(hole);
     }
 
-    /// <summary>Makes the plank hole (the picture of the cut, moving with the plank) and notes the cut when the rule allows it.</summary>
-    public void DoCreateHoleOnShape(Hole.Type type, Vector2 position, Shape shape, PhysicalLayer layer1, PhysicalLayer layer2, List<Vector2> cuts)
+    /// <summary>Makes the plank hole: the picture of a cut, moving with the plank, with its tap area off.</summary>
+    public void DoCreateHoleOnShape(Hole.Type type, Vector2 position, Shape shape)
     {
-        if (layer1 < layer2 || (type == Hole.Type.Shallow && layer1 > layer2)) return;
-        if (!CanCreateHoleAtPosition(shape.Body.Transform, position)) return;
-        // A place already inside an earlier cut of this plank finds no wood around it, so it is not cut twice.
-        foreach (var c in cuts)
-            if (Vector2.Distance(c, position) + CutSearchRadius <= holeRadius) return;
-        var hole = Hole.Create(shape.Body.Transform);
+        var layer = shape.Layer;
+        var hole = Hole.Create(shape.Body.Transform, tappable: false);
         hole.type = type;
-        hole.layer = layer2;
+        hole.layer = layer;
         hole.OnCustomShape = shape.IsCustomShape;
         hole.ApplyingLayer();
-        hole.GameObject.Layer = (int)layer2;
+        hole.GameObject.Layer = (int)layer;
         hole.Transform.Rotation = shape.Rotation;
         hole.Transform.Position = new Vector3(position, -3);
         hole.OnBackground = false;
         hole.RequestAd = false;
-        hole.CircleCollider.Enabled = false;
         allHoles.Add(hole);
         hole.ActiveMask(false);
-        cuts.Add(position);
     }
 
     /// <summary>Whether the plank's wood comes within <see cref="CutSearchRadius"/> of the point.</summary>

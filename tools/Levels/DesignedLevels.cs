@@ -22,8 +22,8 @@ public static class DesignedLevels
             .Move(-2, -0.05f, 0, -4).Move(-2, 2.05f, 0, 4).Move(2, -0.05f, -2, -0.05f).Move(2, 2.05f, -2, 2.05f),
         // 3: a bar over two posts; the hole under the bar opens once it has gone (first timed level)
         new DesignedLevelKit().Piece(I5, Layer_3, 0, 5).Post(I4, Layer_1, -3, 0.5f).Post(I4, Layer_2, 3, 0.5f)
-            .Hole(0, -5).Hole(0, -2).Hole(0, 5)
-            .Move(0, 5, 0, -5).Move(-3, -0.55f, 0, 5).Move(-3, 1.55f, 0, -2).Move(3, -0.55f, -3, -0.55f).Move(3, 1.55f, -3, 1.55f),
+            .Hole(4.3f, -5).Hole(-4.3f, -2).Hole(0, 5)
+            .Move(0, 5, 4.3f, -5).Move(-3, -0.55f, 0, 5).Move(-3, 1.55f, -4.3f, -2).Move(3, -0.55f, -3, -0.55f).Move(3, 1.55f, -3, 1.55f),
         // 4: two bars between two posts; the low bar must go before the high one can drop past it
         new DesignedLevelKit().Post(I4, Layer_1, -3, 1).Post(I4, Layer_2, 3, 1).Piece(I3, Layer_3, 0, 4.5f).Piece(I5, Layer_4, 0, -2.5f)
             .Hole(4.2f, -5.5f).Hole(-4.2f, -5.5f).Hole(0.7f, 4.5f)
