@@ -16,7 +16,6 @@ public partial class Shape
         bodyObject.AddComponent<SpriteRenderer>();
         var rb = bodyObject.AddComponent<Rigidbody2D>();
         rb.BodyType = RigidbodyType2D.Kinematic;
-        rb.Interpolate = false;
         rb.AngularDamping = 0.3f;
         var collider = bodyObject.AddComponent<PolygonCollider2D>();
         collider.Friction = 0.3f;
@@ -96,13 +95,14 @@ public partial class Shape
         get
         {
             var rb = body.Rigidbody2D!;
-            var local = body.LocalXYPosition;
+            // The pose as the physics has it, not the drawn pose between two steps.
+            var local = Transform.InverseTransformPoint(rb.Position);
             shapeRealtimeData = new ShapeRealtimeData
             {
                 reference = this,
                 active = GameObject.ActiveSelf,
                 position = new Vector3(local, 0),
-                angle = new Vector3(0, 0, body.Transform.Rotation),
+                angle = new Vector3(0, 0, rb.Rotation),
                 velocity = rb.LinearVelocity,
                 angularVelocity = rb.AngularVelocity,
             };
