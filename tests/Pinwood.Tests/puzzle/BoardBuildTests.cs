@@ -82,4 +82,13 @@ public sealed class BoardBuildTests : PuzzleTest
         Assert.False(Board.shapes[1].GameObject.ActiveSelf);
         Assert.Contains(SoundSfx.ShapeCollect, Sounds);
     }
+
+    [Fact]
+    public void A_deep_hole_at_a_screw_gives_two_board_holes_there_and_one_cut()
+    {
+        var data = Level([Plank(Shape.Type.I3, PhysicalLayer.Layer_1, 0, 0)], [Fixtures.Hole(0.7f, 0, PhysicalLayer.Layer_1)], [Screw(0.7f, 0), Screw(-0.7f, 0)]);
+        Play(2, data, waitForPlaying: false);
+        Assert.Equal(2, Board.allHoles.Count(h => h.OnBackground && Vector2.Distance(h.XYPosition, W(new Vector2(0.7f, 0))) < 0.01f));
+        Assert.Equal(3, Board.shapes[0].PolygonCollider.PathCount);
+    }
 }

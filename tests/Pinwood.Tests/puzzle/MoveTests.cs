@@ -121,4 +121,26 @@ public sealed class MoveTests : PuzzleTest
         Assert.Null(Scene.Holder.SelectingScrew);
         Assert.Equal(2, Sounds.Count(s => s == SoundSfx.ScrewOut));
     }
+
+    [Fact]
+    public void In_the_remove_mode_a_tapped_screw_leaves_the_board_and_its_holes_show_their_masks()
+    {
+        Play(2, TwoScrewPlank());
+        var removed = new List<bool>();
+        Action<bool> onRemove = removed.Add;
+        MessageSystem.StartListening(MessageKey.Booster.UnScrewActive, onRemove);
+        try
+        {
+            var screw = Board.screws[0];
+            var under = BoardHoleAt(screw.XYPosition);
+            Scene.Holder.IsRemovingScrew = true;
+            Tap(screw.XYPosition);
+            Host.Step();
+            Assert.False(screw.GameObject.ActiveSelf);
+            Assert.Equal([false], removed);
+            Assert.True(under.Mask);
+            Assert.Equal(1, Board.GetTotalScrew());
+        }
+        finally { MessageSystem.StopListening(MessageKey.Booster.UnScrewActive, onRemove); }
+    }
 }
