@@ -8,6 +8,7 @@ public static class CommandLine
     private static readonly Dictionary<string, (string help, Func<string[], int> run)> Commands = new()
     {
         ["content build"] = ("regenerate every asset under content/ [--out DIR]", ContentCommand.Build),
+        ["levels designed"] = ("[CONTENT]: write the hand-made levels 1 to 10 and their solutions", Levels.DesignedLevels.Write),
         ["image crop"] = ("IN X Y W H OUT [SCALE]: cut a region out of a picture", ImageCommand.Crop),
     };
 

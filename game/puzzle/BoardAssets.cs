@@ -1,0 +1,75 @@
+using System.Numerics;
+using Pinwood.Engine;
+using Pinwood.Frame;
+
+namespace Pinwood.Puzzle;
+
+/// <summary>
+/// The shared content of every board, loaded once per content folder: plank sprites and outlines, hole and board
+/// pictures, the screw rig. A missing table gives an empty one and a logged error, so a board still builds.
+/// </summary>
+public static class BoardAssets
+{
+    /// <summary>Radius of the circle cut into planks under a hole or screw, board units (the hole picture's radius).</summary>
+    public const float HoleRadius = 0.25f;
+
+    /// <summary>Points of the cut circle.</summary>
+    public const int HoleCirclePoint = 16;
+
+    /// <summary>Radius of the solid pin that stands in a screw's hole; it must fit inside the cut with room to
+    /// spare, so a plank that rests on it leaves more than the free-hole test's 0.2 clear around its other cuts.</summary>
+    public const float ScrewPinRadius = 0.215f;
+
+    /// <summary>Radius of the screw's tap area.</summary>
+    public const float ScrewTapRadius = 0.38f;
+
+    /// <summary>Radius of a board hole's tap area.</summary>
+    public const float HoleTapRadius = 0.3f;
+
+    public const float BoardWidth = 10f;
+    public const float BoardHeight = 14f;
+
+    private static string? root;
+    private static SpriteData? spriteData;
+    private static ShapePolygonData? polygonData;
+    private static readonly Dictionary<(string, float), Sprite?> sprites = new();
+
+    public static SpriteData SpriteData { get { Check(); return spriteData ??= LoadTable<SpriteData>("Datas/SpriteData"); } }
+
+    public static ShapePolygonData ShapePolygonData { get { Check(); return polygonData ??= LoadTable<ShapePolygonData>("Datas/ShapePolygonData"); } }
+
+    /// <summary>A picture of the content folder at the given pixels per unit, or null (logged once) when it is missing.</summary>
+    public static Sprite? GetSprite(string? path, float pixelsPerUnit = 100f)
+    {
+        if (string.IsNullOrEmpty(path)) return null;
+        Check();
+        if (sprites.TryGetValue((path, pixelsPerUnit), out var known)) return known;
+        Sprite? sprite = null;
+        if (Resources.Exists<Texture>(path) && Resources.Load<Texture>(path) is { } texture)
+            sprite = new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), new Vector2(0.5f, 0.5f), pixelsPerUnit, name: Path.GetFileName(path));
+        else Logger.LogError($"The picture '{path}' is missing");
+        sprites[(path, pixelsPerUnit)] = sprite;
+        return sprite;
+    }
+
+    public static Sprite? BoardSprite(int skin) => GetSprite($"Skins/Board/board_{skin}", 50f) ?? GetSprite("Skins/Board/board_0", 50f);
+
+    public static Sprite? HoleSprite(string path) => GetSprite(path);
+
+    private static T LoadTable<T>(string path) where T : class, new()
+    {
+        var table = LoadResourceController.LoadFromResource<T>(path, " ");
+        if (table is not null) return table;
+        Logger.LogError($"The table '{path}' is missing; the board is drawn and shaped without it");
+        return new T();
+    }
+
+    private static void Check()
+    {
+        if (root == Resources.Root) return;
+        root = Resources.Root;
+        spriteData = null;
+        polygonData = null;
+        sprites.Clear();
+    }
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Pinwood.Engine;
+using Pinwood.Frame;
+using Pinwood.Frame.Data;
+using Pinwood.Screens;
+
+namespace Pinwood.Puzzle;
+
+public sealed partial class LevelManager
+{
+    /// <summary>Loads the first stage (false) or the second stage (true) of a level and starts it.</summary>
+    public async void LoadLevel(int levelIndex, bool isLoadSubLevel)
+    {
+        try
+        {
+            this.levelIndex = levelIndex;
+            if (isLoadSubLevel)
+            {
+                DoAnimationNextStage();
+                await MainLoop.Delay(0.85f);
+                if (!IsAlive(this)) return;
+            }
+            ClearLevel();
+            if (levelHolder.Level is { } live) live.StopAllCoroutines();
+            levelData = GetLevelData(isLoadSubLevel);
+            if (levelData is null)
+            {
+                Logger.LogWarning($"Level {levelIndex} is not existing!");
+                if (GameManager.Existing?.gameMode == GameMode.Daily) idLevelLoad = 0;
+                else this.levelIndex = 1;
+                levelData = GetLevelData(false);
+            }
+            if (levelData is null) { GoHome($"Level {levelIndex} cannot be found, nor level 1"); return; }
+            if (LevelRecordCheck.Problem(levelData) is { } problem) { GoHome($"Level {this.levelIndex} is broken: {problem}"); return; }
+            levelType = levelData.levelType;
+            levelHolder.Level!.LevelData = levelData;
+            levelHolder.Initialize();
+            Duraction = GetDurationLevel(!isLoadSubLevel);
+            // MERGE: GameplayUI.SetUpLevelStart(levelIndex asked for, isHaveMultiStage, levelType) once the HUD is here.
+            if (!isLoadSubLevel && LevelProgress.Instance is { } timer) timer.Transform.LocalScale = Vector3.Zero;
+            GameplayController.instance?.PlayLevel(isLoadSubLevel);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError($"Loading level {levelIndex} failed: {e}");
+            GoHome($"Level {levelIndex} could not be loaded");
+        }
+    }
+
+    /// <summary>The board is cleared (or the skip booster ended the stage): a stage change or the win.</summary>
+    public void LevelCompleted(bool isUsingSkipBooster)
+    {
+        if (isTestScene) return;
+        var state = GameManager.Existing?.gameState;
+        if (state is GameState.GameWin or GameState.GameLose) return;
+        if (GameManager.Existing?.gameMode != GameMode.Daily)
+        {
+            if (isHaveMultiStage) { CompletedStage(isUsingSkipBooster); return; }
+            WinBookkeeping();
+        }
+        DoLevelCompleted(isUsingSkipBooster);
+    }
+
+    private void WinBookkeeping()
+    {
+        PrefInfo.AddWinstreak();
+        // MERGE: PublisherService.NotifyListener(WinLevelModeListenerData 1, and WinLevelHardListenerData 1 when not
+        // Normal) once the daily quests are in this branch.
+        if (Prefs.GetInt(KeyUtils.PlayerLevelCompleted) < levelIndex) Prefs.SetInt(KeyUtils.PlayerLevelCompleted, levelIndex);
+    }
+
+    public void DoLevelCompleted(bool isUsingSkipBooster)
+    {
+        if (GameManager.Instance is { } gm) gm.gameState = GameState.GameWin;
+        // MERGE: with the battle pass open (BattlePassManager.IsUnlockBattlePass), outside the daily mode and without the
+        // skip booster, the screws fly to the pass first (Level.CollectScews, AddLevelCompleted, AddScrew, the counter).
+        MessageSystem.TriggerEvent<Placement, Action>(MessageKey.Windows.ShowWindows, Placement.Win,
+            () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowWin));
+    }
+
+    /// <summary>End of one stage of a two-stage level: the stage-won banner, then the second board or the win.</summary>
+    public void CompletedStage(bool isUsingSkipBooster)
+    {
+        if (GameManager.Instance is { } gm) gm.gameState = GameState.Prepare;
+        MessageSystem.TriggerEvent(MessageKey.GameConsole.EnableCanvasRaycast, false);
+        var stage = isLoadEndStage ? 2 : 1;
+        void Done()
+        {
+            if (isLoadEndStage)
+            {
+                WinBookkeeping();
+                DoLevelCompleted(isUsingSkipBooster);
+            }
+            else
+            {
+                LoadLevel(levelIndex, true);
+                isLoadEndStage = true;
+            }
+            MessageSystem.TriggerEvent(MessageKey.GameConsole.EnableCanvasRaycast, true);
+        }
+        Banners.Show(Placement.Win_Stage, MessageKey.Panel.ShowRoundCompleted, [typeof(int), typeof(Action)],
+            () => MessageSystem.TriggerEvent<int, Action>(MessageKey.Panel.ShowRoundCompleted, stage, Done), Done);
+    }
+
+    /// <summary>The change of board between stages: the board slides out, the second board is built off screen and slides in.</summary>
+    public void DoAnimationNextStage()
+    {
+        // MERGE: CameraController.ZoomCamera(15, 0.5) first and back after the slide, once the camera rig is here.
+        var root = levelHolder.Level?.Transform;
+        if (root is null) return;
+        var seq = new Sequence().SetTarget(root);
+        seq.AppendInterval(0.5f);
+        seq.Append(root.TweenLocalMove(new Vector3(-15, 0, 0), 0.35f));
+        seq.AppendCallback(() => root.LocalPosition = new Vector3(15, 0, 0));
+        seq.Append(root.TweenLocalMove(Vector3.Zero, 0.2f));
+        seq.AppendCallback(OnSecondBoardIn);
+    }
+
+    private void OnSecondBoardIn()
+    {
+        if (levelType != LevelType.Normal)
+            Banners.Show(Placement.Warning, MessageKey.Panel.ShowWarningPanel, [typeof(LevelType), typeof(bool)],
+                () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowWarningPanel, levelType, false), null);
+        LevelProgress.Instance?.SetupView(Duraction, true, false);
+    }
+
+    /// <summary>A load that gives no playable board: the player is told and goes home, never left on an empty board.</summary>
+    private void GoHome(string reason)
+    {
+        LoadFailed = true;
+        levelHolder.IsLevelFailed = true;
+        Logger.LogError(reason);
+        MessageSystem.TriggerEvent<Placement, Action>(MessageKey.Windows.ShowWindows, Placement.Popup_Message,
+            () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowMessage, "This level cannot be played right now."));
+        MessageSystem.TriggerEvent(MessageKey.SceneManager.ChangeScene, SceneName.Home);
+    }
+}

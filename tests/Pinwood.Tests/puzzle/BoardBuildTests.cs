@@ -1,0 +1,94 @@
+using System.Numerics;
+using Pinwood.Frame;
+using Pinwood.Puzzle;
+using static Pinwood.Tests.Puzzle.Fixtures;
+
+namespace Pinwood.Tests.Puzzle;
+
+public sealed class BoardBuildTests : PuzzleTest
+{
+    // Three stacked planks of layers 1, 3 and 5 under one record hole at (0, 0): which get cut, and is there a board hole.
+    [Theory]
+    [InlineData(Pinwood.Puzzle.Hole.Type.Depth, PhysicalLayer.Layer_3, true, new[] { true, true, false })]
+    [InlineData(Pinwood.Puzzle.Hole.Type.Shallow, PhysicalLayer.Layer_3, false, new[] { false, true, false })]
+    [InlineData(Pinwood.Puzzle.Hole.Type.Depth, PhysicalLayer.Layer_0, true, new[] { false, false, false })]
+    [InlineData(Pinwood.Puzzle.Hole.Type.Shallow, PhysicalLayer.Layer_0, true, new[] { false, false, false })]
+    [InlineData(Pinwood.Puzzle.Hole.Type.Depth, PhysicalLayer.Layer_10, true, new[] { true, true, true })]
+    public void Holes_cut_the_planks_their_type_and_layer_reach(Pinwood.Puzzle.Hole.Type type, PhysicalLayer layer, bool boardHole, bool[] cut)
+    {
+        var data = Level(
+            [Plank(Shape.Type.I3, PhysicalLayer.Layer_1, 0, 0), Plank(Shape.Type.I3, PhysicalLayer.Layer_3, 0, 0), Plank(Shape.Type.I3, PhysicalLayer.Layer_5, 0, 0)],
+            [Fixtures.Hole(0, 0, layer, type)],
+            [Screw(0.7f, 0)]);
+        Play(2, data);
+        Assert.Equal(boardHole ? 1 : 0, Board.allHoles.Count(h => h.OnBackground && Vector2.Distance(h.XYPosition, W(Vector2.Zero)) < 0.01f));
+        for (var i = 0; i < 3; i++)
+        {
+            // every plank has its outline and the screw's cut; the record hole adds one more where it reaches
+            Assert.Equal(cut[i] ? 3 : 2, Board.shapes[i].PolygonCollider.PathCount);
+        }
+        Assert.All(Board.holes, h => Assert.False(h.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_screw_over_three_stacked_planks_cuts_each_and_makes_one_board_hole()
+    {
+        var data = Level(
+            [Plank(Shape.Type.I3, PhysicalLayer.Layer_1, 0, 0), Plank(Shape.Type.I3, PhysicalLayer.Layer_6, 0, 0, 90), Plank(Shape.Type.I3, PhysicalLayer.Layer_10, 0, 0, 45)],
+            [], [Screw(0, 0)]);
+        Play(2, data);
+        Assert.Single(Board.allHoles, h => h.OnBackground);
+        Assert.Equal(3, Board.allHoles.Count(h => !h.OnBackground));
+        Assert.All(Board.shapes, s => Assert.Equal(2, s.PolygonCollider.PathCount));
+        Assert.All(Board.allHoles.Where(h => !h.OnBackground), h => Assert.False(h.CircleCollider.Enabled));
+    }
+
+    [Theory]
+    [InlineData(0.2f + 0.35f, true)]
+    [InlineData(0.3f + 0.35f, false)]
+    public void A_plank_whose_wood_passes_near_a_hole_is_cut_there(float y, bool cut)
+    {
+        var data = Level([Plank(Shape.Type.I4, PhysicalLayer.Layer_2, 0, 0)], [Fixtures.Hole(0, y, PhysicalLayer.Layer_2)], [Screw(1.05f, 0)]);
+        Play(2, data, waitForPlaying: false);
+        Assert.Equal(cut ? 3 : 2, Board.shapes[0].PolygonCollider.PathCount);
+    }
+
+    [Fact]
+    public void Cuts_sit_under_their_hole_at_any_scale_and_turn()
+    {
+        var data = Level([Plank(Shape.Type.I4, PhysicalLayer.Layer_1, 1, 2, 90, 1.5f)], [], [Screw(1, 2 + 0.35f * 1.5f)]);
+        Play(2, data, waitForPlaying: false);
+        var shape = Board.shapes[0];
+        var path = shape.PolygonCollider.GetPath(1);
+        var centre = path.Aggregate(Vector2.Zero, (a, p) => a + p) / path.Length;
+        // the body is at the plank's origin, turned by 90°: the screw 0.525 above it lies at x = 0.525 in the body's frame
+        Assert.Equal(0.525f, centre.X, 3);
+        Assert.Equal(0f, centre.Y, 3);
+    }
+
+    [Fact]
+    public void One_screw_lets_a_plank_swing_and_none_lets_it_fall_and_be_collected()
+    {
+        var data = Level(
+            [Plank(Shape.Type.I4, PhysicalLayer.Layer_1, 0, 3), Plank(Shape.Type.I4, PhysicalLayer.Layer_2, 0, -1)],
+            [], [Screw(-1.05f, 3), Screw(-5, 6)]);
+        Play(2, data);
+        Host.Advance(3f);
+        var swung = Board.shapes[0];
+        Assert.True(swung.GameObject.ActiveSelf);
+        var d = Vector2.Distance(swung.Body.XYPosition, Board.screws[0].XYPosition);
+        Assert.InRange(d, 0.9f, 1.2f);
+        Assert.True(swung.Body.XYPosition.Y < Board.screws[0].XYPosition.Y - 0.8f, "the plank hangs below its screw");
+        Assert.False(Board.shapes[1].GameObject.ActiveSelf);
+        Assert.Contains(SoundSfx.ShapeCollect, Sounds);
+    }
+
+    [Fact]
+    public void A_deep_hole_at_a_screw_gives_two_board_holes_there_and_one_cut()
+    {
+        var data = Level([Plank(Shape.Type.I3, PhysicalLayer.Layer_1, 0, 0)], [Fixtures.Hole(0.7f, 0, PhysicalLayer.Layer_1)], [Screw(0.7f, 0), Screw(-0.7f, 0)]);
+        Play(2, data, waitForPlaying: false);
+        Assert.Equal(2, Board.allHoles.Count(h => h.OnBackground && Vector2.Distance(h.XYPosition, W(new Vector2(0.7f, 0))) < 0.01f));
+        Assert.Equal(3, Board.shapes[0].PolygonCollider.PathCount);
+    }
+}

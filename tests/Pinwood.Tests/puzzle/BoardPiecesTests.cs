@@ -1,0 +1,135 @@
+using System.Numerics;
+using Pinwood.Engine;
+using Pinwood.Frame;
+using Pinwood.Frame.Data;
+using Pinwood.Puzzle;
+using static Pinwood.Tests.Puzzle.Fixtures;
+
+namespace Pinwood.Tests.Puzzle;
+
+public sealed class BoardPiecesTests : PuzzleTest
+{
+    private sealed class Guide : IBoardTutorial
+    {
+        public int TutorialStep { get; set; } = 1;
+        public bool isUndoTutTime { get; set; }
+        public int undoStep { get; set; }
+        public readonly List<string> Calls = new();
+        public void ShowHand(Vector2 worldPosition) => Calls.Add($"hand {worldPosition}");
+        public void ShowHandView(Vector2 worldPosition) => Calls.Add($"view {worldPosition}");
+        public void HideHand() => Calls.Add("hide");
+    }
+
+    [Fact]
+    public void Writing_a_size_scales_the_piece_and_alpha_keeps_the_colour()
+    {
+        var go = new GameObject("piece");
+        var r = go.AddComponent<SpriteRenderer>();
+        r.Color = new Color(1, 0, 0);
+        r.Size = new Vector2(1, 2);
+        r.Sprite = new Sprite(Texture.White, new Rect(0, 0, 1, 1), new Vector2(0.5f, 0.5f));
+        var piece = go.AddComponent<TwoDimensionObject>();
+        piece.Size = new Vector2(2, 4);
+        Assert.Equal(new Vector3(2, 2, 0), go.Transform.LocalScale);
+        piece.Alpha = 0.5f;
+        Assert.Equal(new Color(1, 0, 0, 0.5f), r.Color);
+        go.Transform.Position = new Vector3(1, 2, 7);
+        piece.XYPosition = new Vector2(-3, 4);
+        Assert.Equal(new Vector3(-3, 4, 7), go.Transform.Position);
+    }
+
+    [Fact]
+    public void The_wall_lies_5_units_below_the_bottom_of_the_screen()
+    {
+        Play(2, TwoScrewPlank(), waitForPlaying: false);
+        Assert.Equal(-GameplayScene.CameraSize - 5, Scene.Wall.Transform.Position.Y, 4);
+    }
+
+    [Fact]
+    public void A_hole_shows_its_mask_exactly_while_no_screw_sits_in_it()
+    {
+        Play(2, TwoScrewPlank());
+        var under = BoardHoleAt(Board.screws[0].XYPosition);
+        var spare = BoardHoleAt(W(new Vector2(-3, -4)));
+        Assert.False(under.Mask);
+        Assert.True(spare.Mask);
+        Move(Board.screws[0], spare.XYPosition);
+        Host.Advance(0.6f);
+        Assert.True(under.Mask);
+        Assert.False(spare.Mask);
+    }
+
+    [Fact]
+    public void The_effect_pool_reuses_a_given_back_copy_and_refuses_an_unknown_key()
+    {
+        Play(2, TwoScrewPlank(), waitForPlaying: false);
+        var pool = Scene.Pool;
+        var first = pool.GetEffect(GameplayEffectType.clickScrew);
+        pool.ReturnToPool(first, GameplayEffectType.clickScrew);
+        Assert.False(first.ActiveSelf);
+        var parent = new GameObject("parent").Transform;
+        var again = pool.GetEffect(GameplayEffectType.clickScrew, parent);
+        Assert.Same(first, again);
+        Assert.True(again.ActiveSelf);
+        Assert.Same(parent, again.Transform.Parent);
+        pool.ReturnToPool(new GameObject("stray"), GameplayEffectType.shapeHit);
+        Assert.Contains(Lines, l => l.Level == LogLevel.Error && l.Text == "No have effect in Dictionary");
+    }
+
+    [Fact]
+    public void On_level_1_the_first_screw_tap_moves_the_hand_to_the_first_hole_and_a_second_is_ignored()
+    {
+        var guide = new Guide();
+        Play(1, TwoScrewPlank(), waitForPlaying: false);
+        Scene.Holder.Tutorial = guide;
+        Assert.True(Host.StepUntil(() => State == GameState.Playing, 600));
+        Tap(Board.screws[0].XYPosition);
+        Assert.Equal(2, guide.TutorialStep);
+        Assert.Equal($"hand {Board.holes[0].XYPosition}", guide.Calls.Single());
+        guide.TutorialStep = 3;
+        Tap(Board.screws[1].XYPosition);
+        Assert.Same(Board.screws[0], Scene.Holder.SelectingScrew);
+        Tap(Board.holes[0].XYPosition);
+        Assert.Contains("hide", guide.Calls);
+    }
+
+    [Fact]
+    public void The_guided_undo_of_level_7_releases_the_screw_and_opens_the_undo_tutorial()
+    {
+        var guide = new Guide { isUndoTutTime = true, TutorialStep = 9 };
+        Prefs.SetInt(KeyUtils.PlayerCompletedTutorial, 1);
+        Play(7, TwoScrewPlank(), waitForPlaying: false);
+        Scene.Holder.Tutorial = guide;
+        Assert.True(Host.StepUntil(() => State == GameState.Playing, 600));
+        Tap(Board.screws[0].XYPosition);
+        Assert.Equal(1, guide.undoStep);
+        Assert.Equal($"view {Board.holes[1].XYPosition}", guide.Calls.Single());
+        Tap(Board.holes[1].XYPosition);
+        Host.Advance(1f);
+        Assert.Null(Scene.Holder.SelectingScrew);
+        Assert.Equal(1, Prefs.GetInt(KeyUtils.PlayerCompletedUndoTutorial));
+        Assert.Contains(Screens.Placement.Panel_TutBooster, Windows);
+    }
+
+    [Fact]
+    public void A_bought_ad_hole_takes_the_selected_screw_and_stays_free()
+    {
+        var data = TwoScrewPlank();
+        data.holeDatas[0].requestAd = true;
+        Play(2, data);
+        var ad = BoardHoleAt(W(new Vector2(-3, -4)));
+        Assert.NotNull(ad.adIcon);
+        Tap(Board.screws[0].XYPosition);
+        Tap(ad.XYPosition);
+        Assert.Contains(Screens.Placement.Popup_Booster, Windows);
+        Assert.Same(Board.screws[0], Scene.Holder.SelectingScrew);
+        GameManager.Instance!.gameState = GameState.Pause; // the buy window holds play while it grants
+        ad.OnAdHoleBought();
+        Host.Advance(0.3f);
+        GameManager.Instance!.gameState = GameState.Playing;
+        Assert.Equal(ad.XYPosition, Board.screws[0].XYPosition);
+        Assert.False(ad.RequestAd);
+        Assert.Null(ad.adIcon);
+        Assert.Null(Scene.Holder.SelectingScrew);
+    }
+}
