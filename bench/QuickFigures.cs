@@ -9,5 +9,6 @@ public static class QuickFigures
         FrameBench.Quick,
         DrawBench.Quick,
         SolverBench.Quick,
+        PuzzleBench.Quick,
     ];
 }

@@ -108,7 +108,7 @@ public sealed class BoardPiecesTests : PuzzleTest
         Host.Advance(1f);
         Assert.Null(Scene.Holder.SelectingScrew);
         Assert.Equal(1, Prefs.GetInt(KeyUtils.PlayerCompletedUndoTutorial));
-        Assert.Contains(Screens.Placement.Panel_TutBooster, Windows);
+        Assert.Contains(Pinwood.Screens.Placement.Panel_TutBooster, Windows);
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public sealed class BoardPiecesTests : PuzzleTest
         Assert.NotNull(ad.adIcon);
         Tap(Board.screws[0].XYPosition);
         Tap(ad.XYPosition);
-        Assert.Contains(Screens.Placement.Popup_Booster, Windows);
+        Assert.Contains(Pinwood.Screens.Placement.Popup_Booster, Windows);
         Assert.Same(Board.screws[0], Scene.Holder.SelectingScrew);
         GameManager.Instance!.gameState = GameState.Pause; // the buy window holds play while it grants
         ad.OnAdHoleBought();

@@ -21,9 +21,9 @@ public sealed class LevelFlowTests : PuzzleTest
         Move(Board.screws[0], W(new Vector2(3, -4)));
         Assert.True(Host.StepUntil(() => State == GameState.GameWin, 600));
         Assert.Equal(4, Prefs.GetInt(KeyUtils.PlayerLevelCompleted));
-        Assert.Single(Windows, Screens.Placement.Win);
+        Assert.Single(Windows, Pinwood.Screens.Placement.Win);
         Scene.Manager.LevelCompleted(false);
-        Assert.Single(Windows, Screens.Placement.Win);
+        Assert.Single(Windows, Pinwood.Screens.Placement.Win);
     }
 
     [Fact]
@@ -62,10 +62,10 @@ public sealed class LevelFlowTests : PuzzleTest
         Assert.Equal(0, Scene.Undo.UndoCount);
         Assert.Equal(Vector3.Zero, Board.Transform.LocalPosition);
         Assert.Equal(2, Prefs.GetInt("Level_4_Play"));
-        Assert.DoesNotContain(Screens.Placement.Win, Windows);
+        Assert.DoesNotContain(Pinwood.Screens.Placement.Win, Windows);
         Scene.Manager.LevelCompleted(true);
         Assert.Equal(GameState.GameWin, State);
-        Assert.Contains(Screens.Placement.Win, Windows);
+        Assert.Contains(Pinwood.Screens.Placement.Win, Windows);
     }
 
     [Theory]
@@ -113,7 +113,7 @@ public sealed class LevelFlowTests : PuzzleTest
         Assert.InRange(timer.duration, 0.9f, 1.01f);
         Assert.Equal(0f, timer.Fill, 2);
         Assert.Equal("<color=red>00:00</color>", timer.Text);
-        Assert.Contains(Screens.Placement.Popup_Lose, Windows);
+        Assert.Contains(Pinwood.Screens.Placement.Popup_Lose, Windows);
         Assert.Equal(1, Prefs.GetInt(KeyUtils.PlayerPlayLoseCount));
     }
 

@@ -145,7 +145,7 @@ public sealed class LevelLoadingTests : PuzzleTest
         finally { MessageSystem.StopListening(MessageKey.SceneManager.ChangeScene, onScene); }
         Assert.True(Scene.Manager.LoadFailed);
         Assert.Equal([SceneName.Home], scenes);
-        Assert.Contains(Screens.Placement.Popup_Message, Windows);
+        Assert.Contains(Pinwood.Screens.Placement.Popup_Message, Windows);
         Assert.Empty(Board.shapes);
         Assert.NotEqual(GameState.Playing, State);
     }

@@ -12,15 +12,19 @@ public abstract class PuzzleTest : IDisposable
     protected readonly HeadlessHost Host = new();
     protected readonly List<(LogLevel Level, string Text)> Lines = new();
     protected readonly List<SoundSfx> Sounds = new();
-    protected readonly List<Screens.Placement> Windows = new();
+    protected readonly List<Pinwood.Screens.Placement> Windows = new();
     protected GameplayScene.Parts Scene = null!;
-    private readonly Action<Screens.Placement, Action> onWindow;
+    private readonly Action<Pinwood.Screens.Placement, Action> onWindow;
 
     protected PuzzleTest()
     {
         Prefs.Store = new MemoryPreferenceStore();
         DataPlayer.Reset();
-        Host.Start(r => PinwoodGame.Boot(r, new GameOptions { BuildState = DevelopementState.Unlock }));
+        Host.Start(r =>
+        {
+            PinwoodGame.Boot(r, new GameOptions { BuildState = DevelopementState.Unlock });
+            GameManager.StartScene = SceneName.None; // the tests build the gameplay scene themselves, not through the loading screen
+        });
         Log.Line += OnLine;
         BoardAudio.Played += Sounds.Add;
         onWindow = (p, _) => Windows.Add(p);
