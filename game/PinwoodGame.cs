@@ -42,5 +42,6 @@ public static class PinwoodGame
         }
         runtime.Stopping += Prefs.Save;
         Frame.FrameRoot.Build(runtime, options);
+        Services.ServicesRoot.Build(runtime);
     }
 }

@@ -11,6 +11,7 @@ public static class FrameRoot
         Add<DevelopementManager>("DevelopementManager");
         Add<UtilityManager>("UtilityManager");
         Add<GameManager>("GameManager");
+        Add<TimeManager>("TimeManager");
         Logger.Log($"Pinwood starts in the {DevelopementManager.ConfiguredState} build state");
     }
 
