@@ -45,7 +45,7 @@ public sealed class TimeManager : Singleton<TimeManager>, ILifeCycleHandler
 
     private IEnumerator StartSequence()
     {
-        if (MediationAdsController.HasInternet)
+        if (CloudServicesManager.Online())
         {
             while (CloudServicesManager.Instance is { IsLoadRemoteCompleted: false }) yield return null;
         }

@@ -53,6 +53,12 @@ public sealed partial class CloudServicesManager : Component, ILifeCycleHandler
     /// <summary>True once a fetch has ended in success.</summary>
     public bool FetchSucceeded => check;
 
+    /// <summary>
+    /// The online test of the services and the day cycle: the ad adapter's. Tests replace it, since the
+    /// machine's own network decides otherwise.
+    /// </summary>
+    internal static Func<bool> Online { get; set; } = () => MediationAdsController.HasInternet;
+
     /// <summary>True when the player gets the alternative level set.</summary>
     public static bool IsUserVN() => RemoteSettings.IsUserVN();
 
@@ -78,7 +84,7 @@ public sealed partial class CloudServicesManager : Component, ILifeCycleHandler
         isReady = false;
         StartCoroutine(DelayLoadRemoteCompleted());
         isInitFirstTime = true;
-        if (!MediationAdsController.HasInternet) return;
+        if (!Online()) return;
         Logger.Log("Starting the cloud services");
         mainLoop = Runtime.Current.Sync;
         doInitServices = StartCoroutine(DelayInit());

@@ -64,7 +64,7 @@ public sealed class ServicesPlatform : IDisposable
     /// Our stand-in for the cloud SDK's dependency check, run off the main loop: the clients exist and the
     /// data folder takes a file (the event log and the settings live there).
     /// </summary>
-    public Task<DependencyStatus> CheckDependenciesAsync() => Task.Run(() =>
+    public Task<DependencyStatus> CheckDependenciesAsync() => DependencyCheck?.Invoke() ?? Task.Run(() =>
     {
         try
         {
@@ -79,6 +79,9 @@ public sealed class ServicesPlatform : IDisposable
             return DependencyStatus.UnavailableOther;
         }
     });
+
+    /// <summary>Replaces the dependency check (tests decide when and how it ends).</summary>
+    internal Func<Task<DependencyStatus>>? DependencyCheck { get; set; }
 
     /// <summary>The id this install sends its events under, made once and kept.</summary>
     private static string DeviceId()
