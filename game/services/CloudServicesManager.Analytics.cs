@@ -96,11 +96,17 @@ public sealed partial class CloudServicesManager
             AnalyticsParameter.Text(AnalyticsClient.ParameterCurrency, product.isoCurrencyCode),
             AnalyticsParameter.Text("product_id", product.productId.Replace(".", "_"))]));
 
-    public void LogResourceEarn(int level, ResourceCostCenter record) => Structured(BuildGate, () => true, () =>
-        Send("resource_earn", ResourceParameters(level, record)));
+    /// <summary>A resource earned; the hand-over is written to the developer log in every build state.</summary>
+    public void LogResourceEarn(int level, ResourceCostCenter record) => LogResource("resource_earn", level, record);
 
-    public void LogResourceSpend(int level, ResourceCostCenter record) => Structured(BuildGate, () => true, () =>
-        Send("resource_spend", ResourceParameters(level, record)));
+    /// <summary>A resource spent; the hand-over is written to the developer log in every build state.</summary>
+    public void LogResourceSpend(int level, ResourceCostCenter record) => LogResource("resource_spend", level, record);
+
+    private void LogResource(string name, int level, ResourceCostCenter record)
+    {
+        Logger.Log($"{name} level {level}: {record}");
+        Structured(BuildGate, () => true, () => Send(name, ResourceParameters(level, record)));
+    }
 
     /// <summary>"ad_impression" for a paid ad; a negative revenue is no revenue and is not reported.</summary>
     public void OnAdRevenuePaidEvent(AdInfo? info) => Structured(() => IsTrackAdRevenue, () => IsRevenue(info), () =>

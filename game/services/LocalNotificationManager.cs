@@ -38,16 +38,15 @@ public sealed class LocalNotificationManager : Component, ILifeCycleHandler
 
     protected override void Start()
     {
-        _ = RequestAuthorization();
+        RequestAuthorization();
         RegisterNotificationChannel();
     }
 
-    /// <summary>Asks for the permission to post when it is not granted yet; the answer is not awaited.</summary>
-    public async Task RequestAuthorization()
+    /// <summary>Asks for the permission to post when it is not granted yet; nothing waits for the answer.</summary>
+    public void RequestAuthorization()
     {
         try
         {
-            await Task.Yield();
             if (!Center.PermissionGranted) Center.RequestPermission(PostPermission);
         }
         catch (Exception e)

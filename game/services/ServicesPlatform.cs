@@ -17,6 +17,7 @@ public sealed class ServicesPlatform : IDisposable
     private const string DeviceIdKey = "Services.DeviceId";
 
     private static ServicesPlatform? current;
+    private bool disposed;
 
     public ServicesSettings Settings { get; }
     public string Folder { get; }
@@ -96,6 +97,8 @@ public sealed class ServicesPlatform : IDisposable
     /// <summary>Writes out the events still queued and stops the clients.</summary>
     public void Dispose()
     {
+        if (disposed) return;
+        disposed = true;
         Events.Dispose();
         if (ReferenceEquals(current, this)) current = null;
     }
