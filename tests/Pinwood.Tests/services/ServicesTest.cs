@@ -32,7 +32,7 @@ public abstract class ServicesTest : IDisposable
     private readonly IClock previousClock = DeviceClock.Current;
     private readonly DevelopementState previousState = DevelopementManager.ConfiguredState;
 
-    protected ServicesTest(DevelopementState state = DevelopementState.Lock, string serverAddress = "", bool realCheck = false)
+    protected ServicesTest(DevelopementState state = DevelopementState.Lock, string serverAddress = "")
     {
         Runtime = Host.Start();
         Prefs.Store = new MemoryPreferenceStore();
@@ -41,7 +41,7 @@ public abstract class ServicesTest : IDisposable
         CloudServicesManager.Online = () => IsOnline;
         CloudServicesManager.DailyLevelLoad = null;
         Platform = ServicesPlatform.Create(Folder, new ServicesSettings { ServerAddress = serverAddress, FetchTimeoutSeconds = 5 });
-        if (!realCheck) Platform.DependencyCheck = () => Check.Task;
+        Platform.DependencyCheck = () => Check.Task;
         ServicesPlatform.Current = Platform;
         Log.Line += OnLine;
     }
