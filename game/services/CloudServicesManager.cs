@@ -54,10 +54,10 @@ public sealed partial class CloudServicesManager : Component, ILifeCycleHandler
     public bool FetchSucceeded => check;
 
     /// <summary>
-    /// The online test of the services and the day cycle: the ad adapter's. Tests replace it, since the
-    /// machine's own network decides otherwise.
+    /// The online test of the services and the day cycle: the ad adapter's. Tests and tools replace it,
+    /// since the machine's own network would decide otherwise.
     /// </summary>
-    internal static Func<bool> Online { get; set; } = () => MediationAdsController.HasInternet;
+    public static Func<bool> Online { get; set; } = () => MediationAdsController.HasInternet;
 
     /// <summary>True when the player gets the alternative level set.</summary>
     public static bool IsUserVN() => RemoteSettings.IsUserVN();
