@@ -51,6 +51,6 @@ public static class PinwoodGame
         }
         runtime.Stopping += Prefs.Save;
         Frame.FrameRoot.Build(runtime, options);
-        Services.Ads.AdsRoot.Build();
+        Services.ServicesRoot.Build(runtime);
     }
 }

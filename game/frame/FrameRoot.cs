@@ -19,6 +19,7 @@ public static class FrameRoot
         Add<DevelopementManager>("DevelopementManager");
         Add<UtilityManager>("UtilityManager");
         Add<GameManager>("GameManager");
+        Add<TimeManager>("TimeManager");
         Add<AudioManager>("AudioManager");
         AddCameraRig();
         Add<BlackScreen>("BlackScreen");

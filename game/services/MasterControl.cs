@@ -11,7 +11,7 @@ namespace Pinwood.Services;
 /// attribution events. Its children carry the ad scheduler and the cloud services. The first hub that wakes
 /// is kept for the run; a later one destroys itself.
 /// </summary>
-public sealed class MasterControl : Component
+public sealed class MasterControl : Component, ILifeCycleHandler
 {
     /// <summary>Preference "OpenAd": app-open ads on (1) or off (0).</summary>
     public const string OpenAdKey = "OpenAd";
@@ -73,6 +73,7 @@ public sealed class MasterControl : Component
         adsController = GetComponentInChildren<MasterAdsController>();
         if (adsController is not null) adsController.masterControl = this;
         cloudServicesManager = GetComponentInChildren<CloudServicesManager>();
+        LifeCycle.Register(this);
         Init();
     }
 
@@ -94,11 +95,17 @@ public sealed class MasterControl : Component
         adsController?.Init();
     }
 
-    /// <summary>Minimising and restoring the window; losing the focus to another window is not a pause.</summary>
-    protected override void OnApplicationPause(bool paused)
+    protected override void OnDestroy()
     {
-        if (!paused) adsController?.OnResume();
+        if (instance == this) LifeCycle.Unregister(this);
     }
+
+    public int LifeCycleOrder => LifeCycle.Ads;
+
+    public void OnGamePause() { }
+
+    /// <summary>Restoring the window (called by the life-cycle dispatcher, after the day cycle and the services).</summary>
+    public void OnGameResume() => adsController?.OnResume();
 
     // --- the app-open rule ---
 

@@ -27,6 +27,9 @@ public sealed class EventStream : IDisposable
     private readonly CancellationTokenSource stop = new();
     private readonly Task worker;
     private long dropped;
+    private long queuedToFile;
+    private long doneWithFile; // written, or given up on after a failed write
+    private readonly object fileGate = new();
     private long sent;
 
     /// <summary>The shortest and longest pause before another try at an unreachable backend.</summary>
@@ -57,7 +60,11 @@ public sealed class EventStream : IDisposable
     /// <summary>Queues an event; never blocks and never throws.</summary>
     public void Enqueue(AnalyticsEvent e)
     {
-        if (filePath is not null) toFile.Enqueue(e);
+        if (filePath is not null)
+        {
+            Interlocked.Increment(ref queuedToFile);
+            toFile.Enqueue(e);
+        }
         if (server is not null)
         {
             lock (serverGate)
@@ -80,12 +87,15 @@ public sealed class EventStream : IDisposable
         var until = DateTime.UtcNow + timeout;
         while (DateTime.UtcNow < until)
         {
-            if (toFile.IsEmpty && PendingForServer == 0) return true;
+            if (FileDone && PendingForServer == 0) return true;
             if (wake.CurrentCount == 0) wake.Release();
             await Task.Delay(10).ConfigureAwait(false);
         }
-        return toFile.IsEmpty && PendingForServer == 0;
+        return FileDone && PendingForServer == 0;
     }
+
+    // the queue empties before the lines reach the file, so the written count is what tells
+    private bool FileDone => Interlocked.Read(ref doneWithFile) == Interlocked.Read(ref queuedToFile);
 
     private async Task RunAsync()
     {
@@ -114,10 +124,19 @@ public sealed class EventStream : IDisposable
     private void WriteFile()
     {
         if (filePath is null || toFile.IsEmpty) return;
-        var sb = new StringBuilder();
-        while (toFile.TryDequeue(out var e)) sb.Append(JsonSerializer.Serialize(ToWire(e))).Append('\n');
-        try { File.AppendAllText(filePath, sb.ToString()); }
-        catch (IOException ex) { Pinwood.Engine.Log.Warning($"Analytics file '{filePath}' could not be written: {ex.Message}"); }
+        lock (fileGate)
+        {
+            var sb = new StringBuilder();
+            var n = 0;
+            while (toFile.TryDequeue(out var e))
+            {
+                sb.Append(JsonSerializer.Serialize(ToWire(e))).Append('\n');
+                n++;
+            }
+            try { File.AppendAllText(filePath, sb.ToString()); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { Pinwood.Engine.Log.Warning($"Analytics file '{filePath}' could not be written: {ex.Message}"); }
+            finally { Interlocked.Add(ref doneWithFile, n); }
+        }
     }
 
     /// <summary>Sends everything waiting, a batch at a time; false when the backend did not take a batch.</summary>
