@@ -10,5 +10,6 @@ public static class QuickFigures
         DrawBench.Quick,
         SolverBench.Quick,
         PuzzleBench.Quick,
+        ServicesBench.Quick,
     ];
 }
