@@ -5,7 +5,7 @@ namespace Pinwood.Frame;
 
 /// <summary>
 /// The content scenes and what each holds. Every content scene has the touch switch of its canvases; the loading
-/// scene shows the loading screen; the home and gameplay scenes hold their windows manager and nothing more yet.
+/// scene shows the loading screen; the gameplay scene plays the board; the home scene holds its windows manager and nothing more yet.
 /// The windows of the screens are put into the windows table here.
 /// </summary>
 public static class ContentScenes
@@ -20,7 +20,11 @@ public static class ContentScenes
             LoadingScreen.Build();
         });
         SceneManager.Register(Key(SceneName.Home), _ => AddWindowsManager());
-        SceneManager.Register(Key(SceneName.Gameplay), _ => AddWindowsManager());
+        SceneManager.Register(Key(SceneName.Gameplay), scene =>
+        {
+            AddWindowsManager();
+            Puzzle.GameplayScene.Build(scene);
+        });
         SceneManager.Register(Key(SceneName.Gameplay_Daily), _ => AddWindowsManager());
         SceneManager.Register(Key(SceneName.Gameplay_Daily2), _ => AddWindowsManager());
     }

@@ -10,7 +10,7 @@ public static class AdPointer
     public static Func<Vector2?> Click { get; set; } = ReadPress;
 
     /// <summary>The ad text drawing in use.</summary>
-    public static IAdText Text { get; set; } = new RaylibAdText();
+    public static IAdText Text { get; set; } = new FontAdText();
 
     private static Vector2? ReadPress() => Input.PointerDown ? Input.PointerPosition : null;
 

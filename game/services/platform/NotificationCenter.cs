@@ -19,11 +19,8 @@ public sealed class NotificationCenter(IPreferenceStore store, IDesktopNotifier 
     /// <summary>Desktop notifications need no permission; the request is only recorded.</summary>
     public bool PermissionGranted { get; private set; }
 
-    public void RequestPermission(string permission)
-    {
-        PermissionGranted = true;
-        Log.Info($"Notification permission '{permission}' granted (the desktop asks for none)");
-    }
+    /// <summary>The desktop needs no permission to post notifications: any request is granted.</summary>
+    public void RequestPermission(string permission) => PermissionGranted = true;
 
     public void RegisterChannel(NotificationChannel channel) => channels[channel.Id] = channel;
 
