@@ -10,6 +10,21 @@ public static class ServerApp
 {
     private static readonly HashSet<string> Kinds = ["analytics", "attribution"];
 
+    /// <summary>
+    /// Starts a backend on a free loopback port over a folder (its settings file and event store live there),
+    /// for tools and tests that need one for a while; the extra settings are "Section:Key" pairs.
+    /// </summary>
+    public static async Task<(WebApplication app, Uri address)> StartLocalAsync(string folder, params (string key, string value)[] settings)
+    {
+        var args = new List<string> { "--urls", "http://127.0.0.1:0", "--contentRoot", folder, "--Logging:LogLevel:Default", "Warning" };
+        foreach (var (key, value) in settings) args.AddRange(["--" + key, value]);
+        var app = Build([.. args]);
+        await app.StartAsync();
+        var address = app.Services.GetRequiredService<Microsoft.AspNetCore.Hosting.Server.IServer>()
+            .Features.Get<Microsoft.AspNetCore.Hosting.Server.Features.IServerAddressesFeature>()!.Addresses.First();
+        return (app, new Uri(address.TrimEnd('/') + "/"));
+    }
+
     public static WebApplication Build(string[] args)
     {
         var builder = WebApplication.CreateBuilder(args);

@@ -1,7 +1,5 @@
+using System.Globalization;
 using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
-using Microsoft.Extensions.DependencyInjection;
 
 namespace Pinwood.Server.Tests;
 
@@ -24,17 +22,11 @@ internal sealed class ServerFixture : IAsyncDisposable
     {
         var folder = Directory.CreateTempSubdirectory("pinwood-server-").FullName;
         if (remoteConfigJson is not null) await File.WriteAllTextAsync(Path.Combine(folder, "remote.json"), remoteConfigJson);
-        var app = Pinwood.Server.ServerApp.Build([
-            "--urls", "http://127.0.0.1:0",
-            "--contentRoot", folder,
-            "--Pinwood:RemoteConfigFile", "remote.json",
-            "--Pinwood:EventDatabase", "events.db",
-            "--Pinwood:MaxBatchEvents", maxBatch.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            "--Logging:LogLevel:Default", "Warning",
-        ]);
-        await app.StartAsync();
-        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-        return new ServerFixture(app, folder, new Uri(address));
+        var (app, address) = await ServerApp.StartLocalAsync(folder,
+            ("Pinwood:RemoteConfigFile", "remote.json"),
+            ("Pinwood:EventDatabase", "events.db"),
+            ("Pinwood:MaxBatchEvents", maxBatch.ToString(CultureInfo.InvariantCulture)));
+        return new ServerFixture(app, folder, address);
     }
 
     public async ValueTask DisposeAsync()

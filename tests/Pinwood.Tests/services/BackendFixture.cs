@@ -1,7 +1,4 @@
 using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
-using Microsoft.Extensions.DependencyInjection;
 
 namespace Pinwood.Tests.Services;
 
@@ -24,16 +21,9 @@ internal sealed class BackendFixture : IAsyncDisposable
     {
         var folder = Directory.CreateTempSubdirectory("pinwood-backend-").FullName;
         await File.WriteAllTextAsync(Path.Combine(folder, "remote.json"), remoteConfigJson);
-        var app = Pinwood.Server.ServerApp.Build([
-            "--urls", "http://127.0.0.1:0",
-            "--contentRoot", folder,
-            "--Pinwood:RemoteConfigFile", "remote.json",
-            "--Pinwood:EventDatabase", "events.db",
-            "--Logging:LogLevel:Default", "Warning",
-        ]);
-        await app.StartAsync();
-        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-        return new BackendFixture(app, folder, new Uri(address + "/"));
+        var (app, address) = await Pinwood.Server.ServerApp.StartLocalAsync(folder,
+            ("Pinwood:RemoteConfigFile", "remote.json"), ("Pinwood:EventDatabase", "events.db"));
+        return new BackendFixture(app, folder, address);
     }
 
     public async ValueTask DisposeAsync()
