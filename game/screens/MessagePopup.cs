@@ -10,7 +10,7 @@ namespace Pinwood.Screens;
 /// Ticket", "No Internet", ...) and, when asked, a row of coin packs under it. Opened through the windows
 /// manager with an action that sends "Popup.ShowMessage" (message, showBundle); the close button hides it.
 /// </summary>
-public sealed class MessagePopup : Popup
+public sealed class MessagePopup : PlacedPopup
 {
     /// <summary>The packs of the row when the remote list is unusable.</summary>
     public const string DefaultPackIds = "14,13";
@@ -40,19 +40,7 @@ public sealed class MessagePopup : Popup
         if (showBundle) bundleGameplayScroll?.LoadBundle(PrefInfo.ReadList(KeyUtils.RemoteNotEnoughCoin, DefaultPackIds, 2));
     }
 
-    public override void Show()
-    {
-        PushPlacement(Placement.Popup_Message);
-        PlayShowAnimation(base.Show, ShowSeconds);
-    }
-
-    public override void Hide() => PlayHideAnimation(base.Hide);
-
-    public override void OnClickClose()
-    {
-        base.OnClickClose();
-        Hide();
-    }
+    protected override Placement Place => Placement.Popup_Message;
 
     /// <summary>The window's builder for the windows table.</summary>
     public static Popup Build(Transform layer)

@@ -8,7 +8,7 @@ namespace Pinwood.Screens;
 /// The window that tells the player the device is offline (<see cref="Placement.Popup_Message_No_Internet_Connection"/>).
 /// Opened through the windows manager with an action that sends "Popup.ShowNoInternetConnection".
 /// </summary>
-public sealed class NoInternetConnectionPopup : Popup
+public sealed class NoInternetConnectionPopup : PlacedPopup
 {
     public const string Text = "No internet connection.\nPlease check your network.";
 
@@ -24,19 +24,7 @@ public sealed class NoInternetConnectionPopup : Popup
         Show();
     }
 
-    public override void Show()
-    {
-        PushPlacement(Placement.Popup_Message_No_Internet_Connection);
-        PlayShowAnimation(base.Show, ShowSeconds);
-    }
-
-    public override void Hide() => PlayHideAnimation(base.Hide);
-
-    public override void OnClickClose()
-    {
-        base.OnClickClose();
-        Hide();
-    }
+    protected override Placement Place => Placement.Popup_Message_No_Internet_Connection;
 
     /// <summary>The window's builder for the windows table.</summary>
     public static Popup Build(Transform layer)
