@@ -39,10 +39,14 @@ public sealed class BoardPiecesTests : PuzzleTest
     }
 
     [Fact]
-    public void The_wall_lies_5_units_below_the_bottom_of_the_screen()
+    public void The_scene_plays_on_the_frames_fitted_camera_and_the_wall_lies_5_units_below_the_screen()
     {
         Play(2, TwoScrewPlank(), waitForPlaying: false);
-        Assert.Equal(-GameplayScene.CameraSize - 5, Scene.Wall.Transform.Position.Y, 4);
+        var rig = CameraController.instance!;
+        Assert.Same(rig.MainCamera, Scene.Camera);
+        Assert.Single(GameObject.FindObjectsOfType<Camera>());
+        var bottom = Scene.Camera.Transform.Position.Y - rig.CameraHeight / 2;
+        Assert.Equal(bottom - 5, Scene.Wall.Transform.Position.Y, 4);
     }
 
     [Fact]
