@@ -82,19 +82,21 @@ public static class GameplayScene
     public static Parts Create(bool isTestScene = false, Func<int, bool, LevelData?>? levelSource = null)
     {
         var camera = FittedCamera();
-        var skins = DataPlayer.GetModule<PlayerSkinsData>();
-        var backdrop = GameObject.Create("Backdrop").AddComponent<SpriteRenderer>();
-        backdrop.Sprite = BoardAssets.GetSprite($"Skins/Background/bg_{skins.GetIDSkinIsUsing(SkinType.Background)}");
+        var backdropObject = GameObject.Create("Backdrop");
+        var backdrop = backdropObject.AddComponent<SpriteRenderer>();
         // Large enough to fill the picture while the camera zooms out between stages and looks down past the banner.
-        if (backdrop.Sprite is { } art) backdrop.Size = art.Size * (BackdropCover * CameraHeight / art.Size.Y);
+        var cover = BackdropCover * CameraHeight;
+        backdrop.Size = new System.Numerics.Vector2(cover * Screen.Width / Screen.Height, cover);
         backdrop.SortingOrder = -10;
+        backdropObject.AddComponent(new LoadBackground { sprite = backdrop, skinType = SkinType.Background }).LoadView(SkinType.Background);
 
         var boardObject = GameObject.Create("Board");
         boardObject.Transform.LocalPosition = BoardPosition;
         var pictureObject = GameObject.Create("BoardPicture", boardObject.Transform);
         var picture = pictureObject.AddComponent<SpriteRenderer>();
-        picture.Sprite = BoardAssets.BoardSprite(skins.GetIDSkinIsUsing(SkinType.Board));
         picture.SortingOrder = 0;
+        pictureObject.AddComponent(new LoadBackground { sprite = picture, skinType = SkinType.Board, pixelsPerUnit = BoardAssets.BoardPixelsPerUnit })
+            .LoadView(SkinType.Board);
         var level = boardObject.AddComponent<Level>();
         level.background = picture;
 
