@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pinwood.Engine;
 using Pinwood.Frame;
+using Pinwood.Features;
 using Pinwood.Frame.Data;
 using Pinwood.Screens;
 using Pinwood.Services;
@@ -129,7 +130,8 @@ public sealed partial class GameplayController : Component
         MessageSystem.TriggerEvent(MessageKey.GameConsole.EnableCanvasRaycast, false);
         if (IsDaily)
         {
-            // MERGE: WinLevelDailyChallengeListenerData and PlayerDailyChallengeData.SetDayCompleted once those are here.
+            PublisherService.NotifyListener(new BaseListenerData(SubjectType.WinLevelDailyChallenge, 1));
+            // MERGE: PlayerDailyChallengeData.SetDayCompleted (the daily manager's day) once the daily challenge is here.
             return;
         }
         if (gm is not null) gm.isWinLevel = true;
