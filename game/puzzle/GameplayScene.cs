@@ -12,7 +12,7 @@ namespace Pinwood.Puzzle;
 public static class GameplayScene
 {
     /// <summary>Where the board sits in the world.</summary>
-    public static readonly Vector3 BoardPosition = new(0, -0.6f, 0);
+    public static readonly Vector3 BoardPosition = new(0, -0.75f, 0);
 
     /// <summary>The visible world height after the camera fit.</summary>
     public static float CameraHeight => CameraController.instance is { CameraHeight: > 0 } rig ? rig.CameraHeight
