@@ -76,6 +76,26 @@ public sealed class LevelFlowTests : PuzzleTest
     }
 
     [Theory]
+    [InlineData(10, "pwm001")]
+    [InlineData(11, null)]
+    public void A_won_level_sends_the_level_complete_attribution_and_its_milestone_on_multiples_of_5(int level, string? milestone)
+    {
+        Assert.NotNull(Pinwood.Services.MasterControl.Instance);
+        var link = new Pinwood.Tests.Services.RecordingAdLink();
+        var before = Pinwood.Services.Ads.AdServices.Link;
+        Pinwood.Services.Ads.AdServices.Link = link;
+        try
+        {
+            Play(level, TwoScrewPlank());
+            Scene.Controller.GameWin();
+        }
+        finally { Pinwood.Services.Ads.AdServices.Link = before; }
+        var sent = link.Lines.Where(l => l.StartsWith("token ", StringComparison.Ordinal)).Select(l => l[6..]).ToList();
+        Assert.Equal(milestone is null ? ["pwlvc1"] : ["pwlvc1", milestone], sent);
+        Assert.Equal(level + 1, DataPlayer.GetModule<PlayerLevelData>().GetLevelCurrent());
+    }
+
+    [Theory]
     [InlineData(2.9f, false)]
     [InlineData(3.2f, true)]
     public void The_player_is_warned_only_after_3_s_without_a_usable_hole(float blocked, bool warned)
