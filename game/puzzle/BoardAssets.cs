@@ -52,7 +52,10 @@ public static class BoardAssets
         return sprite;
     }
 
-    public static Sprite? BoardSprite(int skin) => GetSprite($"Skins/Board/board_{skin}", 50f) ?? GetSprite("Skins/Board/board_0", 50f);
+    /// <summary>Pixels per board unit of the board skins' pictures.</summary>
+    public const float BoardPixelsPerUnit = 50f;
+
+    public static Sprite? BoardSprite(int skin) => GetSprite($"Skins/Board/board_{skin}", BoardPixelsPerUnit) ?? GetSprite("Skins/Board/board_0", BoardPixelsPerUnit);
 
     public static Sprite? HoleSprite(string path) => GetSprite(path);
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pinwood.Engine;
 using Pinwood.Frame;
+using Pinwood.Features;
 using Pinwood.Frame.Data;
 using Pinwood.Screens;
 using Pinwood.Services;
@@ -43,7 +44,7 @@ public sealed partial class GameplayController : Component
             gm.lastGameModePlay = gameMode;
             gm.isWinLevel = false;
         }
-        // MERGE: CameraController.instance?.ZoomCamera(0, 0) once the camera rig is in this branch.
+        CameraController.instance?.ZoomCamera(0, 0);
     }
 
     protected override void Start()
@@ -72,8 +73,10 @@ public sealed partial class GameplayController : Component
         gm?.AddPlayCount();
         SetPlayerLevelInit();
         Prefs.SetInt(KeyUtils.PlayerLevelCurrent, levelID);
-        // MERGE: CloudServicesManager.LogEvent("LEVEL_" + levelID:000) for levels up to 30 outside the daily mode,
-        // CloudServicesManager.LogLevelStart(levelID) and Tracking.SendLevelMilestone() once the services have them.
+        var services = CloudServicesManager.Instance;
+        if (levelID <= 30 && !IsDaily) services?.LogEvent(string.Format(CultureInfo.InvariantCulture, "LEVEL_{0:000}", levelID));
+        services?.LogLevelStart(levelID);
+        if (!IsDaily) Tracking.SendLevelMilestone();
         var manager = LevelManager.Instance;
         var type = manager?.levelType ?? LevelType.Normal;
         if (type == LevelType.Normal || IsDaily || manager?.IsHaveMultiStageLevel == true)
@@ -99,9 +102,12 @@ public sealed partial class GameplayController : Component
 
     private void SendTrackingResourceStartGame()
     {
-        if (LevelManager.Instance?.isTestScene == true) return;
-        // MERGE: three CloudServicesManager.LogResourceEarn records (coin, ticket, heart balances, "start_game")
-        // once the services manager has them.
+        if (LevelManager.Instance?.isTestScene == true || CloudServicesManager.Instance is not { } services) return;
+        var level = playerLevelData.GetLevelCurrent();
+        var lives = DataPlayer.GetModule<PlayerLiveData>().GetLiveCurrent();
+        services.LogResourceEarn(level, new ResourceCostCenter("coin", 0, playerInventoryData.GetCoin(), "start_game_coin", "start_game", ""));
+        services.LogResourceEarn(level, new ResourceCostCenter("ticket", 0, playerInventoryData.GetTicket(), "start_game_ticket", "start_game", ""));
+        services.LogResourceEarn(level, new ResourceCostCenter("heart", 0, lives, "start_game_heart", "start_game", ""));
     }
 
     public void SetPlayerLevelInit()
@@ -109,7 +115,7 @@ public sealed partial class GameplayController : Component
         if (IsDaily) return;
         var init = Prefs.GetInt(KeyUtils.PlayerLevelInit);
         if (init >= levelID) return;
-        // MERGE: Tracking.SendUserLevel() when init was exactly 21, once the tracker has it.
+        if (init == 21) Tracking.SendUserLevel();
         Prefs.SetInt(KeyUtils.PlayerLevelInit, levelID);
     }
 
@@ -120,11 +126,12 @@ public sealed partial class GameplayController : Component
         var gm = GameManager.Instance;
         if (gm is not null) gm.gameState = GameState.GameWin;
         UndoManager.Instance?.ClearStates();
-        // MERGE: CloudServicesManager.LogLevelEnd(levelID, true, "game_win").
+        CloudServicesManager.Instance?.LogLevelEnd(levelID, true, "game_win");
         MessageSystem.TriggerEvent(MessageKey.GameConsole.EnableCanvasRaycast, false);
         if (IsDaily)
         {
-            // MERGE: WinLevelDailyChallengeListenerData and PlayerDailyChallengeData.SetDayCompleted once those are here.
+            PublisherService.NotifyListener(new BaseListenerData(SubjectType.WinLevelDailyChallenge, 1));
+            // MERGE: PlayerDailyChallengeData.SetDayCompleted (the daily manager's day) once the daily challenge is here.
             return;
         }
         if (gm is not null) gm.isWinLevel = true;
@@ -132,8 +139,16 @@ public sealed partial class GameplayController : Component
         playerLevelData.AddLevelPassProgress(Prefs.GetInt(KeyUtils.PlayerTakeFirstGift) == 1 ? 10 : 20);
         if (Prefs.GetInt(KeyUtils.PlayerPlayRandomLevel) == 1) return;
         if (gm is not null) gm.IsHaveNewLevel = true;
-        // MERGE: MasterControl.SendTrackingLevelComplete and the attribution milestone of SendAttributionTracking.
+        MasterControl.Instance?.SendTrackingLevelComplete();
+        SendAttributionTracking();
         playerLevelData.AddLevelCompleted();
+    }
+
+    /// <summary>The attribution milestone of a won level, for multiples of 5 up to 200.</summary>
+    public void SendAttributionTracking()
+    {
+        var pack = GetPackTrackingAttribution();
+        if (pack >= 0) MasterControl.Instance?.SendTrackingLevelFinish(pack);
     }
 
     /// <summary>The attribution milestone of a won level: levelID / 5 − 1 for multiples of 5 up to 200, else −1.</summary>
@@ -151,7 +166,7 @@ public sealed partial class GameplayController : Component
             PrefInfo.ResetWinStreak();
             Prefs.SetInt(KeyUtils.PlayerPlayLoseCount, Prefs.GetInt(KeyUtils.PlayerPlayLoseCount) + 1);
         }
-        // MERGE: CloudServicesManager.LogLevelEnd(levelID, false, "time_out").
+        CloudServicesManager.Instance?.LogLevelEnd(levelID, false, "time_out");
         MessageSystem.TriggerEvent<Placement, Action>(MessageKey.Windows.ShowWindows, Placement.Popup_Lose,
             () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowLose));
     }
@@ -178,11 +193,8 @@ public sealed partial class GameplayController : Component
     /// <summary>Pays coins, with their analytics record when the services are there.</summary>
     public void PlayerAddCoin(int value, string itemCostCenter, string boosterCostCenter)
     {
-        // MERGE: CloudServicesManager.Instance?.LogResourceEarn(level, "coin", value, balance, itemCostCenter, "reward",
-        // boosterCostCenter) once the services manager has it.
-        _ = itemCostCenter;
-        _ = boosterCostCenter;
-        _ = CloudServicesManager.Instance;
+        CloudServicesManager.Instance?.LogResourceEarn(Prefs.GetInt(KeyUtils.PlayerLevelCurrent, 1),
+            new ResourceCostCenter("coin", value, playerInventoryData.GetCoin(), itemCostCenter, "reward", boosterCostCenter));
         playerInventoryData.AddCoin(value);
     }
 }

@@ -1,20 +1,29 @@
 using System.Numerics;
 using Pinwood.Engine;
+using Pinwood.Frame;
 using Pinwood.Frame.Data;
 
 namespace Pinwood.Puzzle;
 
-/// <summary>Builds the gameplay scene: camera, backdrop, board with its trigger below the screen, and the level's managers.</summary>
+/// <summary>
+/// Builds the gameplay scene: the frame's fitted camera kept clear of the banner, backdrop, board with its trigger
+/// below the screen, and the level's managers.
+/// </summary>
 public static class GameplayScene
 {
-    /// <summary>Half the visible height of the gameplay camera, board units.</summary>
-    public const float CameraSize = 9f;
-
     /// <summary>Where the board sits in the world.</summary>
-    public static readonly Vector3 BoardPosition = new(0, -0.6f, 0);
+    public static readonly Vector3 BoardPosition = new(0, -0.75f, 0);
 
-    /// <summary>The visible world height of the camera in use.</summary>
-    public static float CameraHeight => Camera.Main?.VisibleHeight ?? CameraSize * 2f;
+    /// <summary>The visible world height after the camera fit.</summary>
+    public static float CameraHeight => CameraController.instance is { CameraHeight: > 0 } rig ? rig.CameraHeight
+        : Camera.Main?.VisibleHeight ?? CameraController.DefaultReferenceSize.Y;
+
+    /// <summary>The world height of the picture's bottom edge at the fitted size.</summary>
+    public static float BottomEdge => (CameraController.instance?.MainCamera ?? Camera.Main) is { } c && IsLive(c)
+        ? c.Transform.Position.Y - CameraHeight / 2f
+        : -CameraHeight / 2f;
+
+    private static bool IsLive(Camera c) => c != null;
 
     /// <summary>The scene's pieces, for tests and tools that build it by hand.</summary>
     public sealed record Parts(Camera Camera, Level Level, LevelHolder Holder, LevelManager Manager, GameplayController Controller,
@@ -52,29 +61,42 @@ public static class GameplayScene
         return rt;
     }
 
+    /// <summary>How many fitted picture heights the backdrop covers.</summary>
+    private const float BackdropCover = 1.3f;
+
+    /// <summary>The frame's camera, fitted by its rig; a scene run without the frame gets a rig of its own.</summary>
+    private static Camera FittedCamera()
+    {
+        if (CameraController.instance?.MainCamera is { } fitted && IsLive(fitted)) return fitted;
+        Logger.LogWarning("No camera rig in the root scene; the gameplay scene fits a camera of its own");
+        var rig = GameObject.Create("Main Camera");
+        var camera = rig.AddComponent<Camera>();
+        rig.AddComponent<CameraController>();
+        return camera;
+    }
+
     /// <summary>The scene builder (registered under the Gameplay scene's name by the scene flow).</summary>
     public static void Build(Scene scene) => Create();
 
     /// <summary>Makes the scene's objects; <paramref name="isTestScene"/> skips the automatic level start.</summary>
     public static Parts Create(bool isTestScene = false, Func<int, bool, LevelData?>? levelSource = null)
     {
-        // MERGE: CameraController (the camera fit) in place of this plain camera once it is in this branch.
-        var cameraObject = GameObject.Create("Main Camera");
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = CameraSize;
-        camera.BackgroundColor = Color.FromBytes(58, 44, 36);
-
-        var skins = DataPlayer.GetModule<PlayerSkinsData>();
-        var backdrop = GameObject.Create("Backdrop").AddComponent<SpriteRenderer>();
-        backdrop.Sprite = BoardAssets.GetSprite($"Skins/Background/bg_{skins.GetIDSkinIsUsing(SkinType.Background)}", 960f / (2 * CameraSize));
+        var camera = FittedCamera();
+        var backdropObject = GameObject.Create("Backdrop");
+        var backdrop = backdropObject.AddComponent<SpriteRenderer>();
+        // Large enough to fill the picture while the camera zooms out between stages and looks down past the banner.
+        var cover = BackdropCover * CameraHeight;
+        backdrop.Size = new System.Numerics.Vector2(cover * Screen.Width / Screen.Height, cover);
         backdrop.SortingOrder = -10;
+        backdropObject.AddComponent(new LoadBackground { sprite = backdrop, skinType = SkinType.Background }).LoadView(SkinType.Background);
 
         var boardObject = GameObject.Create("Board");
         boardObject.Transform.LocalPosition = BoardPosition;
         var pictureObject = GameObject.Create("BoardPicture", boardObject.Transform);
         var picture = pictureObject.AddComponent<SpriteRenderer>();
-        picture.Sprite = BoardAssets.BoardSprite(skins.GetIDSkinIsUsing(SkinType.Board));
         picture.SortingOrder = 0;
+        pictureObject.AddComponent(new LoadBackground { sprite = picture, skinType = SkinType.Board, pixelsPerUnit = BoardAssets.BoardPixelsPerUnit })
+            .LoadView(SkinType.Board);
         var level = boardObject.AddComponent<Level>();
         level.background = picture;
 
@@ -86,6 +108,7 @@ public static class GameplayScene
         var wall = wallObject.AddComponent<Wall>();
 
         var managers = GameObject.Create("Gameplay");
+        managers.AddComponent(new BannerSpace { camera = camera });
         var pool = GameObject.Create("PoolEffectManager", managers.Transform).AddComponent<PoolEffectManager>();
         var holder = managers.AddComponent<LevelHolder>();
         holder.Level = level;

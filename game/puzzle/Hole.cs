@@ -2,7 +2,9 @@ using System.Numerics;
 using Pinwood.Engine;
 using Pinwood.Frame;
 using Pinwood.Frame.Data;
+using Pinwood.Features;
 using Pinwood.Screens;
+using Pinwood.Services;
 
 namespace Pinwood.Puzzle;
 
@@ -25,6 +27,7 @@ public partial class Hole : TwoDimensionObject, IPointerDownOnCollider
     public GameObject? adIcon;
     public HoleData? holeData;
     private CircleCollider2D? circleCollider;
+    private SpriteMask? see;
     private bool maskActive;
 
     public Type HoleType { get => type; set => type = value; }
@@ -44,6 +47,7 @@ public partial class Hole : TwoDimensionObject, IPointerDownOnCollider
         set
         {
             _onBackground = value;
+            ApplyingLayer();
             if (value && requestAd && adIcon is null) AddAdIcon();
         }
     }
@@ -54,6 +58,12 @@ public partial class Hole : TwoDimensionObject, IPointerDownOnCollider
 
     /// <summary>Whether the hole shows its see-through mask (on while no screw sits in it).</summary>
     public bool Mask => maskActive;
+
+    /// <summary>The rim's tint: the shade of the cut's wall, whatever the plank's colour.</summary>
+    public static readonly Color RimTint = Color.FromBytes(70, 45, 28, 150);
+
+    /// <summary>The mask that cuts the hole out of the wood of its layer, so the planks below and the board show through.</summary>
+    public SpriteMask SeeThrough => see ??= GetComponent<SpriteMask>() ?? GameObject.AddComponent<SpriteMask>();
 
     public HoleData HoleData
     {
@@ -89,14 +99,37 @@ public partial class Hole : TwoDimensionObject, IPointerDownOnCollider
         c.Radius = BoardAssets.HoleTapRadius;
         c.IsTrigger = true;
         c.Enabled = tappable;
+        var mask = go.AddComponent<SpriteMask>();
+        mask.Sprite = HoleArt.Disk;
+        mask.Size = new Vector2(HoleArt.CutDiameter);
+        mask.Enabled = false;
         var hole = go.AddComponent<Hole>();
         if (!tappable) go.SetActive(true);
         return hole;
     }
 
-    /// <summary>Shows the hole picture of the board skin in use, drawn just above the plank of its layer.</summary>
+    /// <summary>
+    /// A board hole shows the hole picture of the board skin in use; a plank hole is cut out of its plank by its mask
+    /// (orders 2L − 1 to 2L + 1 of its layer L) and shows only a rim in the plank's colour. Both draw just above the
+    /// plank of their layer.
+    /// </summary>
     public void ApplyingLayer()
     {
+        var order = 2 * (int)layer;
+        var mask = SeeThrough;
+        mask.FrontSortingOrder = order + 1;
+        mask.BackSortingOrder = order - 1;
+        if (Renderer is not { } r) return;
+        r.SortingOrder = order + 1;
+        if (!_onBackground)
+        {
+            r.Sprite = HoleArt.Rim;
+            r.Size = new Vector2(HoleArt.RimDiameter);
+            r.Color = RimTint;
+            return;
+        }
+        r.Size = null;
+        r.Color = Color.White;
         try
         {
             var data = spriteData ?? BoardAssets.SpriteData;
@@ -104,11 +137,12 @@ public partial class Hole : TwoDimensionObject, IPointerDownOnCollider
             var path = data.GetHoleSprite(skin);
             if (type == Type.Shallow) path = path.Replace("hole_", "hole_shallow_", StringComparison.Ordinal);
             Sprite = BoardAssets.HoleSprite(path);
-            if (Renderer is { } r) r.SortingOrder = 2 * (int)layer + 1;
-            // MERGE: the hole's sprite mask (front order 2L+1, back 2L−1) once SpriteMask is in this branch; until
-            // then the hole picture itself, drawn over its plank, shows the hole through the wood.
         }
-        catch (Exception) { }
+        catch (Exception e)
+        {
+            Logger.LogError($"No hole picture for the board skin in use: {e.Message}");
+            Sprite = BoardAssets.HoleSprite("Holes/hole_0");
+        }
     }
 
     public void OnSpawn()
@@ -130,7 +164,12 @@ public partial class Hole : TwoDimensionObject, IPointerDownOnCollider
         adIcon.Transform.Position = new Vector3(p.X + 0.25f, p.Y - 0.25f, 0);
     }
 
-    public void ActiveMask(bool active) => maskActive = active;
+    /// <summary>Opens (true) or closes the see-through cut; a screw in the hole closes it, as its head covers the cut.</summary>
+    public void ActiveMask(bool active)
+    {
+        maskActive = active;
+        SeeThrough.Enabled = active;
+    }
 
     /// <summary>
     /// Is the hole free: nothing within the test radius but holes and screw heads. Wood without a cut here, or a
@@ -195,8 +234,10 @@ public partial class Hole : TwoDimensionObject, IPointerDownOnCollider
         LevelHolder.Instance?.ScrewBackSelectingScrew();
         if (adIcon is not null && PoolEffectManager.instance is { } pool) pool.ReturnToPool(adIcon, GameplayEffectType.addMoreIcon);
         adIcon = null;
-        // MERGE: Tracking.SendEventAds("Booster_Hole", level), the UsingBooster quest event and
-        // CloudServicesManager.LogResourceSpend("morehole") once the services and quests are in this branch.
+        Tracking.SendEventAds("Booster_Hole", LevelManager.Instance?.levelIndex ?? 1);
+        PublisherService.NotifyListener(new BaseListenerData(SubjectType.UsingBooster, 1));
+        CloudServicesManager.Instance?.LogResourceSpend(Prefs.GetInt(KeyUtils.PlayerLevelCurrent, 1), new ResourceCostCenter("morehole", 1,
+            DataPlayer.GetModule<PlayerInventoryData>().GetBoosterInInventory(BoosterType.MoreHole), "using_booster", "booster", ""));
         requestAd = false;
     }
 

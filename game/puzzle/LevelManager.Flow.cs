@@ -2,6 +2,7 @@ using System.Numerics;
 using Pinwood.Engine;
 using Pinwood.Frame;
 using Pinwood.Frame.Data;
+using Pinwood.Features;
 using Pinwood.Screens;
 
 namespace Pinwood.Puzzle;
@@ -64,8 +65,8 @@ public sealed partial class LevelManager
     private void WinBookkeeping()
     {
         PrefInfo.AddWinstreak();
-        // MERGE: PublisherService.NotifyListener(WinLevelModeListenerData 1, and WinLevelHardListenerData 1 when not
-        // Normal) once the daily quests are in this branch.
+        PublisherService.NotifyListener(new BaseListenerData(SubjectType.WinLevelNormalMode, 1));
+        if (levelType != LevelType.Normal) PublisherService.NotifyListener(new BaseListenerData(SubjectType.WinLevelHard, 1));
         if (Prefs.GetInt(KeyUtils.PlayerLevelCompleted) < levelIndex) Prefs.SetInt(KeyUtils.PlayerLevelCompleted, levelIndex);
     }
 
@@ -105,9 +106,9 @@ public sealed partial class LevelManager
     /// <summary>The change of board between stages: the board slides out, the second board is built off screen and slides in.</summary>
     public void DoAnimationNextStage()
     {
-        // MERGE: CameraController.ZoomCamera(15, 0.5) first and back after the slide, once the camera rig is here.
         var root = levelHolder.Level?.Transform;
-        if (root is null) return;
+        if (root is null || CameraController.instance is not { } rig) return;
+        rig.ZoomCamera(15, 0.5f);
         var seq = new Sequence().SetTarget(root);
         seq.AppendInterval(0.5f);
         seq.Append(root.TweenLocalMove(new Vector3(-15, 0, 0), 0.35f));
@@ -122,6 +123,7 @@ public sealed partial class LevelManager
             Banners.Show(Placement.Warning, MessageKey.Panel.ShowWarningPanel, [typeof(LevelType), typeof(bool)],
                 () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowWarningPanel, levelType, false), null);
         LevelProgress.Instance?.SetupView(Duraction, true, false);
+        CameraController.instance?.ZoomCamera(0, 0.5f, null, levelType == LevelType.Normal ? 0.2f : 2f);
     }
 
     /// <summary>A load that gives no playable board: the player is told and goes home, never left on an empty board.</summary>

@@ -67,6 +67,12 @@ public sealed partial class LevelManager : Component
     protected override void Start()
     {
         if (isTestScene) return;
+        // A level asked for on the command line is played once, as if it were the saved one.
+        if (GameManager.StartLevel is { } asked)
+        {
+            playerLevelData.SetLevelCurrent(asked);
+            GameManager.StartLevel = null;
+        }
         isHaveMultiStage = IsHaveMultiStage();
         var level = Prefs.GetInt(KeyUtils.PlayerPlayRandomLevel) == 1
             ? SeededRandom.Shared.Range(50, GameConstant.maxLevel)

@@ -182,7 +182,7 @@ public sealed class LevelProgress : Component
     public void StopPlayWarningSound()
     {
         isPlaySoundWarning = false;
-        // MERGE: AudioManager.StopGamePlaySfx(SoundSfx.TimeOut, 0) once the audio manager is here.
+        AudioManager.instance?.StopGamePlaySfx(SoundSfx.TimeOut, 0);
     }
 
     /// <summary>The first-use hint of the unlimited undo, when due.</summary>

@@ -63,6 +63,7 @@ public sealed partial class Screw : TwoDimensionObject, IPointerDownOnCollider
         screw.display = display;
         screw.circleCollider2D = pin;
         screw.glow = glow;
+        go.AddComponent(new LoadScrewSkin { skeleton = display });
         return screw;
     }
 

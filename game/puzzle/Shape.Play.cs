@@ -41,7 +41,7 @@ public partial class Shape
         if (PoolEffectManager.instance is { } pool)
         {
             var effect = pool.GetEffect(GameplayEffectType.shapeCollect);
-            effect.Transform.Position = new Vector3(bodyX, -GameplayScene.CameraHeight / 2f, 0);
+            effect.Transform.Position = new Vector3(bodyX, GameplayScene.BottomEdge, 0);
             // The burst has no end of its own yet; parking it after a second keeps the pool from growing.
             pool.ReturnToPool(effect, GameplayEffectType.shapeCollect, 1f);
         }

@@ -157,10 +157,14 @@ public partial class Shape : TwoDimensionObject
         ApplyDrawnSize();
     }
 
-    /// <summary>Draw order 2 × layer; the body and its direct children go on the layer's physics layer.</summary>
+    /// <summary>Draw order 2 × layer, cut by the masks of its holes; the body and its direct children go on the layer's physics layer.</summary>
     public void ApplyingLayer()
     {
-        if (body.Renderer is { } r) r.SortingOrder = 2 * (int)layer;
+        if (body.Renderer is { } r)
+        {
+            r.SortingOrder = 2 * (int)layer;
+            r.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
+        }
         body.GameObject.Layer = (int)layer;
         foreach (var child in body.Transform.Children) child.GameObject.Layer = (int)layer;
     }

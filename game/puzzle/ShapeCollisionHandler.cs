@@ -6,8 +6,6 @@ namespace Pinwood.Puzzle;
 /// <summary>The knock of a plank against wood or a pin: one sound at a time for the whole board, at most every 0.2 s.</summary>
 public sealed class ShapeCollisionHandler : Component, ICollisionEnter2D
 {
-    private static double quietUntil = double.NegativeInfinity;
-
     public Rigidbody2D? _rigidbody2D;
     public SpriteRenderer? spriteRenderer;
 
@@ -21,11 +19,6 @@ public sealed class ShapeCollisionHandler : Component, ICollisionEnter2D
     {
         if (_rigidbody2D is null) return;
         if (_rigidbody2D.LinearVelocity.Length() < 0.2f && MathF.Abs(_rigidbody2D.AngularVelocity) < 5f) return;
-        // MERGE: AudioManager.isHaveDelayPlaySFX / DelayToPlaySound(WoodCollision, 0.2) once the audio manager is here.
-        var now = Time.TimeSinceStart;
-        // A gate left by an earlier run (whose clock was further on) does not hold here.
-        if (now < quietUntil && quietUntil - now <= 0.2) return;
-        quietUntil = now + 0.2;
-        BoardAudio.Play(SoundSfx.WoodCollision);
+        BoardAudio.PlayWithDelay(SoundSfx.WoodCollision, 0.2f);
     }
 }

@@ -12,7 +12,7 @@ public sealed class Wall : Component, ITriggerEnter2D
     protected override void Start()
     {
         var p = Transform.Position;
-        Transform.Position = new Vector3(p.X, -GameplayScene.CameraHeight / 2f - 5f, 0);
+        Transform.Position = new Vector3(p.X, GameplayScene.BottomEdge - 5f, 0);
     }
 
     public void OnTriggerEnter2D(Collider2D other)

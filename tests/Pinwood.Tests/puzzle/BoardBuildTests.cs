@@ -31,6 +31,38 @@ public sealed class BoardBuildTests : PuzzleTest
     }
 
     [Fact]
+    public void A_cut_shows_through_its_own_plank_only_and_a_screw_in_it_closes_it()
+    {
+        var data = Level(
+            [Plank(Shape.Type.I3, PhysicalLayer.Layer_1, 0, 0), Plank(Shape.Type.I3, PhysicalLayer.Layer_3, 0, 0), Plank(Shape.Type.I3, PhysicalLayer.Layer_5, 0, 0)],
+            [Fixtures.Hole(0, 0, PhysicalLayer.Layer_3), Fixtures.Hole(-3, -4)],
+            [Screw(0.7f, 0), Screw(-0.7f, 0)]);
+        Play(2, data);
+        var cuts = 0;
+        foreach (var shape in Board.shapes)
+        {
+            var wood = shape.Body.Renderer!;
+            Assert.Equal(Engine.SpriteMaskInteraction.VisibleOutsideMask, wood.MaskInteraction);
+            foreach (var hole in shape.Body.GameObject.GetComponentsInChildren<Hole>())
+            {
+                cuts++;
+                var mask = hole.SeeThrough;
+                Assert.True(mask.Covers(wood.SortingLayerIndex, wood.SortingOrder), $"a cut of {shape.layer} does not cut its plank");
+                Assert.All(Board.shapes.Where(s => s != shape), other =>
+                    Assert.False(mask.Covers(other.Body.Renderer!.SortingLayerIndex, other.Body.Renderer!.SortingOrder)));
+                var screwed = Board.screws.Any(s => Vector2.Distance(s.XYPosition, hole.XYPosition) < 0.05f);
+                Assert.Equal(!screwed, mask.IsMasking);
+            }
+        }
+        Assert.Equal(2 + 3 + 3, cuts); // the record hole reaches layers 1 and 3, each screw all three
+
+        var leaving = Board.screws[0];
+        var cutsLeft = Board.allHoles.Where(h => !h.OnBackground && Vector2.Distance(h.XYPosition, leaving.XYPosition) < 0.05f).ToList();
+        Move(leaving, W(new Vector2(-3, -4)));
+        Assert.All(cutsLeft, h => Assert.True(h.SeeThrough.IsMasking));
+    }
+
+    [Fact]
     public void A_screw_over_three_stacked_planks_cuts_each_and_makes_one_board_hole()
     {
         var data = Level(

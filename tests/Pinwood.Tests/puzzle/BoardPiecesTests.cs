@@ -39,10 +39,39 @@ public sealed class BoardPiecesTests : PuzzleTest
     }
 
     [Fact]
-    public void The_wall_lies_5_units_below_the_bottom_of_the_screen()
+    public void The_board_stays_clear_of_the_banner_and_the_camera_is_given_back_with_the_scene()
+    {
+        var ads = GameObject.FindObjectsOfType<Pinwood.Services.Ads.AdScreen>().FirstOrDefault()
+            ?? GameObject.Create("Ads").AddComponent<Pinwood.Services.Ads.AdScreen>();
+        ads.SetBannerVisible(true);
+        Play(2, TwoScrewPlank(), waitForPlaying: false);
+        Host.Step();
+        var camera = Scene.Camera;
+        var unitsPerPixel = camera.VisibleHeight / Screen.Height;
+        var bannerTop = camera.Transform.Position.Y - camera.VisibleHeight / 2 + Pinwood.Services.Ads.AdScreen.BannerHeight * unitsPerPixel;
+        var boardBottom = GameplayScene.BoardPosition.Y - BoardAssets.BoardHeight / 2;
+        Assert.True(boardBottom > bannerTop, $"the board's bottom {boardBottom} is under the banner's top {bannerTop}");
+        Assert.True(GameplayScene.BoardPosition.Y + BoardAssets.BoardHeight / 2 < camera.Transform.Position.Y + camera.VisibleHeight / 2);
+
+        ads.SetBannerVisible(false);
+        Host.Step();
+        Assert.Equal(0, camera.Transform.Position.Y, 4);
+        ads.SetBannerVisible(true);
+        Host.Step();
+        EngineObject.Destroy(Scene.Controller.GameObject);
+        Host.Step();
+        Assert.Equal(0, camera.Transform.Position.Y, 4);
+    }
+
+    [Fact]
+    public void The_scene_plays_on_the_frames_fitted_camera_and_the_wall_lies_5_units_below_the_screen()
     {
         Play(2, TwoScrewPlank(), waitForPlaying: false);
-        Assert.Equal(-GameplayScene.CameraSize - 5, Scene.Wall.Transform.Position.Y, 4);
+        var rig = CameraController.instance!;
+        Assert.Same(rig.MainCamera, Scene.Camera);
+        Assert.Single(GameObject.FindObjectsOfType<Camera>());
+        var bottom = Scene.Camera.Transform.Position.Y - rig.CameraHeight / 2;
+        Assert.Equal(bottom - 5, Scene.Wall.Transform.Position.Y, 4);
     }
 
     [Fact]

@@ -52,10 +52,17 @@ public sealed class LevelFlowTests : PuzzleTest
         }
         Assert.True(Scene.Manager.IsHaveMultiStageLevel);
         Assert.Equal(60f, Scene.Manager.Duraction);
+        var rig = Pinwood.Frame.CameraController.instance!;
+        var widest = 0f;
+        bool Watch(bool done) { widest = MathF.Max(widest, Scene.Camera.OrthographicSize); return done; }
         Move(Board.screws[0], W(new Vector2(3, -4)));
-        Assert.True(Host.StepUntil(() => Scene.Manager.isLoadEndStage, 600), "the second stage loads");
+        Assert.True(Host.StepUntil(() => Watch(Scene.Manager.isLoadEndStage), 600), "the second stage loads");
         Assert.Equal(GameState.Prepare, State);
-        Assert.True(Host.StepUntil(() => State == GameState.Playing, 600), "the second stage starts");
+        Assert.True(Host.StepUntil(() => Watch(State == GameState.Playing), 600), "the second stage starts");
+        Host.Advance(1f);
+        // the camera steps back by 15 % for the change of board and returns to its fit
+        Assert.Equal(rig.initOrthographicSize * 1.15f, widest, 3);
+        Assert.Equal(rig.initOrthographicSize, Scene.Camera.OrthographicSize, 3);
         Assert.Equal(2, Board.shapes.Count);
         Assert.Equal(180f, Scene.Manager.Duraction);
         Assert.Equal(180f, Scene.Timer.maxDuration);
@@ -66,6 +73,26 @@ public sealed class LevelFlowTests : PuzzleTest
         Scene.Manager.LevelCompleted(true);
         Assert.Equal(GameState.GameWin, State);
         Assert.Contains(Pinwood.Screens.Placement.Win, Windows);
+    }
+
+    [Theory]
+    [InlineData(10, "pwm001")]
+    [InlineData(11, null)]
+    public void A_won_level_sends_the_level_complete_attribution_and_its_milestone_on_multiples_of_5(int level, string? milestone)
+    {
+        Assert.NotNull(Pinwood.Services.MasterControl.Instance);
+        var link = new Pinwood.Tests.Services.RecordingAdLink();
+        var before = Pinwood.Services.Ads.AdServices.Link;
+        Pinwood.Services.Ads.AdServices.Link = link;
+        try
+        {
+            Play(level, TwoScrewPlank());
+            Scene.Controller.GameWin();
+        }
+        finally { Pinwood.Services.Ads.AdServices.Link = before; }
+        var sent = link.Lines.Where(l => l.StartsWith("token ", StringComparison.Ordinal)).Select(l => l[6..]).ToList();
+        Assert.Equal(milestone is null ? ["pwlvc1"] : ["pwlvc1", milestone], sent);
+        Assert.Equal(level + 1, DataPlayer.GetModule<PlayerLevelData>().GetLevelCurrent());
     }
 
     [Theory]
