@@ -1,3 +1,4 @@
+using Pinwood.Engine;
 using Pinwood.Frame;
 using Pinwood.Screens;
 
@@ -7,16 +8,23 @@ namespace Pinwood.Puzzle;
 internal static class Banners
 {
     /// <summary>
-    /// Requests the window and, once it exists, its panel message. While no panel listens for that message (the
-    /// banners are not in the game yet), <paramref name="whenMissing"/> runs at once instead, so play goes on.
+    /// Requests the window and, once it exists, its panel message. When the banner has no window (no builder,
+    /// or no windows manager in the scene) or its window turns out to hear nothing, <paramref name="whenMissing"/>
+    /// runs instead, so play goes on.
     /// </summary>
     public static void Show(Placement placement, string panelKey, Type[] payload, Action send, Action? whenMissing)
     {
-        if (MessageSystem.ListenerCount(panelKey, payload) == 0 && whenMissing is not null)
+        var listening = MessageSystem.ListenerCount(panelKey, payload) > 0;
+        var canMake = WindowBuilders.Has(placement) && GameObject.FindObjectOfType<WindowsManager>() is not null;
+        if (!listening && !canMake)
         {
-            whenMissing();
+            whenMissing?.Invoke();
             return;
         }
-        MessageSystem.TriggerEvent<Placement, Action>(MessageKey.Windows.ShowWindows, placement, send);
+        MessageSystem.TriggerEvent<Placement, Action>(MessageKey.Windows.ShowWindows, placement, () =>
+        {
+            if (MessageSystem.ListenerCount(panelKey, payload) > 0) send();
+            else whenMissing?.Invoke();
+        });
     }
 }

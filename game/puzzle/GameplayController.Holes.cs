@@ -98,8 +98,15 @@ public sealed partial class GameplayController
         isChecking = false;
     }
 
-    // MERGE: GameplayUI.ShowOutOfHolePanel / HideOutOfHolePanel (the strip and its own guard) once the HUD is here.
-    private void ShowOutOfHolePanel() => IsOutOfHolePanelShown = true;
+    private void ShowOutOfHolePanel()
+    {
+        IsOutOfHolePanelShown = true;
+        GameplayUI.instance?.ShowOutOfHolePanel();
+    }
 
-    private void HideOutOfHolePanel() => IsOutOfHolePanelShown = false;
+    private void HideOutOfHolePanel()
+    {
+        IsOutOfHolePanelShown = false;
+        GameplayUI.instance?.HideOutOfHolePanel();
+    }
 }

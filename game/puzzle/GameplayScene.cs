@@ -27,39 +27,7 @@ public static class GameplayScene
 
     /// <summary>The scene's pieces, for tests and tools that build it by hand.</summary>
     public sealed record Parts(Camera Camera, Level Level, LevelHolder Holder, LevelManager Manager, GameplayController Controller,
-        UndoManager Undo, LevelProgress Timer, PoolEffectManager Pool, Wall Wall);
-
-    /// <summary>The count-down at the top of the screen: a bar that empties and the "mm:ss" text over it.</summary>
-    private static LevelProgress CreateTimer()
-    {
-        // MERGE: the gameplay HUD owns this view (its levelProgress) once it is in this branch.
-        var canvasObject = new GameObject("GameplayCanvas", new RectTransform());
-        canvasObject.AddComponent<Canvas>().SortingOrder = 10;
-        var root = (RectTransform)canvasObject.Transform;
-        var timerObject = new GameObject("LevelProgress", new RectTransform(), root);
-        var rect = (RectTransform)timerObject.Transform;
-        rect.Place(new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(520, 96));
-        var back = Child(rect, "Back", new Vector2(520, 44), new Vector2(0, -22)).GameObject.AddComponent<Image>();
-        back.Color = Color.FromBytes(70, 45, 30, 230);
-        var fill = Child(rect, "Fill", new Vector2(508, 32), new Vector2(0, -22)).GameObject.AddComponent<Image>();
-        fill.Color = Color.FromBytes(120, 200, 90);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        var text = Child(rect, "Text", new Vector2(520, 56), new Vector2(0, 26)).GameObject.AddComponent<Label>();
-        text.FontSize = 56;
-        var ink = Color.FromBytes(74, 46, 28);
-        text.Color = ink;
-        text.Text = "00:00";
-        var timer = timerObject.AddComponent(new LevelProgress { txtTimeCountDown = text, fillProgress = fill, defaultColor = ink });
-        return timer;
-    }
-
-    private static RectTransform Child(RectTransform parent, string name, Vector2 size, Vector2 offset)
-    {
-        var rt = (RectTransform)new GameObject(name, new RectTransform(), parent).Transform;
-        rt.Place(new Vector2(0.5f, 0.5f), offset, size);
-        return rt;
-    }
+        UndoManager Undo, LevelProgress Timer, PoolEffectManager Pool, Wall Wall, GameplayUI Hud);
 
     /// <summary>How many fitted picture heights the backdrop covers.</summary>
     private const float BackdropCover = 1.3f;
@@ -76,7 +44,13 @@ public static class GameplayScene
     }
 
     /// <summary>The scene builder (registered under the Gameplay scene's name by the scene flow).</summary>
-    public static void Build(Scene scene) => Create();
+    public static void Build(Scene scene)
+    {
+        BannerWindows.Register();
+        // A level asked for on the command line (development) is played in place of the saved one.
+        if (Pinwood.Frame.GameManager.StartLevel is { } start) DataPlayer.GetModule<PlayerLevelData>().SetLevelCurrent(start);
+        Create();
+    }
 
     /// <summary>Makes the scene's objects; <paramref name="isTestScene"/> skips the automatic level start.</summary>
     public static Parts Create(bool isTestScene = false, Func<int, bool, LevelData?>? levelSource = null)
@@ -115,8 +89,9 @@ public static class GameplayScene
         var undo = managers.AddComponent<UndoManager>();
         undo.level = level;
         var controller = managers.AddComponent<GameplayController>();
-        var timer = CreateTimer();
+        var hud = GameplayHud.Build();
+        var timer = hud.levelProgress!;
         var manager = new GameObject("LevelManager").AddComponent(new LevelManager { isTestScene = isTestScene, levelSource = levelSource, levelHolder = holder, board = boardObject.Transform });
-        return new Parts(camera, level, holder, manager, controller, undo, timer, pool, wall);
+        return new Parts(camera, level, holder, manager, controller, undo, timer, pool, wall, hud);
     }
 }

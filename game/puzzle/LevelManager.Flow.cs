@@ -37,7 +37,7 @@ public sealed partial class LevelManager
             levelHolder.Level!.LevelData = levelData;
             levelHolder.Initialize();
             Duraction = GetDurationLevel(!isLoadSubLevel);
-            // MERGE: GameplayUI.SetUpLevelStart(levelIndex asked for, isHaveMultiStage, levelType) once the HUD is here.
+            GameplayUI.instance?.SetUpLevelStart(levelIndex, isHaveMultiStage, levelType);
             if (!isLoadSubLevel && LevelProgress.Instance is { } timer) timer.Transform.LocalScale = Vector3.Zero;
             GameplayController.instance?.PlayLevel(isLoadSubLevel);
         }

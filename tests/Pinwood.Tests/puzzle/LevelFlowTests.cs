@@ -103,7 +103,7 @@ public sealed class LevelFlowTests : PuzzleTest
         Prefs.SetInt(KeyUtils.RemoteOutOfHole, 1);
         Prefs.SetInt(KeyUtils.RemoteBoosterTips, 1);
         var tips = 0;
-        Action<bool> onTip = _ => tips++;
+        Action<bool> onTip = on => { if (on) tips++; }; // the strip's hide turns the tips off again
         MessageSystem.StartListening(MessageKey.Booster.HightlightBooster, onTip);
         try
         {
