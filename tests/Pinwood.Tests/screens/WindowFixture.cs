@@ -77,6 +77,7 @@ public abstract class WindowTest : FrameTest, IDisposable
     protected WindowTest()
     {
         PinwoodGame.Boot(Runtime);
+        GameManager.StartScene = SceneName.None; // the windows are tried in the root scene, without the loading screen and the levels after it
         WindowBuilders.Clear();
         Windows = new GameObject("WindowsManager").AddComponent<WindowsManager>();
         Listen<bool>(MessageKey.GameConsole.EnableCanvasRaycast, TouchMessages.Add);

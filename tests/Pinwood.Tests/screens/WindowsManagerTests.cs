@@ -116,8 +116,7 @@ public class WindowsManagerTests : WindowTest
         Host.Advance(WindowsManager.CreationTimeLimit + 0.5f);
         Assert.False(ran, how);
         Assert.False(TouchLock.IsLocked);
-        // meanwhile the run reaches its first level, whose start banner holds touches while it goes
-        Assert.Equal([false, true], TouchMessages.Take(2));
+        Assert.Equal([false, true], TouchMessages);
         Assert.Contains(Errors, e => e.Contains("Popup_Message"));
     }
 
