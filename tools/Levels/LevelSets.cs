@@ -13,19 +13,20 @@ public static class LevelSets
     /// <summary>Daily pool size: a month of days twice over.</summary>
     public const int DailyCount = 62;
 
-    /// <summary>The two-stage levels: every twelfth from 24.</summary>
-    public static bool IsDoubleStage(int level) => level >= 24 && level % 12 == 0 && level <= RecipeLast;
+    /// <summary>The two-stage levels: every twelfth from 24 up to <see cref="DoubleStageLast"/>.</summary>
+    public static bool IsDoubleStage(int level) => level >= 24 && level % 12 == 0 && level <= DoubleStageLast;
+
+    /// <summary>The last level with two stages; it stays within the main levels that are generated.</summary>
+    public const int DoubleStageLast = 528;
 
     /// <summary>The early levels that have an A/B variant.</summary>
     public const int ABFirst = 11, ABLast = 60;
-
-    private const int RecipeLast = LevelRecipe.Last;
 
     /// <summary>The ids (level numbers, or places in the daily pool) of a set, in order.</summary>
     public static IEnumerable<int> Ids(string set) => set switch
     {
         Normal => Enumerable.Range(LevelRecipe.First, LevelRecipe.Last - LevelRecipe.First + 1),
-        DoubleStage => Enumerable.Range(1, RecipeLast).Where(IsDoubleStage),
+        DoubleStage => Enumerable.Range(1, DoubleStageLast).Where(IsDoubleStage),
         ABTest => Enumerable.Range(ABFirst, ABLast - ABFirst + 1),
         Daily => Enumerable.Range(1, DailyCount),
         _ => throw new ArgumentException($"unknown level set '{set}'"),
@@ -48,7 +49,7 @@ public static class LevelSets
             ],
             ABTest => [new(Path.Combine(levels, "LevelABTestv121", $"Level_{id}.json"), LevelRecipe.For(id, 0.8), id, null, 3)],
             // The pool climbs from early to late difficulty and back, every day a fresh board.
-            Daily => [new(Path.Combine(DailyFolder(content), $"Level_{id}.json"), LevelRecipe.For(40 + (id * 37 % DailyCount) * 12) with { Type = LevelType.Normal }, 50, 180, 4)],
+            Daily => [new(Path.Combine(DailyFolder(content), $"Level_{id}.json"), LevelRecipe.For(30 + (id * 37 % DailyCount) * 7) with { Type = LevelType.Normal }, 50, 180, 4)],
             _ => throw new ArgumentException($"unknown level set '{set}'"),
         };
     }
