@@ -32,7 +32,7 @@ public class DeterminismTests
                 var committed = Directory.Exists(Path.Combine(content, folder))
                     ? Directory.EnumerateFiles(Path.Combine(content, folder), "*", SearchOption.AllDirectories).Select(f => Path.GetRelativePath(content, f).Replace('\\', '/'))
                     : [];
-                Assert.Empty(committed.Except(w.Written.Select(x => x.path)));
+                Assert.Empty(committed.Except(w.Written.Select(x => x.path)).Except(ContentBuilder.KeptFiles));
             }
         }
         finally

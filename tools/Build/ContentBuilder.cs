@@ -13,6 +13,9 @@ public static class ContentBuilder
     /// <summary>Folders that the build owns and rewrites completely.</summary>
     public static readonly string[] OwnedFolders = ["Shapes", "Holes", "Skins", "Icons", "Effects", "Sounds", "Rigs", "SkinsData", "preview"];
 
+    /// <summary>Files in the owned folders that other commands write ("levels report"): a build leaves them be.</summary>
+    public static readonly string[] KeptFiles = ["preview/difficulty.png"];
+
     public const string SpriteDataPath = "Datas/SpriteData";
     public const string ShapePolygonDataPath = "Datas/ShapePolygonData";
 

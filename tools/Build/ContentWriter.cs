@@ -31,6 +31,14 @@ public sealed class ContentWriter(string root)
     public void Clear(string relativeFolder)
     {
         var full = Path.Combine(Root, relativeFolder);
-        if (Directory.Exists(full)) Directory.Delete(full, recursive: true);
+        if (!Directory.Exists(full)) return;
+        var kept = ContentBuilder.KeptFiles.Select(f => Path.GetFullPath(Path.Combine(Root, f))).ToHashSet();
+        if (!Directory.EnumerateFiles(full, "*", SearchOption.AllDirectories).Any(f => kept.Contains(Path.GetFullPath(f))))
+        {
+            Directory.Delete(full, recursive: true);
+            return;
+        }
+        foreach (var file in Directory.EnumerateFiles(full, "*", SearchOption.AllDirectories))
+            if (!kept.Contains(Path.GetFullPath(file))) File.Delete(file);
     }
 }
