@@ -11,5 +11,6 @@ public static class QuickFigures
         SolverBench.Quick,
         PuzzleBench.Quick,
         ServicesBench.Quick,
+        LevelsBench.Quick,
     ];
 }
