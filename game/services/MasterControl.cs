@@ -46,7 +46,7 @@ public sealed class MasterControl : Component, ILifeCycleHandler
     /// <summary>The app-open rule: [0] on (1) or off, [1] the open count to exceed.</summary>
     public int[] openAdRemote = [];
 
-    public readonly string[] productKeys = ["com.brackenvale.noads", "gladewick_unlimited"];
+    public readonly string[] productKeys = ["pinwood.noads", "pinwood_unlimited"];
 
     /// <summary>A full-screen ad (interstitial or rewarded) was requested and is not over yet.</summary>
     public bool IsShowingAds { get; set; }

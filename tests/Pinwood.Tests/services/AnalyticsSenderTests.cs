@@ -129,12 +129,12 @@ public class AnalyticsSenderTests : ServicesTest
     {
         var cloud = ReadyServices();
         Game();
-        cloud.LogIapSdk(9, new IapProduct("quillmarsh.coin1", 1.99m, "EUR"));
+        cloud.LogIapSdk(9, new IapProduct("pinwood.coin1", 1.99m, "EUR"));
         cloud.LogResourceEarn(9, new ResourceCostCenter { resource_currency = "coin", amount = 40, ballance = 140, item = "win_gift", item_type = "reward" });
         Host.Advance(1.1f);
         var events = Sent();
         Assert.Equal(["iap_sdk", "resource_earn"], events.Select(e => e.Name));
-        Assert.Equal("quillmarsh_coin1", events[0].Text("product_id"));
+        Assert.Equal("pinwood_coin1", events[0].Text("product_id"));
         Assert.Equal((double)1.99f, events[0].Parameters["value"].GetDouble());
         Assert.Equal("EUR", events[0].Text("currency"));
         Assert.Equal(140, events[1].Parameters["balance"].GetInt64());

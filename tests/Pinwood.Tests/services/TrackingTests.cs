@@ -83,7 +83,7 @@ public class TrackingTests : ServicesTest
     {
         var cloud = Services();
         cloud.Init();
-        Tracking.SendPurchased("quillmarsh_coin1"); // not ready: neither sent nor counted
+        Tracking.SendPurchased("pinwood_coin1"); // not ready: neither sent nor counted
         Tracking.SendIAPShow("Starter");
         Assert.Equal(0, Prefs.GetInt(KeyUtils.PlayerFirstPurchase));
         Check.SetResult(DependencyStatus.Available);
@@ -93,15 +93,15 @@ public class TrackingTests : ServicesTest
 
         Game().AddPlacement(Placement.Shop);
         Prefs.SetInt(KeyUtils.PlayerLevelCurrent, 14);
-        Tracking.SendPurchased("quillmarsh_coin2");
-        Tracking.SendPurchased("quillmarsh_goldpass");
-        Tracking.SendPurchased("quillmarsh_coin3");
+        Tracking.SendPurchased("pinwood_coin2");
+        Tracking.SendPurchased("pinwood_goldpass");
+        Tracking.SendPurchased("pinwood_coin3");
         Host.Advance(1.1f);
         var events = Sent();
         Assert.Equal(["First_Purchased", "Second_Purchased"], events.Select(e => e.Name));
-        Assert.Equal(("quillmarsh_coin2", 14L, "Shop"), (events[0].Text("productId"), events[0].Parameters["Level"].GetInt64(), events[0].Text("position")));
+        Assert.Equal(("pinwood_coin2", 14L, "Shop"), (events[0].Text("productId"), events[0].Parameters["Level"].GetInt64(), events[0].Text("position")));
         Assert.False(events[0].Parameters.ContainsKey("firstProductId"));
-        Assert.Equal(("quillmarsh_goldpass", "quillmarsh_coin2"), (events[1].Text("productId"), events[1].Text("firstProductId")));
+        Assert.Equal(("pinwood_goldpass", "pinwood_coin2"), (events[1].Text("productId"), events[1].Text("firstProductId")));
     }
 
     [Fact]
