@@ -17,7 +17,11 @@ public static class PuzzleBench
     {
         Prefs.Store = new MemoryPreferenceStore();
         var host = new HeadlessHost();
-        host.Start(r => PinwoodGame.Boot(r, new GameOptions { BuildState = DevelopementState.Product }));
+        host.Start(r =>
+        {
+            PinwoodGame.Boot(r, new GameOptions { BuildState = DevelopementState.Product });
+            GameManager.StartScene = SceneName.None; // only the measured board: no loading screen and no level after it
+        });
         var (level, data) = Heaviest();
         DataPlayer.GetModule<PlayerLevelData>().SetLevelCurrent(level);
         var scene = GameplayScene.Create(isTestScene: true);
@@ -85,6 +89,7 @@ public static class PuzzleBench
             host.Run(runtime =>
             {
                 PinwoodGame.Boot(runtime, new GameOptions { BuildState = DevelopementState.Product });
+                GameManager.StartScene = SceneName.None;
                 DataPlayer.GetModule<PlayerLevelData>().SetLevelCurrent(level);
                 GameplayScene.Create(levelSource: (_, _) => data);
                 new GameObject("FallProbe").AddComponent(new FallProbe(samples));
