@@ -24,13 +24,19 @@ if (args.Contains("--prefs-settings"))
 
 if (args.Contains("--quick"))
 {
-    Figure.Print("engine_frame_ms", EngineFrameBenchmark.QuickMedianMs());
-    var writes = PrefsWrites.MeasureStore(300, 5000);
-    Figure.Print("prefs_write_p50_ms", writes.Median);
-    Figure.Print("prefs_write_p99_ms", writes.Percentile(0.99));
-    Figure.Print("start_to_first_frame_ms", StartupFigure.MedianMs(5));
+    // --only NAME: just the quick figures of one bench class (PuzzleBench for "puzzle"), while working on it
+    var only = Array.IndexOf(args, "--only") is var at and >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+    if (only is null)
+    {
+        Figure.Print("engine_frame_ms", EngineFrameBenchmark.QuickMedianMs());
+        var writes = PrefsWrites.MeasureStore(300, 5000);
+        Figure.Print("prefs_write_p50_ms", writes.Median);
+        Figure.Print("prefs_write_p99_ms", writes.Percentile(0.99));
+        Figure.Print("start_to_first_frame_ms", StartupFigure.MedianMs(5));
+    }
     foreach (var quick in QuickFigures.All)
     {
+        if (only is not null && !quick.Method.DeclaringType!.Name.StartsWith(only, StringComparison.OrdinalIgnoreCase)) continue;
         try
         {
             foreach (var (name, value, unit) in quick()) Figure.Print(name, value, unit);

@@ -27,22 +27,24 @@ public static class PuzzleBench
         var scene = GameplayScene.Create(isTestScene: true);
         host.Step();
 
-        // the first hundred builds warm the code up; the figure is the steady cost of a level start
+        // the first builds warm the code up; the figure is the steady cost of a level start
         var builds = new List<double>();
-        var watch = new Stopwatch();
-        for (var i = 0; i < 200; i++)
+        for (var i = 0; i < 400; i++)
         {
+            // the optimising compiler works in the background: give it time to finish before the measured builds
+            if (i == 300) Thread.Sleep(500);
             scene.Manager.ClearLevel();
             host.Step(); // the old pieces go at the end of the frame
-            watch.Restart();
+            // the main thread's CPU time: what a start costs, not what other work on the machine took meanwhile
+            var start = ThreadCpuTime();
             scene.Level.LevelData = data;
             scene.Holder.Initialize();
             Physics2D.OverlapPoint(default); // the world takes the new bodies in
-            watch.Stop();
-            if (i >= 100) builds.Add(watch.Elapsed.TotalMilliseconds);
+            if (i >= 300) builds.Add((ThreadCpuTime() - start).TotalMilliseconds);
         }
 
         var frames = new List<double>();
+        var watch = new Stopwatch();
         for (var round = 0; round < 5; round++)
         {
             scene.Manager.ClearLevel();

@@ -14,7 +14,52 @@ internal static class PolygonDecomposer
 {
     private const float MinArea = 1e-6f;
 
+    /// <summary>How many single outlines are remembered; a board uses a few dozen plank kinds and sizes.</summary>
+    private const int OutlineCacheSize = 1024;
+
+    private static readonly Dictionary<OutlineKey, List<Vertices>> outlines = new();
+
+    /// <summary>
+    /// The convex pieces of the paths. A lone outline (a plank before its cuts) is split once per run and then
+    /// copied: the same plank kinds at the same sizes come back level after level, while cut sets rarely repeat.
+    /// </summary>
     public static List<Vertices> Decompose(IReadOnlyList<Vector2[]> rawPaths, string owner)
+    {
+        if (rawPaths.Count != 1) return DecomposeAll(rawPaths, owner);
+        var key = new OutlineKey(rawPaths[0]);
+        lock (outlines)
+            if (outlines.TryGetValue(key, out var known)) return Copy(known);
+        var pieces = DecomposeAll(rawPaths, owner);
+        lock (outlines)
+        {
+            if (outlines.Count >= OutlineCacheSize) outlines.Clear();
+            outlines[new OutlineKey((Vector2[])rawPaths[0].Clone())] = Copy(pieces);
+        }
+        return pieces;
+    }
+
+    private static List<Vertices> Copy(List<Vertices> pieces) => pieces.Select(p => new Vertices(p)).ToList();
+
+    /// <summary>An outline compared point by point, exactly.</summary>
+    private sealed class OutlineKey : IEquatable<OutlineKey>
+    {
+        private readonly Vector2[] points;
+        private readonly int hash;
+
+        public OutlineKey(Vector2[] points)
+        {
+            this.points = points;
+            var h = new HashCode();
+            foreach (var p in points) h.Add(p);
+            hash = h.ToHashCode();
+        }
+
+        public bool Equals(OutlineKey? other) => other is not null && hash == other.hash && points.AsSpan().SequenceEqual(other.points);
+        public override bool Equals(object? obj) => Equals(obj as OutlineKey);
+        public override int GetHashCode() => hash;
+    }
+
+    private static List<Vertices> DecomposeAll(IReadOnlyList<Vector2[]> rawPaths, string owner)
     {
         var paths = new List<Vector2[]>();
         for (var i = 0; i < rawPaths.Count; i++)
