@@ -33,11 +33,11 @@ public static partial class HomeScreen
         var shine = shineRect.GameObject.AddComponent(new UIShineEffect { glow = shineImage, peak = 0.55f });
 
         // the normal look: the caption; the double-reward look: the caption over the count-down
-        var group1 = UiBuild.Rect(rt, "Normal", new Vector2(320, 150), position: new Vector2(-80, 8));
+        var group1 = UiBuild.Rect(rt, "Normal", new Vector2(300, 140), position: new Vector2(-86, 8));
         var caption1 = UiBuild.Title(UiBuild.Fill(group1, "Caption"), "Play", 92);
         caption1.WordWrap = false;
-        var group2 = UiBuild.Rect(rt, "DoubleReward", new Vector2(320, 160), position: new Vector2(-80, 8));
-        var caption2 = UiBuild.Title(UiBuild.Rect(group2, "Caption", new Vector2(320, 90), position: new Vector2(0, 28)), "Play", 76);
+        var group2 = UiBuild.Rect(rt, "DoubleReward", new Vector2(300, 160), position: new Vector2(-86, 8));
+        var caption2 = UiBuild.Title(UiBuild.Rect(group2, "Caption", new Vector2(300, 90), position: new Vector2(0, 26)), "Play", 76);
         caption2.WordWrap = false;
         var timer = UiBuild.Title(UiBuild.Rect(group2, "Time", new Vector2(260, 54), position: new Vector2(0, -40)), "", 44);
         group2.GameObject.SetActive(false);
