@@ -42,7 +42,15 @@ public static partial class HomeScreen
             contentLevels = content,
             btnShop = shop,
             btnSkin = skin,
+            iconRewards = RewardIcons(),
         });
+    }
+
+    /// <summary>The reward icons by reward type; kinds without an icon of their own yet stay empty.</summary>
+    private static Sprite?[] RewardIcons()
+    {
+        string?[] names = ["ticket", "coin", "life_unlimited", "no_ads", null, null, "no_ads", "screw", null, "booster_undo"];
+        return names.Select(n => n is null ? null : Resources.Load<Sprite>("Icons/" + n)).ToArray();
     }
 
     private static void BuildBackdrop(RectTransform root)

@@ -5,16 +5,6 @@ using Pinwood.Frame;
 
 namespace Pinwood.Screens;
 
-/// <summary>Which look a path node has.</summary>
-public enum LevelNodeState
-{
-    Completed = 0,
-    Current = 1,
-    Locked = 2,
-    ComingSoon = 3,
-    Hidden = 4,
-}
-
 /// <summary>
 /// One node of the home level path: the level number on a done, current or locked face in the colours of its
 /// difficulty, the difficulty tag under it, and the dotted line up to the next node. The level after the last
