@@ -5,7 +5,7 @@ namespace Pinwood.Frame;
 
 /// <summary>
 /// The content scenes and what each holds. Every content scene has the touch switch of its canvases; the loading
-/// scene shows the loading screen; the gameplay scene plays the board; the home scene holds its windows manager and nothing more yet.
+/// scene shows the loading screen; the gameplay scene plays the board; the home scene shows the home screen.
 /// The windows of the screens are put into the windows table here.
 /// </summary>
 public static class ContentScenes
@@ -19,7 +19,11 @@ public static class ContentScenes
             AddTouchSwitch();
             LoadingScreen.Build();
         });
-        SceneManager.Register(Key(SceneName.Home), _ => AddWindowsManager());
+        SceneManager.Register(Key(SceneName.Home), _ =>
+        {
+            AddWindowsManager();
+            HomeScreen.Build();
+        });
         SceneManager.Register(Key(SceneName.Gameplay), scene =>
         {
             AddWindowsManager();
