@@ -41,6 +41,8 @@ public sealed partial class LevelBuilder
         var outlined = new bool[shapes.Count];
         for (var i = 0; i < shapes.Count; i++)
         {
+            // A plank without a size has no outline to compare; the size check below names it.
+            if (shapes[i].Scale.X == 0 || shapes[i].Scale.Y == 0) continue;
             try
             {
                 shapes[i].RebuildPolygonCollider();
