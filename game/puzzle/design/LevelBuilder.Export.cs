@@ -67,12 +67,15 @@ public sealed partial class LevelBuilder
         var body = shape.Body.Transform;
         // The body relative to the board: through the plank object's own placement only, so no round trip
         // through the board's world placement can shift a record.
-        var position = Vector2.Transform(new Vector2(body.LocalPosition.X, body.LocalPosition.Y), shape.Transform.LocalMatrix);
+        var bodyAt = new Vector2(body.LocalPosition.X, body.LocalPosition.Y);
+        var own = shape.Transform.LocalPosition;
+        var position = bodyAt == Vector2.Zero ? new Vector2(own.X, own.Y) : Vector2.Transform(bodyAt, shape.Transform.LocalMatrix);
         var scale = shape.Scale;
         return new ShapeData
         {
             position = new Vector3(position, 0),
-            angle = new Vector3(0, 0, shape.Transform.LocalRotation + body.LocalRotation),
+            // Adding a plank object's zero turn would turn a record's −0 into 0.
+            angle = new Vector3(0, 0, shape.Transform.LocalRotation == 0 ? body.LocalRotation : shape.Transform.LocalRotation + body.LocalRotation),
             scale = shape.shapeData is { } kept && kept.scale.X == scale.X && kept.scale.Y == scale.Y ? kept.scale : new Vector3(scale, 1),
             type = shape.ShapeType,
             layer = shape.Layer,

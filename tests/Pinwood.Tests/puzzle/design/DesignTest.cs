@@ -35,6 +35,16 @@ public abstract class DesignTest : PuzzleTest, IDisposable
         File.WriteAllText(Path.Combine(Folder, LevelDesignPaths.LevelName(level) + ".json"), LevelRecordFile.Serialize(data));
     }
 
+    /// <summary>Two records are the same level; the first line that differs is shown otherwise.</summary>
+    protected static void AssertSame(LevelData expected, LevelData actual)
+    {
+        var a = LevelRecordFile.Serialize(expected).Split('\n');
+        var b = LevelRecordFile.Serialize(actual).Split('\n');
+        for (var i = 0; i < Math.Min(a.Length, b.Length); i++)
+            Assert.True(a[i] == b[i], $"line {i + 1}: expected '{a[i].Trim()}', got '{b[i].Trim()}'");
+        Assert.Equal(a.Length, b.Length);
+    }
+
     protected void WalkToEnd() => Assert.True(Host.StepUntil(() => !Builder.IsWalking, 2000), "the walk never ended");
 
     // Listed again so that the folder goes too when the test ends.
