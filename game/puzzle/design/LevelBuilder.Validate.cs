@@ -69,7 +69,8 @@ public sealed partial class LevelBuilder
         foreach (var shape in shapes) shape.PolygonCollider.PathCount = 0;
 
         if (CheckLevelFailed()) valid = false;
-        if (shapes.Count + screws.Count + level.holes.Count > 0 && LevelRecordCheck.Problem(Export()) is { } problem)
+        // The play check names its pieces in its own way; it only speaks for what the checks above do not see.
+        if (valid && shapes.Count + screws.Count + level.holes.Count > 0 && LevelRecordCheck.Problem(Export()) is { } problem)
         {
             findings.Add("It cannot be played: " + problem);
             valid = false;

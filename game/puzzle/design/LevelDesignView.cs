@@ -30,13 +30,16 @@ public sealed class LevelDesignView : Component
     public GameObject design = null!;
     public GameObject playBar = null!;
     public Label title = null!, folder = null!, counts = null!, verdict = null!, lines = null!, status = null!;
+    public Label layerNames = null!, layerPlanks = null!, layerHoles = null!;
 
     private GameObject? backdrop;
     private Vector3 cameraPosition;
     private float cameraSize;
     private Color cameraBackground;
 
-    public string CountsText => counts.Text;
+    /// <summary>The totals and the layer table as shown, one line each.</summary>
+    public string CountsText => counts.Text + "\n" + string.Join("\n", layerNames.Text.Split('\n').Zip(layerPlanks.Text.Split('\n'), layerHoles.Text.Split('\n'))
+        .Where(r => r.First.Length > 0).Select(r => $"{r.First}: {r.Second} / {r.Third}"));
     public string ValidationText => verdict.Text + "\n" + lines.Text;
 
     public static LevelDesignView Build(LevelBuilder builder, GameplayScene.Parts gameplay)
@@ -56,7 +59,15 @@ public sealed class LevelDesignView : Component
 
         var side = Card(design, "Counts", 710, 150, 340, 924);
         UiBuild.Text(Box(side, "Heading", 20, 16, 300, 56), "Counts", 40);
-        view.counts = Block(side, "Lines", 20, 80, 300, 820, 34);
+        view.counts = Block(side, "Lines", 20, 76, 300, 250, 34);
+        UiBuild.Text(Box(side, "LayersHeading", 20, 350, 300, 50), "By layer", 36);
+        Column(side, "Layer", 20, 150, false);
+        Column(side, "Planks", 170, 80, true);
+        Column(side, "Holes", 250, 80, true);
+        view.layerNames = Block(side, "LayerNames", 20, 456, 150, 450, 32);
+        view.layerPlanks = Block(side, "LayerPlanks", 170, 456, 80, 450, 32);
+        view.layerHoles = Block(side, "LayerHoles", 250, 456, 80, 450, 32);
+        view.layerPlanks.Horizontal = view.layerHoles.Horizontal = HorizontalAlignment.Center;
 
         var checks = Card(design, "Validation", 30, 1096, 1020, 470);
         UiBuild.Text(Box(checks, "Heading", 24, 14, 400, 56), "Validation", 40).Horizontal = HorizontalAlignment.Left;
@@ -87,6 +98,8 @@ public sealed class LevelDesignView : Component
 
     private void Setup()
     {
+        // The HUD's settings and replay would leave the builder's scene; the stop button ends a test play instead.
+        foreach (var name in new[] { "BtnSettings", "BtnReplay" }) gameplay.Hud.Transform.Find(name)?.GameObject.SetActive(false);
         var camera = gameplay.Camera;
         cameraPosition = camera.Transform.LocalPosition;
         cameraSize = camera.OrthographicSize;
@@ -165,7 +178,11 @@ public sealed class LevelDesignView : Component
         var b = builder;
         title.Text = b.levelData is null ? $"Level {b.levelIndex}" : $"Level {b.levelIndex}  {b.levelType}";
         folder.Text = "Level builder  ·  " + b.nameFolderLoad;
-        counts.Text = b.Counts is { } c ? string.Join("\n", c.Lines()) : "No level";
+        counts.Text = b.Counts is { } c ? string.Join("\n", c.Lines().Take(5)) : "No level";
+        var used = b.Counts?.UsedLayers.ToList() ?? [];
+        layerNames.Text = string.Join("\n", used.Select(l => LevelCounts.LayerName(l)));
+        layerPlanks.Text = string.Join("\n", used.Select(l => b.Counts!.PlanksByLayer.GetValueOrDefault(l)));
+        layerHoles.Text = string.Join("\n", used.Select(l => b.Counts!.HolesByLayer.GetValueOrDefault(l)));
         if (b.levelData is null)
         {
             verdict.Text = b.LoadProblem;
@@ -204,6 +221,13 @@ public sealed class LevelDesignView : Component
         var rt = Box(parent, name, x, y, w, h);
         UiBuild.Picture(rt, UiKit.Card);
         return rt;
+    }
+
+    /// <summary>The heading of a column of the layer table.</summary>
+    private static void Column(Transform parent, string caption, float x, float w, bool centred)
+    {
+        var label = UiBuild.Text(Box(parent, caption + "Heading", x, 408, w, 40), caption, 26, Color.FromBytes(120, 90, 60), bold: false);
+        label.Horizontal = centred ? HorizontalAlignment.Center : HorizontalAlignment.Left;
     }
 
     /// <summary>A block of lines from the top left.</summary>

@@ -39,7 +39,8 @@ public sealed class ShownCountsTests : DesignTest
         var record = LoadResourceController.GetLevelNormal(level)!;
         var expected = LevelCounts.Of(record);
         Assert.Equal(expected.Lines(), Builder.Counts!.Lines());
-        Assert.Equal(string.Join("\n", expected.Lines()), Design.View.CountsText);
+        var table = expected.UsedLayers.Select(l => $"{LevelCounts.LayerName(l)}: {expected.PlanksByLayer[l]} / {expected.HolesByLayer[l]}");
+        Assert.Equal(string.Join("\n", expected.Lines().Take(5).Concat(table)), Design.View.CountsText);
         Assert.Equal(record.shapeDatas.Count, Board.shapes.Count);
         Assert.Equal(record.screwDatas.Count, Board.screws.Count);
         Assert.Equal(record.holeDatas.Count, Board.holes.Count);
