@@ -110,6 +110,7 @@ public sealed partial class LevelBuilder
         {
             levelIndex = i;
             var loaded = LoadLevel();
+            SetStatus($"Walking: level {i} of {first} to {last}");
             yield return null;
             var passed = look(i, loaded);
             walked.Add(new WalkStep(i, loaded, passed, Counts));

@@ -20,7 +20,7 @@ public sealed class LevelDesignView : Component
     public static readonly Vector2 BoardTopLeft = new(30, 150);
 
     /// <summary>At most this many validation lines are listed; the rest are summed up.</summary>
-    public const int MaxFindingLines = 8;
+    public const int MaxFindingLines = 5;
 
     public static readonly Color Passed = Color.FromBytes(60, 150, 60), Failed = Color.FromBytes(200, 50, 40);
     private static readonly Color Backdrop = Color.FromBytes(46, 36, 30);
@@ -69,13 +69,13 @@ public sealed class LevelDesignView : Component
         view.layerHoles = Block(side, "LayerHoles", 250, 456, 80, 450, 32);
         view.layerPlanks.Horizontal = view.layerHoles.Horizontal = HorizontalAlignment.Center;
 
-        var checks = Card(design, "Validation", 30, 1096, 1020, 470);
+        var checks = Card(design, "Validation", 30, 1096, 1020, 350);
         UiBuild.Text(Box(checks, "Heading", 24, 14, 400, 56), "Validation", 40).Horizontal = HorizontalAlignment.Left;
         view.verdict = UiBuild.Text(Box(checks, "Verdict", 24, 72, 972, 50), "", 34);
         view.verdict.Horizontal = HorizontalAlignment.Left;
-        view.lines = Block(checks, "Lines", 24, 128, 972, 326, 34);
+        view.lines = Block(checks, "Lines", 24, 124, 972, 216, 34);
 
-        view.status = UiBuild.Text(Box(design, "Status", 30, 1574, 1020, 64), "", 34, Color.White);
+        view.status = UiBuild.Text(Box(design, "Status", 30, 1452, 1020, 60), "", 34, Color.White);
         view.status.Horizontal = HorizontalAlignment.Left;
 
         AddButton(design, "BtnPrev", "blue", "< Prev", 0, 0, () => view.Open(builder.levelIndex - 1));
@@ -84,6 +84,9 @@ public sealed class LevelDesignView : Component
         AddButton(design, "BtnPlay", "green", "Play", 0, 1, () => builder.StartTestPlay());
         AddButton(design, "BtnExport", "purple", "Export", 1, 1, () => builder.SaveLevel());
         AddButton(design, "BtnPicture", "grey", "Picture", 2, 1, view.Picture);
+        AddButton(design, "BtnCheckTen", "orange", "Check 10", 0, 2, () => view.Walk(() => builder.ValidateInRange()));
+        AddButton(design, "BtnPicturesTen", "grey", "Pictures 10", 1, 2, () => view.Walk(() => builder.PreviewAllLevels(builder.levelIndex, builder.levelIndex + 9)));
+        AddButton(design, "BtnStopWalk", "red", "Stop", 2, 2, builder.StopWalk);
 
         var bar = UiBuild.Fill(root, "PlayBar");
         view.playBar = bar.GameObject;
@@ -133,6 +136,14 @@ public sealed class LevelDesignView : Component
     {
         if (builder.IsWalking || builder.IsTestPlaying) return;
         if (builder.LoadLevel(Math.Max(1, index))) builder.IsValidLevel();
+    }
+
+    /// <summary>Starts a walk over the ten levels from the one on the board.</summary>
+    private void Walk(Func<bool> start)
+    {
+        if (builder.IsTestPlaying) return;
+        builder.range = (builder.levelIndex, builder.levelIndex + 9);
+        if (!start()) status.Text = "A walk is already under way";
     }
 
     private void Picture()
@@ -242,9 +253,9 @@ public sealed class LevelDesignView : Component
 
     private static void AddButton(Transform parent, string name, string colour, string caption, int column, int row, Action onClick)
     {
-        const float w = 320, h = 110;
+        const float w = 320, h = 104;
         var x = 30 + column * (w + 30);
-        var y = 1652 + row * (h + 20);
+        var y = 1530 + row * (h + 18);
         var rt = Box(parent, name + "Place", x, y, w, h);
         var button = UiBuild.Button(rt, name, colour, caption, new Vector2(w, h));
         button.OnClick.AddListener(() =>
