@@ -35,7 +35,7 @@ public sealed partial class LevelBuilder
     {
         if (walking || testPlay is not null || manager is null) return false;
         var record = LevelRecordFile.Copy(Export());
-        if (LevelRecordCheck.Problem(record) is { } problem)
+        if ((LevelRecordCheck.Problem(record) ?? MissingOutline(record)) is { } problem)
         {
             SetStatus("This board cannot be played: " + problem);
             return false;
@@ -52,6 +52,19 @@ public sealed partial class LevelBuilder
         manager.LoadLevel(levelIndex, false);
         SetStatus($"Test play of level {levelIndex}");
         return true;
+    }
+
+    /// <summary>A plank the board could not shape (its kind or custom picture has no outline), which would end the play at its build.</summary>
+    private static string? MissingOutline(LevelData record)
+    {
+        var outlines = BoardAssets.ShapePolygonData;
+        for (var i = 0; i < record.shapeDatas.Count; i++)
+        {
+            var s = record.shapeDatas[i];
+            var known = s.sprite is null ? (int)s.type < outlines.typedPaths.Count : outlines.untypedDictionary.Contains(Path.GetFileName(s.sprite));
+            if (!known) return $"plank {i + 1} has no outline";
+        }
+        return null;
     }
 
     /// <summary>Ends the test play and lays the board out again as it was before it.</summary>

@@ -70,7 +70,7 @@ public sealed class TestPlayTests : DesignTest
     }
 
     [Fact]
-    public void The_board_as_edited_is_what_is_played_and_a_board_without_screws_is_not()
+    public void The_board_as_edited_is_what_is_played_and_a_board_that_cannot_be_built_is_not()
     {
         Open(12);
         var moved = Board.screws[0];
@@ -80,6 +80,11 @@ public sealed class TestPlayTests : DesignTest
         Assert.Contains(Board.screws, s => s.LocalXYPosition == moved.LocalXYPosition);
         Builder.StopTestPlay();
         AssertSame(edited, Builder.Export());
+
+        Board.shapes[0].CustomSprite = "Shapes/none";
+        Assert.False(Builder.StartTestPlay());
+        Assert.Contains("plank 1 has no outline", Builder.Status);
+        Board.shapes[0].CustomSprite = null;
 
         foreach (var screw in Board.screws.ToArray()) Pinwood.Engine.EngineObject.DestroyImmediate(screw.GameObject);
         Board.screws.Clear();
