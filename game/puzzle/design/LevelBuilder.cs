@@ -148,6 +148,7 @@ public sealed partial class LevelBuilder : Component
         OnFieldsChanged();
     }
 
+    /// <summary>A new plank under the board, still and uncut, in the board's lists.</summary>
     public Shape CreateShape()
     {
         var shape = Shape.Create(level.Transform);
@@ -157,6 +158,7 @@ public sealed partial class LevelBuilder : Component
         return shape;
     }
 
+    /// <summary>A new screw under the board, without glow, in the board's lists.</summary>
     public Screw CreateScrew()
     {
         var screw = Screw.Create(level.Transform);
