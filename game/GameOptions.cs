@@ -28,8 +28,8 @@ public sealed record GameOptions
         "  --frames N            run N frames, then quit\n" +
         "  --screenshot FILE     save the last frame as a PNG before quitting\n" +
         "  --build-state STATE   run as Unlock, Lock or Product (default: Unlock for a debug build, Product for a release)\n" +
-        "  --scene NAME          start in the content scene NAME (Home, Gameplay, EngineGallery...), skipping the loading screen\n" +
-        "  --level N             a Gameplay scene plays level N (development)";
+        "  --scene NAME          start in the content scene NAME (Home, Gameplay, LevelDesign, EngineGallery...), skipping the loading screen\n" +
+        "  --level N             a Gameplay scene plays level N, a LevelDesign scene lays it out (development)";
 
     /// <summary>Reads the arguments; gives null and the reason when they are not understood.</summary>
     public static GameOptions? Parse(IReadOnlyList<string> args, out string error)

@@ -31,6 +31,7 @@ public static class ContentScenes
         });
         SceneManager.Register(Key(SceneName.Gameplay_Daily), _ => AddWindowsManager());
         SceneManager.Register(Key(SceneName.Gameplay_Daily2), _ => AddWindowsManager());
+        SceneManager.Register(Key(SceneName.LevelDesign), Puzzle.LevelDesignScene.Build);
     }
 
     private static string Key(SceneName scene) => CustomSceneManager.SceneKey(scene);

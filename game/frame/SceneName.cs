@@ -9,4 +9,5 @@ public enum SceneName
     Gameplay = 3,
     Gameplay_Daily = 4,
     Gameplay_Daily2 = 5,
+    LevelDesign = 6,
 }
