@@ -69,7 +69,7 @@ public partial class Hole : TwoDimensionObject, IPointerDownOnCollider
     {
         get
         {
-            var p = Transform.Position;
+            var p = LocalXYPosition; // the board's space, as the setter reads it
             holeData = new HoleData { layer = layer, position = new Vector3(p.X, p.Y, 0), type = type, requestAd = requestAd };
             return holeData;
         }

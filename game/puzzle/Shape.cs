@@ -73,7 +73,9 @@ public partial class Shape : TwoDimensionObject
     {
         get
         {
-            var p = body.Transform.Position;
+            // the record is in the board's space, as the setter reads it (the board does not sit at the origin)
+            var world = new Vector2(body.Transform.Position.X, body.Transform.Position.Y);
+            var p = Transform.Parent?.InverseTransformPoint(world) ?? world;
             shapeData = new ShapeData
             {
                 angle = new Vector3(0, 0, body.Transform.Rotation),

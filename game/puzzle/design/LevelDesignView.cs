@@ -69,13 +69,13 @@ public sealed class LevelDesignView : Component
         view.layerHoles = Block(side, "LayerHoles", 250, 456, 80, 450, 32);
         view.layerPlanks.Horizontal = view.layerHoles.Horizontal = HorizontalAlignment.Center;
 
-        var checks = Card(design, "Validation", 30, 1096, 1020, 350);
+        var checks = Card(design, "Validation", 30, 1096, 1020, 260);
         UiBuild.Text(Box(checks, "Heading", 24, 14, 400, 56), "Validation", 40).Horizontal = HorizontalAlignment.Left;
         view.verdict = UiBuild.Text(Box(checks, "Verdict", 24, 72, 972, 50), "", 34);
         view.verdict.Horizontal = HorizontalAlignment.Left;
-        view.lines = Block(checks, "Lines", 24, 124, 972, 216, 34);
+        view.lines = Block(checks, "Lines", 24, 124, 972, 126, 34);
 
-        view.status = UiBuild.Text(Box(design, "Status", 30, 1452, 1020, 60), "", 34, Color.White);
+        view.status = UiBuild.Text(Box(design, "Status", 30, 1362, 1020, 60), "", 34, Color.White);
         view.status.Horizontal = HorizontalAlignment.Left;
 
         AddButton(design, "BtnPrev", "blue", "< Prev", 0, 0, () => view.Open(builder.levelIndex - 1));
@@ -253,9 +253,10 @@ public sealed class LevelDesignView : Component
 
     private static void AddButton(Transform parent, string name, string colour, string caption, int column, int row, Action onClick)
     {
-        const float w = 320, h = 104;
+        // three rows clear of the ad strip and its close button at the foot of the screen
+        const float w = 300, h = 96;
         var x = 30 + column * (w + 30);
-        var y = 1530 + row * (h + 18);
+        var y = 1430 + row * (h + 14);
         var rt = Box(parent, name + "Place", x, y, w, h);
         var button = UiBuild.Button(rt, name, colour, caption, new Vector2(w, h));
         button.OnClick.AddListener(() =>

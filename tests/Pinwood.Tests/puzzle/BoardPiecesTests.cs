@@ -161,4 +161,18 @@ public sealed class BoardPiecesTests : PuzzleTest
         Assert.Null(ad.adIcon);
         Assert.Null(Scene.Holder.SelectingScrew);
     }
+
+    // The board sits below the screen's centre; a record written from it must read back to the same board.
+    [Fact]
+    public void A_board_written_back_to_a_record_reads_back_to_the_same_places()
+    {
+        var record = TwoScrewPlank();
+        Play(2, record, waitForPlaying: false);
+        var written = Scene.Level.ExportToLevelData(LevelType.Normal);
+        Assert.Equal(record.shapeDatas.Select(s => s.position), written.shapeDatas.Select(s => Round(s.position)));
+        Assert.Equal(record.holeDatas.Select(h => h.position), written.holeDatas.Select(h => Round(h.position)));
+        Assert.Equal(record.screwDatas.Select(s => s.position), written.screwDatas.Select(s => s.position));
+    }
+
+    private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 4), MathF.Round(v.Y, 4), MathF.Round(v.Z, 4));
 }
