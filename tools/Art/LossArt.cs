@@ -71,9 +71,8 @@ public static class LossArt
     private static void Heart(SKCanvas c, float x, float y, float s, float outline)
     {
         using var heart = HeartPath(x, y, s);
-        Solid(c, heart, Hex(0xFF7A8A), Hex(0xD8243E));
+        Solid(c, heart, Hex(0xFF7A8A), Hex(0xD8243E), outline);
         using (var shine = Fill(WithAlpha(SKColors.White, 0.55f))) c.DrawOval(x - s * 0.5f, y - s * 0.42f, s * 0.22f, s * 0.14f, shine);
-        using (var rim = Stroke(WithAlpha(Hex(0x8E1028), 0.35f), outline * 2)) c.DrawArc(new SKRect(x - s * 0.9f, y - s * 0.5f, x + s * 0.9f, y + s * 0.85f), 30, 120, false, rim);
     }
 
     private static void BarHeartUnlimited(SKCanvas c, float s)
@@ -116,16 +115,6 @@ public static class LossArt
             if (left)
                 using (var shine = Fill(WithAlpha(SKColors.White, 0.5f))) c.DrawOval(x - s * 0.5f, y - s * 0.42f, s * 0.2f, s * 0.13f, shine);
             c.Restore();
-        }
-        // little chips flying off the crack
-        var rng = new Engine.SeededRandom(11);
-        for (var i = 0; i < 4; i++)
-        {
-            var px = x + (i % 2 == 0 ? -1 : 1) * (s * 0.25f + rng.Value() * s * 0.2f);
-            var py = y - s * 0.9f - rng.Value() * s * 0.3f;
-            using var chip = new SKPath();
-            chip.MoveTo(px, py - 7); chip.LineTo(px + 7, py + 2); chip.LineTo(px - 5, py + 6); chip.Close();
-            Solid(c, chip, Hex(0xFF7A8A), Hex(0xC81E38));
         }
     }
 

@@ -20,16 +20,16 @@ public static class LivesWindows
         var heartArea = UiBuild.Rect(body, "Lives", new Vector2(460, 420), new Vector2(0.5f, 1f), new Vector2(0, -250));
         LossPictures.Place(heartArea, LossPictures.Glow, new Vector2(470, 470));
         var on = UiBuild.Fill(heartArea, "LiveOn");
-        LossPictures.Place(on, LossPictures.HeartBig, new Vector2(330, 330), position: new Vector2(0, 10));
+        LossPictures.Place(on, LossPictures.HeartBig, new Vector2(400, 400), position: new Vector2(0, 10));
         var count = UiBuild.Title(UiBuild.Rect(on, "Count", new Vector2(200, 150), position: new Vector2(0, 24)), "0", 130);
         var unlimited = UiBuild.Fill(heartArea, "LiveUnlimit");
         LossPictures.Place(unlimited, LossPictures.BarHeartUnlimited, new Vector2(330, 330), position: new Vector2(0, 10));
         unlimited.GameObject.SetActive(false);
 
         var next = UiBuild.Rect(body, "Next", new Vector2(700, 70), new Vector2(0.5f, 1f), new Vector2(0, -500));
-        UiBuild.Text(UiBuild.Rect(next, "Caption", new Vector2(360, 70), position: new Vector2(-90, 0)), "Next life in", 44, bold: false);
-        var timer = UiBuild.Text(UiBuild.Rect(next, "Time", new Vector2(220, 70), position: new Vector2(190, 0)), LivesText.Max, 52, Color.FromBytes(214, 52, 60));
-        var unlimitedTimer = UiBuild.Text(UiBuild.Rect(next, "Unlimited", new Vector2(220, 70), position: new Vector2(190, 0)), "", 52);
+        UiBuild.Text(UiBuild.Rect(next, "Caption", new Vector2(300, 70), position: new Vector2(-70, 0)), "Next life in", 46, bold: false);
+        var timer = UiBuild.Text(UiBuild.Rect(next, "Time", new Vector2(180, 70), position: new Vector2(150, 0)), LivesText.Max, 52, Color.FromBytes(214, 52, 60));
+        var unlimitedTimer = UiBuild.Text(UiBuild.Rect(next, "Unlimited", new Vector2(220, 70), position: new Vector2(150, 0)), "", 52);
         unlimitedTimer.GameObject.SetActive(false);
 
         var ticket = OfferButton.Make(body, "BtnTicket", "blue", "+1 Life", LossPictures.TicketMark, "1", ButtonSize, new Vector2(0.5f, 0f), new Vector2(-190, 110));
