@@ -124,8 +124,9 @@ public sealed class LiveGroupDisplay : Component
         {
             if (!IsAlive(this)) yield break;
             if (txtTimeCountDown is not null) txtTimeCountDown.Text = LivesText.MinutesSeconds(t);
-            t--;
+            // The more-lives window shows the same second as the bar.
             MessageSystem.TriggerEvent(MessageKey.UI.MoreLivesUpdateTimeCountDown, (double)t);
+            t--;
             yield return new WaitForSeconds(1f);
         }
         if (!IsAlive(this)) yield break;
