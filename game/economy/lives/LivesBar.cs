@@ -41,14 +41,14 @@ public static class LivesBar
         back.RaycastTarget = withButton;
 
         var on = UiBuild.Fill(go.Transform, "LiveOn");
-        var heart = LossPictures.Place(on, LossPictures.BarHeart, new Vector2(120, 120), new Vector2(0, 0.5f), new Vector2(8, 4));
+        var heart = LossPictures.Place(on, LossPictures.BarHeart, new Vector2(136, 136), new Vector2(0, 0.5f), new Vector2(6, 4));
         var count = Value(UiBuild.Rect(heart.Transform, "Lives", new Vector2(80, 64), position: new Vector2(0, 4)), "5", 54);
         var timerRect = UiBuild.Fill(on, "Timer");
         timerRect.Stretch(left: 70, right: withButton ? 64 : 12);
         var timer = Value(timerRect, LivesText.Max, 46);
 
         var unlimited = UiBuild.Fill(go.Transform, "LiveUnlimit");
-        LossPictures.Place(unlimited, LossPictures.BarHeartUnlimited, new Vector2(120, 120), new Vector2(0, 0.5f), new Vector2(8, 4));
+        LossPictures.Place(unlimited, LossPictures.BarHeartUnlimited, new Vector2(136, 136), new Vector2(0, 0.5f), new Vector2(6, 4));
         var unlimitedRect = UiBuild.Fill(unlimited, "Timer");
         unlimitedRect.Stretch(left: 70, right: withButton ? 64 : 12);
         var unlimitedTimer = Value(unlimitedRect, "00:00", 42);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pinwood.Engine;
+using Pinwood.Frame;
 
 namespace Pinwood.Screens;
 
@@ -59,12 +60,23 @@ public static class LossWindows
         return popup;
     }
 
+    /// <summary>
+    /// The lives under the text, where no currency bars are there to be borrowed (the gameplay screen has none):
+    /// the player sees the life go or stay.
+    /// </summary>
+    private static void LivesLine(RectTransform body, float y)
+    {
+        if (MessageSystem.ListenerCount(MessageKey.UI.ShowCurrencyGroup, typeof(bool), typeof(Economy.CurrencyType), typeof(Transform)) > 0) return;
+        Economy.LivesBar.Build(body, Economy.LivesBar.DefaultSize, new Vector2(0.5f, 1f), new Vector2(0, y), withButton: false);
+    }
+
     public static Popup BuildLevelFailed(Transform layer)
     {
-        var frame = WindowFrame.Make(layer, "LevelFailedPopup", LevelFailedPopup.LossTitle, new Vector2(900, 1000), WindowsManager.IsWindownLayer2(Placement.Popup_Level_Failed));
+        var frame = WindowFrame.Make(layer, "LevelFailedPopup", LevelFailedPopup.LossTitle, new Vector2(900, 1080), WindowsManager.IsWindownLayer2(Placement.Popup_Level_Failed));
         var body = frame.Body;
         Hero(body, LossPictures.HeartBroken, -250, 300);
         var cost = Line(body, "Cost", "The level starts over.", -460, 50);
+        LivesLine(body, -590);
         var retry = UiBuild.Button(body, "BtnTryAgain", "green", "Try Again", new Vector2(460, 170), new Vector2(0.5f, 0f), new Vector2(0, 110));
         var popup = frame.Window.AddComponent(new LevelFailedPopup { btnTryAgain = retry, title = frame.Title, txtCost = cost });
         frame.Attach(popup);
@@ -73,10 +85,11 @@ public static class LossWindows
 
     public static Popup BuildGiveUp(Transform layer)
     {
-        var frame = WindowFrame.Make(layer, "GiveupPopup", "Give Up?", new Vector2(900, 1000), WindowsManager.IsWindownLayer2(Placement.Popup_Give_Up));
+        var frame = WindowFrame.Make(layer, "GiveupPopup", "Give Up?", new Vector2(900, 1080), WindowsManager.IsWindownLayer2(Placement.Popup_Give_Up));
         var body = frame.Body;
         Hero(body, LossPictures.HeartBroken, -250, 300);
         Line(body, "Warning", "You will lose a life!", -460, 54);
+        LivesLine(body, -590);
         var giveUp = UiBuild.Button(body, "BtnGiveUp", "red", "Give Up", new Vector2(460, 170), new Vector2(0.5f, 0f), new Vector2(0, 110));
         var popup = frame.Window.AddComponent(new GiveupPopup { btnGiveup = giveUp });
         frame.Attach(popup);

@@ -68,7 +68,7 @@ public sealed class LifeAccountingTests : LossTest
         Assert.Equal(scene.Length == 0 ? [] : [Enum.Parse<SceneName>(scene)], Scenes);
         if (scene.Length == 0 && steps.EndsWith("ticket", StringComparison.Ordinal))
             Assert.Equal(GameState.Playing, State); // the continue resumed the level
-        Assert.DoesNotContain(Errors(), e => e.Contains("Exception", StringComparison.Ordinal));
+        Assert.DoesNotContain(Errors(), e => e.Contains("Exception", StringComparison.Ordinal) || e.Contains("is missing", StringComparison.Ordinal));
     }
 
     private static string[] Split(string items) => items.Length == 0 ? [] : items.Split(',');
