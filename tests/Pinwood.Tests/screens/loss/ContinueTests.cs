@@ -45,6 +45,7 @@ public sealed class ContinueTests : LossTest
             Assert.True(Scene.Controller.isUsingRevice);
             Assert.Equal(TrackingStatus.None, Scene.Controller.trackingStatus);
             Assert.Equal(3, Lives.GetLiveCurrent());
+            Assert.Equal(Placement.Gameplay, GameManager.Existing!.GetCurrentPlacement());
         }
         else
         {
@@ -94,5 +95,21 @@ public sealed class ContinueTests : LossTest
         Tap(lose.btnTicket!);
         Assert.Equal(GameState.GameWin, State);
         Assert.Contains(Placement.Win, Windows);
+    }
+
+    [Theory]
+    [InlineData(true, "Replay", Placement.Popup_Replay)]
+    [InlineData(false, "Level Failed", Placement.Popup_Level_Failed)]
+    public void The_level_failed_window_names_its_form(bool replay, string title, Placement place)
+    {
+        SetLives(3);
+        Start();
+        if (replay) Tap(GameplayUIHandle.instance!.btnReplay!);
+        else TapClose(RunOut());
+        var failed = Opened<LevelFailedPopup>();
+        Assert.Equal(title, failed.title!.Text);
+        Assert.Equal(place, GameManager.Existing!.GetCurrentPlacement());
+        Assert.Equal(replay ? GameState.Pause : GameState.GameLose, State);
+        Assert.Equal(TrackingStatus.Lose, Scene.Controller.trackingStatus);
     }
 }
