@@ -50,7 +50,7 @@ public static class LossPictures
         return s;
     }
 
-    /// <summary>Whether the picture is there (a stand-in is drawn clear, not white).</summary>
+    /// <summary>True for the stand-in of a missing picture (drawn clear by <see cref="Place"/>).</summary>
     public static bool IsMissing(Sprite sprite) => sprite.Texture == Texture.White;
 
     /// <summary>The picture on a new rectangle; drawn whole, keeping its shape, and clear when missing.</summary>
