@@ -32,6 +32,7 @@ public static class ContentBuilder
         UiSheet.Write(w, shapes);
         WindowKitStep.Write(w);
         HomeStep.Write(w);
+        LossStep.Write(w);
         w.WriteJson("Datas/ContentManifest.json", new ContentManifest
         {
             shapePixelsPerUnit = PlankPainter.PixelsPerUnit,
