@@ -27,7 +27,9 @@ public static class CurrencyBarsView
         rect.SizeDelta = new Vector2(0, RowHeight);
 
         var ticket = Bar<TicketUIBar>(row.Transform, "TicketBar", "Icons/ticket", 1f / 6, plus: true);
-        var lives = Bar<LivesSlot>(row.Transform, "LivesBar", "Icons/life", 0.5f, plus: false);
+        var lives = new GameObject("LivesSlot", new RectTransform(), row.Transform);
+        ((RectTransform)lives.Transform).Place(new Vector2(0.5f, 0.5f), new Vector2(20, 0), BarSize);
+        LivesBar.Build(lives.Transform);
         var coin = Bar<CoinUIBar>(row.Transform, "CoinBar", "Icons/coin", 5f / 6, plus: true);
 
         var group = row.AddComponent<CurrencyGroup>();
@@ -71,9 +73,6 @@ public static class CurrencyBarsView
             case CurrencyUIBar currency:
                 currency.Label = label;
                 currency.Button = go.AddComponent<Button>();
-                break;
-            case LivesSlot slot:
-                slot.Label = label;
                 break;
         }
         return go;
