@@ -73,10 +73,9 @@ public sealed partial class LevelManager
     public void DoLevelCompleted(bool isUsingSkipBooster)
     {
         if (GameManager.Instance is { } gm) gm.gameState = GameState.GameWin;
-        // MERGE: with the battle pass open (BattlePassManager.IsUnlockBattlePass), outside the daily mode and without the
-        // skip booster, the screws fly to the pass first (Level.CollectScews, AddLevelCompleted, AddScrew, the counter).
-        MessageSystem.TriggerEvent<Placement, Action>(MessageKey.Windows.ShowWindows, Placement.Win,
-            () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowWin));
+        // The screws fly to the pass first when the win pays them; the flight opens the Win window itself.
+        if (WinScrews.TryStart(this, isUsingSkipBooster)) return;
+        WinWindow.Open();
     }
 
     /// <summary>End of one stage of a two-stage level: the stage-won banner, then the second board or the win.</summary>
