@@ -57,7 +57,7 @@ public static class HudArt
     {
         c.Save();
         c.Translate(59, 26);
-        c.RotateDegrees(-25);
+        c.RotateDegrees(-12);
         // drawn with the finger pointing straight up from the origin
         using var finger = RoundRect(-17, -4, 17, 112, 17);
         using var palm = RoundRect(-24, 78, 74, 188, 30);

@@ -11,9 +11,6 @@ namespace Pinwood.Puzzle;
 /// </summary>
 public static class WinScrews
 {
-    /// <summary>Where the pass counter stands in the gameplay picture (pixels from the top-left), under the settings button.</summary>
-    public static readonly Vector2 CounterPicturePoint = new(150, 300);
-
     /// <summary>
     /// Starts the collection when the win pays screws; true when it started (it then opens the Win window itself),
     /// false when the caller must open the Win window at once.
@@ -28,6 +25,8 @@ public static class WinScrews
             if (!pass.IsUnlockBattlePass()) return false;
             board = manager.levelHolder?.Level;
             if (board is null) return false;
+            try { ScrewCounterBadge.EnsureOnHud(); }
+            catch (Exception e) { Logger.LogError($"The screw counter could not be made: {e.Message}"); }
             var target = manager.collectScrewTrans is { } t && EngineObject.IsAlive(t.GameObject) ? t : CounterSpot(manager);
             manager.collectScrewTrans = target;
             if (!board.CollectScews(target)) return false;
@@ -54,7 +53,7 @@ public static class WinScrews
     {
         var spot = GameObject.Create("CollectScrewTarget", manager.Transform);
         var camera = CameraController.instance?.MainCamera ?? Camera.Main;
-        var world = camera is not null && EngineObject.IsAlive(camera) ? camera.ScreenToWorld(CounterPicturePoint) : Vector2.Zero;
+        var world = camera is not null && EngineObject.IsAlive(camera) ? camera.ScreenToWorld(ScrewCounterBadge.IconPicturePoint) : Vector2.Zero;
         spot.Transform.Position = new Vector3(world, 0);
         return spot.Transform;
     }
