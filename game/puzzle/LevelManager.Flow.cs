@@ -62,12 +62,22 @@ public sealed partial class LevelManager
         DoLevelCompleted(isUsingSkipBooster);
     }
 
+    /// <summary>
+    /// The win's records, each on its own: a failing quest listener is logged and the rest (the best level
+    /// above all) is still recorded, and the win goes on, so a cleared board is never left without it.
+    /// </summary>
     private void WinBookkeeping()
     {
-        PrefInfo.AddWinstreak();
-        PublisherService.NotifyListener(new BaseListenerData(SubjectType.WinLevelNormalMode, 1));
-        if (levelType != LevelType.Normal) PublisherService.NotifyListener(new BaseListenerData(SubjectType.WinLevelHard, 1));
+        Record("the win streak", PrefInfo.AddWinstreak);
+        Record("the quests", () => PublisherService.NotifyListener(new BaseListenerData(SubjectType.WinLevelNormalMode, 1)));
+        if (levelType != LevelType.Normal) Record("the quests", () => PublisherService.NotifyListener(new BaseListenerData(SubjectType.WinLevelHard, 1)));
         if (Prefs.GetInt(KeyUtils.PlayerLevelCompleted) < levelIndex) Prefs.SetInt(KeyUtils.PlayerLevelCompleted, levelIndex);
+    }
+
+    private void Record(string what, Action step)
+    {
+        try { step(); }
+        catch (Exception e) { Logger.LogError($"The win of level {levelIndex} could not reach {what}: {e.Message}"); }
     }
 
     public void DoLevelCompleted(bool isUsingSkipBooster)
@@ -86,17 +96,22 @@ public sealed partial class LevelManager
         var stage = isLoadEndStage ? 2 : 1;
         void Done()
         {
-            if (isLoadEndStage)
+            // The HUD takes touches again whatever happens on the way: the level never waits with touches off.
+            try
             {
-                WinBookkeeping();
-                DoLevelCompleted(isUsingSkipBooster);
+                if (isLoadEndStage)
+                {
+                    WinBookkeeping();
+                    DoLevelCompleted(isUsingSkipBooster);
+                }
+                else
+                {
+                    LoadLevel(levelIndex, true);
+                    isLoadEndStage = true;
+                }
             }
-            else
-            {
-                LoadLevel(levelIndex, true);
-                isLoadEndStage = true;
-            }
-            MessageSystem.TriggerEvent(MessageKey.GameConsole.EnableCanvasRaycast, true);
+            catch (Exception e) { Logger.LogError($"The end of stage {stage} failed: {e.Message}"); }
+            finally { MessageSystem.TriggerEvent(MessageKey.GameConsole.EnableCanvasRaycast, true); }
         }
         Banners.Show(Placement.Win_Stage, MessageKey.Panel.ShowRoundCompleted, [typeof(int), typeof(Action)],
             () => MessageSystem.TriggerEvent<int, Action>(MessageKey.Panel.ShowRoundCompleted, stage, Done), Done);

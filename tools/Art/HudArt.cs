@@ -84,6 +84,8 @@ public static class HudArt
 
     private static void TapRing(SKCanvas c)
     {
+        // a dark edge so the ring reads on pale wood as well as on dark planks
+        using (var edge = Stroke(WithAlpha(Ink, 0.45f), 15)) c.DrawCircle(64, 64, 44, edge);
         using (var glow = Stroke(WithAlpha(SKColors.White, 0.5f), 18, 6)) c.DrawCircle(64, 64, 44, glow);
         using var ring = Stroke(SKColors.White, 9);
         c.DrawCircle(64, 64, 44, ring);

@@ -27,6 +27,8 @@ public sealed class ScrewCollection(Level board, Transform targetTrans)
 
     public IEnumerator Routine()
     {
+        // The HUD waits while the screws fly (no replay of a won level); the hold goes with the board if the scene does.
+        var hold = TouchLock.Take("The screw collection", TouchLock.DefaultTimeLimit, () => EngineObject.IsAlive(board) && board.GameObject.ActiveInHierarchy);
         var steps = Steps();
         while (true)
         {
@@ -43,6 +45,7 @@ public sealed class ScrewCollection(Level board, Transform targetTrans)
             }
             yield return current;
         }
+        hold.Release();
         Finish();
     }
 

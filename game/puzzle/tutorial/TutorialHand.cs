@@ -40,10 +40,10 @@ public static class TutorialHand
             Looping = false,
             Duration = 0.1f,
             EmissionRate = 0,
-            StartLifetime = 0.55f,
+            StartLifetime = 0.6f,
             StartSpeed = 0,
-            StartSize = 1.1f,
-            SizeOverLifetime = FloatCurve.Linear(0.3f, 1f),
+            StartSize = 1.6f,
+            SizeOverLifetime = FloatCurve.Linear(0.25f, 1f),
             ColorOverLifetime = ColorGradient.Between(new Color(1, 1, 1, 0.9f), new Color(1, 1, 1, 0)),
             Sprite = SpriteLoader.LoadOrPlaceholder(RippleSprite),
         });

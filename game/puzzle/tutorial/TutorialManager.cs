@@ -2,6 +2,7 @@ using System.Numerics;
 using Pinwood.Engine;
 using Pinwood.Frame;
 using Pinwood.Frame.Data;
+using Pinwood.Screens;
 
 namespace Pinwood.Puzzle;
 
@@ -34,6 +35,12 @@ public sealed class TutorialManager : Component, IBoardTutorial
 
     public Sequence? handRotateLoop;
     private Tween? fade;
+
+    /// <summary>Keeps the HUD from taking touches while the hand is shown; it lapses by itself if the hand goes.</summary>
+    private TouchHold? hudHold;
+
+    /// <summary>How long a hold on the HUD may last at most: the player may look at the hand for a long while.</summary>
+    public const float HudHoldSeconds = 3600f;
     private int tutorialStep;
 
     /// <summary>
@@ -63,6 +70,7 @@ public sealed class TutorialManager : Component, IBoardTutorial
 
     protected override void OnDestroy()
     {
+        ReleaseHud();
         StopLoop();
         fade?.Kill();
         if (ReferenceEquals(instance, this)) instance = null;
@@ -89,6 +97,8 @@ public sealed class TutorialManager : Component, IBoardTutorial
         if (hand is null) return;
         hand.Transform.Position = new Vector3(worldPosition + HandOffset, hand.Transform.Position.Z);
         hand.SetActive(true);
+        // taken once the hand shows: the hold lasts while it does
+        if (hudHold is not { IsHeld: true }) hudHold = TouchLock.Take("The tutorial hand", HudHoldSeconds, () => IsAlive(this) && IsHandShown);
         if (view is null) { StartLoop(); return; }
         fade = view.TweenFade(1f, FadeInSeconds).SetEase(Ease.Linear).SetTarget(this).OnComplete(StartLoop);
     }
@@ -99,6 +109,7 @@ public sealed class TutorialManager : Component, IBoardTutorial
         Prefs.SetInt(KeyUtils.PlayerCompletedTutorial, 1);
         try { Prefs.Save(); }
         catch (Exception e) { Logger.LogError($"The tutorial's flag could not be saved: {e.Message}"); }
+        ReleaseHud();
         MessageSystem.TriggerEvent(MessageKey.GameConsole.EnableCanvasRaycast, true);
         StopLoop();
         if (rotor is not null) rotor.LocalRotation = RestAngle;
@@ -147,10 +158,17 @@ public sealed class TutorialManager : Component, IBoardTutorial
     public void TurnOff()
     {
         IsFirstLevelRunning = false;
+        ReleaseHud();
         StopLoop();
         fade?.Kill();
         hand?.SetActive(false);
         MessageSystem.TriggerEvent(MessageKey.GameConsole.EnableCanvasRaycast, true);
+    }
+
+    private void ReleaseHud()
+    {
+        hudHold?.Release();
+        hudHold = null;
     }
 
     private void StartLoop()

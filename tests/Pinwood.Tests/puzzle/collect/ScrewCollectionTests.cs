@@ -8,7 +8,7 @@ using static Pinwood.Tests.Puzzle.Fixtures;
 
 namespace Pinwood.Tests.Puzzle.Collect;
 
-public sealed class ScrewCollectionTests : PuzzleTest
+public sealed class ScrewCollectionTests : PuzzleTest, IDisposable
 {
     private const float Frame = 1f / 60f;
     private readonly List<(string What, float At)> events = new();
@@ -21,6 +21,16 @@ public sealed class ScrewCollectionTests : PuzzleTest
         MessageSystem.StartListening(MessageKey.Panel.HideBattlePassCollectScrew, OnHide);
         MessageSystem.StartListening(MessageKey.Panel.ShowBattlePassCollectScrew, OnShow);
         MessageSystem.StartListening<Placement, Action>(MessageKey.Windows.ShowWindows, OnWindow);
+    }
+
+    public new void Dispose()
+    {
+        MessageSystem.StopListening(MessageKey.BattlePass.UpdateScrewCollect, OnArrival);
+        MessageSystem.StopListening(MessageKey.Panel.HideBattlePassCollectScrew, OnHide);
+        MessageSystem.StopListening(MessageKey.Panel.ShowBattlePassCollectScrew, OnShow);
+        MessageSystem.StopListening<Placement, Action>(MessageKey.Windows.ShowWindows, OnWindow);
+        ScrewPass.Current = new SavedScrewPass();
+        base.Dispose();
     }
 
     private void OnArrival() => events.Add(("arrive", now));
@@ -79,7 +89,9 @@ public sealed class ScrewCollectionTests : PuzzleTest
         GameManager.Existing!.gameState = GameState.GameWin;
         for (var i = 0; i < removed; i++) Board.screws[i].GameObject.SetActive(false);
         Assert.True(Board.CollectScews(Target()));
+        Assert.True(TouchLock.IsLocked);
         Run(4f);
+        Assert.False(TouchLock.IsLocked);
         for (var k = 0; k < leave.Length; k++)
         {
             var i = removed + k;
@@ -162,9 +174,14 @@ public sealed class ScrewCollectionTests : PuzzleTest
             WinNow();
             Run(4f);
         }
-        finally { ScrewCollection.Step = null; }
+        finally
+        {
+            ScrewCollection.Step = null;
+            MessageSystem.StopListening(MessageKey.Panel.ShowBattlePassCollectScrew, broken);
+        }
         Assert.Single(events, e => e.What == nameof(Placement.Win));
         Assert.Equal(GameState.GameWin, State);
+        Assert.False(TouchLock.IsLocked);
         Assert.Contains(Lines, l => l.Level == LogLevel.Error && l.Text.Contains("broken", StringComparison.Ordinal));
         if (fault is "swell" or "fly") Assert.DoesNotContain(events, e => e.What == "arrive");
     }

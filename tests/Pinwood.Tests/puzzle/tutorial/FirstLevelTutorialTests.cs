@@ -3,15 +3,22 @@ using Pinwood.Engine;
 using Pinwood.Frame;
 using Pinwood.Frame.Data;
 using Pinwood.Puzzle;
+using Pinwood.Screens;
 using static Pinwood.Tests.Puzzle.Fixtures;
 
 namespace Pinwood.Tests.Puzzle.Tutorial;
 
-public sealed class FirstLevelTutorialTests : PuzzleTest
+public sealed class FirstLevelTutorialTests : PuzzleTest, IDisposable
 {
     private readonly List<bool> hudTouches = new();
 
     public FirstLevelTutorialTests() => MessageSystem.StartListening<bool>(MessageKey.GameConsole.EnableCanvasRaycast, hudTouches.Add);
+
+    public new void Dispose()
+    {
+        MessageSystem.StopListening<bool>(MessageKey.GameConsole.EnableCanvasRaycast, hudTouches.Add);
+        base.Dispose();
+    }
 
     /// <summary>Two planks' worth of play: one screw over a free hole, a second screw elsewhere.</summary>
     private static LevelData TwoScrews() => Level([Plank(Shape.Type.I4, PhysicalLayer.Layer_1, 0, 2)], [Fixtures.Hole(3, -4)], [Screw(-1.05f, 2), Screw(1.05f, 2)]);
@@ -34,6 +41,12 @@ public sealed class FirstLevelTutorialTests : PuzzleTest
         Assert.True(Vector2.Distance(first.XYPosition, HandPoint) < 0.01f);
         Assert.Equal(1, Guide.TutorialStep);
         Assert.False(hudTouches[^1]);
+        Assert.True(TouchLock.IsLocked);
+        // it fades in, turns down onto the screw and taps: the ripple plays
+        Host.Advance(TutorialManager.FadeInSeconds + TutorialManager.PressSeconds + 0.1f);
+        Assert.Equal(TutorialManager.PressAngle, Guide.rotor!.LocalRotation, 1);
+        Assert.True(Guide.touchEffect!.ParticleCount > 0);
+        Assert.Equal(1f, Guide.view!.Alpha, 2);
 
         Tap(first.XYPosition);
         Assert.Same(first, Scene.Holder.SelectingScrew);
@@ -49,6 +62,7 @@ public sealed class FirstLevelTutorialTests : PuzzleTest
         Assert.Equal(1, Prefs.GetInt(KeyUtils.PlayerCompletedTutorial));
         Assert.Contains(1, store.FlagAtSave);
         Assert.True(hudTouches[^1]);
+        Assert.False(TouchLock.IsLocked);
         Host.Advance(0.5f);
         Assert.False(HandShown);
         Assert.Equal(hole, first.XYPosition);
@@ -124,6 +138,7 @@ public sealed class FirstLevelTutorialTests : PuzzleTest
         Assert.False(Guide.IsFirstLevelRunning);
         Assert.Contains(Lines, l => l.Level == LogLevel.Error && l.Text.Contains("no screw", StringComparison.Ordinal));
         Assert.True(hudTouches[^1]);
+        Assert.False(TouchLock.IsLocked);
         Guide.TutorialStep = 5;
         Assert.Equal(0, Guide.TutorialStep);
     }
@@ -135,10 +150,16 @@ public sealed class FirstLevelTutorialTests : PuzzleTest
         Action<bool> throwing = on => { if (broken && !on) throw new InvalidOperationException("broken HUD switch"); };
         MessageSystem.StartListening(MessageKey.GameConsole.EnableCanvasRaycast, throwing);
         try { Play(1, TwoScrews()); }
-        finally { broken = false; }
+        finally
+        {
+            broken = false;
+            MessageSystem.StopListening(MessageKey.GameConsole.EnableCanvasRaycast, throwing);
+        }
         Assert.Equal(GameState.Playing, State);
         Assert.False(HandShown);
         Assert.True(hudTouches[^1]);
+        Host.Step();
+        Assert.False(TouchLock.IsLocked);
         Assert.Contains(Lines, l => l.Level == LogLevel.Error && l.Text.Contains("tutorial", StringComparison.Ordinal));
         Tap(Board.screws[0].XYPosition);
         Tap(Board.screws[0].XYPosition);
