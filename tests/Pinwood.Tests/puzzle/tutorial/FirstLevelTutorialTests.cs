@@ -73,6 +73,22 @@ public sealed class FirstLevelTutorialTests : PuzzleTest, IDisposable
         Assert.Null(Scene.Holder.SelectingScrew);
     }
 
+    [Fact]
+    public void The_designed_level_1_is_won_by_the_guided_move()
+    {
+        Play(1, (index, _) => LoadResourceController.GetLevelNormal(index));
+        var screw = Assert.Single(Board.screws);
+        Assert.True(Vector2.Distance(screw.XYPosition, HandPoint) < 0.01f);
+        Tap(screw.XYPosition);
+        var hole = Board.Holes[0].XYPosition;
+        Assert.True(Vector2.Distance(hole, HandPoint) < 0.01f);
+        Tap(hole);
+        Assert.True(Host.StepUntil(() => State == GameState.GameWin, 600), "the level was not won");
+        Assert.Equal(1, Prefs.GetInt(KeyUtils.PlayerCompletedTutorial));
+        Assert.Contains(Pinwood.Screens.Placement.Win, Windows);
+        Assert.False(TouchLock.IsLocked);
+    }
+
     /// <summary>The scene's objects go, as at a scene change.</summary>
     private void Leave()
     {
