@@ -98,7 +98,7 @@ public sealed class TutorialManager : Component, IBoardTutorial
         hand.Transform.Position = new Vector3(worldPosition + HandOffset, hand.Transform.Position.Z);
         hand.SetActive(true);
         // taken once the hand shows: the hold lasts while it does
-        if (hudHold is not { IsHeld: true }) hudHold = TouchLock.Take("The tutorial hand", HudHoldSeconds, () => IsAlive(this) && IsHandShown);
+        if (hudHold is not { IsHeld: true }) hudHold = TouchLock.Take("The tutorial hand", HudHoldSeconds, HoldsHud);
         if (view is null) { StartLoop(); return; }
         fade = view.TweenFade(1f, FadeInSeconds).SetEase(Ease.Linear).SetTarget(this).OnComplete(StartLoop);
     }
@@ -164,6 +164,12 @@ public sealed class TutorialManager : Component, IBoardTutorial
         hand?.SetActive(false);
         MessageSystem.TriggerEvent(MessageKey.GameConsole.EnableCanvasRaycast, true);
     }
+
+    /// <summary>
+    /// The HUD stays held only while the hand shows on a level in play: a level lost to the clock (or left) during a
+    /// guided move gives touches back at once, so its windows can be used.
+    /// </summary>
+    private bool HoldsHud() => IsAlive(this) && IsHandShown && GameManager.Existing?.gameState is null or GameState.Playing or GameState.Prepare;
 
     private void ReleaseHud()
     {

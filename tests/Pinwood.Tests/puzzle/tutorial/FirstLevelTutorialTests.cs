@@ -89,6 +89,20 @@ public sealed class FirstLevelTutorialTests : PuzzleTest, IDisposable
         Assert.False(TouchLock.IsLocked);
     }
 
+    [Fact]
+    public void A_level_lost_while_the_hand_shows_gives_the_HUD_its_touches_back()
+    {
+        Prefs.SetInt(KeyUtils.PlayerCompletedTutorial, 1);
+        Play(7, TwoScrews());
+        Guide.isUndoTutTime = true;
+        Guide.ShowHandView(Board.screws[1].XYPosition);
+        Host.Step();
+        Assert.True(TouchLock.IsLocked);
+        Scene.Controller.GameLose();
+        Host.Step();
+        Assert.False(TouchLock.IsLocked);
+    }
+
     /// <summary>The scene's objects go, as at a scene change.</summary>
     private void Leave()
     {
