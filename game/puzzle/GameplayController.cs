@@ -45,6 +45,7 @@ public sealed partial class GameplayController : Component
             gm.isWinLevel = false;
         }
         CameraController.instance?.ZoomCamera(0, 0);
+        if (LevelHolder.Instance is { Tutorial: null }) TutorialHand.Attach(Transform);
     }
 
     protected override void Start()
@@ -93,6 +94,7 @@ public sealed partial class GameplayController : Component
         var manager = LevelManager.Instance;
         if (manager?.levelIndex == 1 && !manager.isLoadEndStage)
         {
+            TutorialHand.OnFirstLevelStart();
             if (GameManager.Instance is { } gm) gm.gameState = GameState.Playing;
             return;
         }

@@ -62,21 +62,30 @@ public sealed partial class LevelManager
         DoLevelCompleted(isUsingSkipBooster);
     }
 
+    /// <summary>
+    /// The win's records, each on its own: a failing quest listener is logged and the rest (the best level
+    /// above all) is still recorded, and the win goes on, so a cleared board is never left without it.
+    /// </summary>
     private void WinBookkeeping()
     {
-        PrefInfo.AddWinstreak();
-        PublisherService.NotifyListener(new BaseListenerData(SubjectType.WinLevelNormalMode, 1));
-        if (levelType != LevelType.Normal) PublisherService.NotifyListener(new BaseListenerData(SubjectType.WinLevelHard, 1));
+        Record("the win streak", PrefInfo.AddWinstreak);
+        Record("the quests", () => PublisherService.NotifyListener(new BaseListenerData(SubjectType.WinLevelNormalMode, 1)));
+        if (levelType != LevelType.Normal) Record("the quests", () => PublisherService.NotifyListener(new BaseListenerData(SubjectType.WinLevelHard, 1)));
         if (Prefs.GetInt(KeyUtils.PlayerLevelCompleted) < levelIndex) Prefs.SetInt(KeyUtils.PlayerLevelCompleted, levelIndex);
+    }
+
+    private void Record(string what, Action step)
+    {
+        try { step(); }
+        catch (Exception e) { Logger.LogError($"The win of level {levelIndex} could not reach {what}: {e.Message}"); }
     }
 
     public void DoLevelCompleted(bool isUsingSkipBooster)
     {
         if (GameManager.Instance is { } gm) gm.gameState = GameState.GameWin;
-        // MERGE: with the battle pass open (BattlePassManager.IsUnlockBattlePass), outside the daily mode and without the
-        // skip booster, the screws fly to the pass first (Level.CollectScews, AddLevelCompleted, AddScrew, the counter).
-        MessageSystem.TriggerEvent<Placement, Action>(MessageKey.Windows.ShowWindows, Placement.Win,
-            () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowWin));
+        // The screws fly to the pass first when the win pays them; the flight opens the Win window itself.
+        if (WinScrews.TryStart(this, isUsingSkipBooster)) return;
+        WinWindow.Open();
     }
 
     /// <summary>End of one stage of a two-stage level: the stage-won banner, then the second board or the win.</summary>
@@ -87,17 +96,22 @@ public sealed partial class LevelManager
         var stage = isLoadEndStage ? 2 : 1;
         void Done()
         {
-            if (isLoadEndStage)
+            // The HUD takes touches again whatever happens on the way: the level never waits with touches off.
+            try
             {
-                WinBookkeeping();
-                DoLevelCompleted(isUsingSkipBooster);
+                if (isLoadEndStage)
+                {
+                    WinBookkeeping();
+                    DoLevelCompleted(isUsingSkipBooster);
+                }
+                else
+                {
+                    LoadLevel(levelIndex, true);
+                    isLoadEndStage = true;
+                }
             }
-            else
-            {
-                LoadLevel(levelIndex, true);
-                isLoadEndStage = true;
-            }
-            MessageSystem.TriggerEvent(MessageKey.GameConsole.EnableCanvasRaycast, true);
+            catch (Exception e) { Logger.LogError($"The end of stage {stage} failed: {e.Message}"); }
+            finally { MessageSystem.TriggerEvent(MessageKey.GameConsole.EnableCanvasRaycast, true); }
         }
         Banners.Show(Placement.Win_Stage, MessageKey.Panel.ShowRoundCompleted, [typeof(int), typeof(Action)],
             () => MessageSystem.TriggerEvent<int, Action>(MessageKey.Panel.ShowRoundCompleted, stage, Done), Done);

@@ -33,6 +33,7 @@ public static class ContentBuilder
         WindowKitStep.Write(w);
         HomeStep.Write(w);
         LossStep.Write(w);
+        HudStep.Write(w);
         w.WriteJson("Datas/ContentManifest.json", new ContentManifest
         {
             shapePixelsPerUnit = PlankPainter.PixelsPerUnit,

@@ -44,9 +44,8 @@ public static class BannerWindows
         var (go, parent, group) = Frame(layer, "WarningPanel");
         UiBuild.Flat(UiBuild.Fill(parent, "Veil"), new Color(0.3f, 0.02f, 0.02f, 0.45f), takesTouches: true);
         var root = UiBuild.Rect(parent, "Root", new Vector2(900, 560), position: new Vector2(0, 120));
-        var signRect = UiBuild.Rect(root, "Sign", new Vector2(260, 260), position: new Vector2(0, 110));
-        var sign = UiBuild.Picture(signRect, UiKit.Badge);
-        UiBuild.Title(UiBuild.Rect(signRect, "Mark", new Vector2(160, 200), position: new Vector2(0, 6)), "!", 190);
+        var signRect = UiBuild.Rect(root, "Sign", new Vector2(300, 300), position: new Vector2(0, 120));
+        var sign = signRect.GameObject.AddComponent(new RigGraphic { Rig = WarningSign.Load(), PixelsPerUnit = 100f });
         var ribbon = UiBuild.Rect(root, "Ribbon", new Vector2(860, 200), position: new Vector2(0, -150));
         UiBuild.Picture(ribbon, UiKit.Ribbon).Color = Color.FromBytes(235, 90, 70);
         var text = UiBuild.Title(UiBuild.Rect(ribbon, "Text", new Vector2(580, 100), position: new Vector2(0, 18)), "Hard Level", 80);

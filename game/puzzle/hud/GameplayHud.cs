@@ -19,6 +19,9 @@ public static class GameplayHud
     /// <summary>The name of the booster group, which the booster manager fills.</summary>
     public const string BoosterGroupName = "BoosterGroup";
 
+    /// <summary>The pictures on the settings and replay buttons.</summary>
+    public const string SettingsIcon = "Hud/icon_settings", ReplayIcon = "Hud/icon_replay";
+
     public static GameplayUI Build()
     {
         var canvasObject = new GameObject("GameplayCanvas", new RectTransform());
@@ -27,9 +30,9 @@ public static class GameplayHud
         root.Stretch();
         var ui = canvasObject.AddComponent<GameplayUI>();
 
-        var settings = UiBuild.Button(root, "BtnSettings", "blue", "II", new Vector2(130, 130), new Vector2(0, 1), new Vector2(95, -90));
+        var settings = IconButton(root, "BtnSettings", "blue", SettingsIcon, new Vector2(0, 1), new Vector2(95, -90));
         settings.OnClick.AddListener(OpenSettings);
-        var replay = UiBuild.Button(root, "BtnReplay", "orange", "R", new Vector2(130, 130), new Vector2(1, 1), new Vector2(-95, -90));
+        var replay = IconButton(root, "BtnReplay", "orange", ReplayIcon, new Vector2(1, 1), new Vector2(-95, -90));
 
         var title = UiBuild.Rect(root, "Title", new Vector2(560, 120), new Vector2(0.5f, 1), new Vector2(0, -70));
         var decor = UiBuild.Picture(UiBuild.Fill(title, "Decor"), UiKit.Ribbon);
@@ -53,6 +56,18 @@ public static class GameplayHud
         var boosters = UiBuild.Rect(root, BoosterGroupName, new Vector2(1000, 220), new Vector2(0.5f, 0), new Vector2(0, AdScreen.BannerHeight + 130));
         ui.boosterGroup = boosters;
         return ui;
+    }
+
+    /// <summary>A round corner button of the kit with an icon in place of a caption.</summary>
+    private static Button IconButton(RectTransform root, string name, string colour, string icon, Vector2 anchor, Vector2 position)
+    {
+        var rt = UiBuild.Rect(root, name, new Vector2(130, 130), anchor, position);
+        UiBuild.Picture(rt, UiKit.Button(colour), takesTouches: true);
+        var button = rt.GameObject.AddComponent<Button>();
+        var picture = UiBuild.Rect(rt, "Icon", new Vector2(84, 84), position: new Vector2(0, 5));
+        var image = picture.GameObject.AddComponent(new Image { Sprite = SpriteLoader.LoadOrPlaceholder(icon), PreserveAspect = true });
+        image.RaycastTarget = false;
+        return button;
     }
 
     private static void OpenSettings()

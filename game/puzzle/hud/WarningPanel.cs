@@ -11,8 +11,8 @@ public sealed class WarningPanel : Popup
 {
     public const float ShowLength = 1f, StaySeconds = 2f;
 
-    /// <summary>The warning sign and its caption.</summary>
-    public Image? sign;
+    /// <summary>The warning sign (a rig, tinted by the level's kind) and its caption.</summary>
+    public Graphic? sign;
     public Label? txtWarning;
     public Color hardColor = Color.FromBytes(240, 140, 40), superHardColor = Color.FromBytes(215, 45, 45);
     public bool isDoAnimationTime;
@@ -39,6 +39,7 @@ public sealed class WarningPanel : Popup
                 if (sign is not null) sign.Color = levelType == LevelType.SuperHard ? superHardColor : hardColor;
                 if (txtWarning is not null) txtWarning.Text = Caption(levelType);
             }
+            if (sign is RigGraphic { Player: { } rig }) rig.Play(WarningSign.Alert, loop: true);
             if (sign is not null)
             {
                 var t = sign.Transform;
