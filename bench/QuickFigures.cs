@@ -12,5 +12,6 @@ public static class QuickFigures
         PuzzleBench.Quick,
         ServicesBench.Quick,
         LevelsBench.Quick,
+        ScreensBench.Quick,
     ];
 }

@@ -26,6 +26,16 @@ if (Environment.GetEnvironmentVariable("PINWOOD_REPORT_START") == "1")
         Console.Out.WriteLine(FormattableString.Invariant($"first-frame-ms {ms:F0}"));
         Console.Out.Flush();
     };
+    // the home screen takes taps from the frame after its start: report when that frame has been drawn
+    var homeReported = false;
+    Pinwood.Screens.HomeUIHandle.Started += () => MainLoop.Post(() =>
+    {
+        if (homeReported) return;
+        homeReported = true;
+        var ms = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        Console.Out.WriteLine(FormattableString.Invariant($"home-interactive-ms {ms:F0}"));
+        Console.Out.Flush();
+    });
 }
 
 return PinwoodGame.Run(host, options);

@@ -4,20 +4,29 @@ using System.Globalization;
 namespace Pinwood.Bench.Startup;
 
 /// <summary>
-/// From the game's process start to its first presented frame, as the game itself reports it
-/// ("first-frame-ms N" with PINWOOD_REPORT_START=1), over a few runs of the built game in its window.
+/// Start-up times of the built game in its window, as the game itself reports them with PINWOOD_REPORT_START=1:
+/// from the process start to its first presented frame ("first-frame-ms N"), and to the first frame of the home
+/// screen that takes taps ("home-interactive-ms N"), each the median over a few runs after one unmeasured start.
 /// </summary>
 public static class StartupFigure
 {
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Pinwood.dll");
 
-    /// <summary>The median over <paramref name="runs"/> starts after one unmeasured start; NaN when no display can be had.</summary>
-    public static double MedianMs(int runs)
+    /// <summary>start_to_first_frame_ms; NaN when no display can be had.</summary>
+    public static double MedianMs(int runs) => Median("start_to_first_frame_ms", "first-frame-ms", runs, "--frames", "2");
+
+    /// <summary>
+    /// cold_start_to_home_ms: a returning player's start straight into the home screen. The loading screen's
+    /// own show (a logo and a bar that fills over a fixed 4.65 s) is left out by starting in the home scene.
+    /// </summary>
+    public static double HomeMedianMs(int runs) => Median("cold_start_to_home_ms", "home-interactive-ms", runs, "--scene", "Home", "--frames", "30");
+
+    private static double Median(string figure, string key, int runs, params string[] args)
     {
         using var display = new BenchDisplay();
         if (display.Display is null)
         {
-            Figure.Note("start_to_first_frame_ms: no DISPLAY and no Xvfb to start");
+            Figure.Note($"{figure}: no DISPLAY and no Xvfb to start");
             return double.NaN;
         }
         var data = Directory.CreateTempSubdirectory("pinwood-bench-start-").FullName;
@@ -26,7 +35,7 @@ public static class StartupFigure
             var samples = new Samples();
             for (var i = 0; i <= runs; i++)
             {
-                var ms = RunOnce(display.Display, data);
+                var ms = RunOnce(figure, key, display.Display, data, args);
                 if (i > 0 && ms is { } v) samples.Add(v);
             }
             return samples.Median;
@@ -34,10 +43,10 @@ public static class StartupFigure
         finally { Directory.Delete(data, recursive: true); }
     }
 
-    private static double? RunOnce(string display, string data)
+    private static double? RunOnce(string figure, string key, string display, string data, string[] args)
     {
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { GameDll, "--frames", "2", "--data-dir", data }) info.ArgumentList.Add(a);
+        foreach (var a in new[] { GameDll, "--data-dir", data }.Concat(args)) info.ArgumentList.Add(a);
         info.Environment["DISPLAY"] = display;
         info.Environment.Remove("WAYLAND_DISPLAY");
         info.Environment["PINWOOD_REPORT_START"] = "1";
@@ -48,9 +57,9 @@ public static class StartupFigure
         foreach (var line in output.Split('\n'))
         {
             var parts = line.Trim().Split(' ');
-            if (parts is ["first-frame-ms", var value] && double.TryParse(value, CultureInfo.InvariantCulture, out var ms)) return ms;
+            if (parts.Length == 2 && parts[0] == key && double.TryParse(parts[1], CultureInfo.InvariantCulture, out var ms)) return ms;
         }
-        Figure.Note($"start_to_first_frame_ms: the game printed no first-frame line (exit {p.ExitCode}): {err.Result.Trim()}");
+        Figure.Note($"{figure}: the game printed no {key} line (exit {p.ExitCode}): {err.Result.Trim()}");
         return null;
     }
 }

@@ -43,6 +43,9 @@ public sealed partial class HomeUIHandle : Component
     public PlayerLevelData? playerLevelData;
     public PlayerLiveOfferData? playerLiveOfferData;
 
+    /// <summary>Raised when a home screen has finished starting; its first frame follows (start-up timing).</summary>
+    public static event Action? Started;
+
     /// <summary>What greeted the player on arrival.</summary>
     public HomeGreeting LastGreeting { get; private set; } = HomeGreeting.Nothing;
 
@@ -82,6 +85,7 @@ public sealed partial class HomeUIHandle : Component
             gm.lastGameModePlay = GameMode.None;
         }
         MasterControl.Instance?.ShowBanner();
+        Started?.Invoke();
     }
 
     /// <summary>A level's difficulty as the home shows it: Hard and SuperHard as they are, anything else Easy.</summary>
