@@ -47,6 +47,7 @@ public static class GameplayScene
     public static void Build(Scene scene)
     {
         BannerWindows.Register();
+        BoosterWindows.Register();
         // A level asked for on the command line (development) is played in place of the saved one.
         if (Pinwood.Frame.GameManager.StartLevel is { } start) DataPlayer.GetModule<PlayerLevelData>().SetLevelCurrent(start);
         Create();
