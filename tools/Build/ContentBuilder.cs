@@ -31,6 +31,7 @@ public static class ContentBuilder
         var sfx = AudioStep.Write(w);
         UiSheet.Write(w, shapes);
         WindowKitStep.Write(w);
+        BoosterKitStep.Write(w);
         w.WriteJson("Datas/ContentManifest.json", new ContentManifest
         {
             shapePixelsPerUnit = PlankPainter.PixelsPerUnit,

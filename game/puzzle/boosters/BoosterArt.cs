@@ -17,11 +17,10 @@ public static class BoosterArt
     public const string AdIcon = "ad_icon";
     public const string Arrow = "arrow";
     public const string Infinity = "infinity";
-    public const string TimeTab = "time_tab";
     public const string Highlight = "highlight";
 
     /// <summary>Every picture of the folder, in the order the content step writes them.</summary>
-    public static readonly string[] All = [Frame, Lock, CountBadge, AddBadge, Glow, Rays, AdIcon, Arrow, Infinity, TimeTab, Highlight];
+    public static readonly string[] All = [Frame, Lock, CountBadge, AddBadge, Glow, Rays, AdIcon, Arrow, Infinity, Highlight];
 
     private static readonly HashSet<string> reported = new();
 

@@ -52,9 +52,9 @@ public static class BoosterWindows
         var body = frame.Body;
         popup.boosterView = Showcase(body, new Vector2(0, 170));
         popup.txtDescription = UiBuild.Text(UiBuild.Rect(body, "Description", new Vector2(720, 100), position: new Vector2(0, -100)), "", 54);
-        var have = UiBuild.Rect(body, "Tickets", new Vector2(420, 70), position: new Vector2(0, -195));
-        Picture(UiBuild.Rect(have, "Ticket", new Vector2(64, 64), new Vector2(1, 0.5f), new Vector2(-10, 0)), BoosterArt.IconOf("ticket"));
-        popup.txtTickets = UiBuild.Text(UiBuild.Rect(have, "Text", new Vector2(320, 60), position: new Vector2(-40, 0)), "", 42, UiBuild.Ink, bold: false);
+        var have = UiBuild.Rect(body, "Tickets", new Vector2(320, 70), position: new Vector2(0, -195));
+        Picture(UiBuild.Rect(have, "Ticket", new Vector2(64, 64), position: new Vector2(125, 0)), BoosterArt.IconOf("ticket"));
+        popup.txtTickets = UiBuild.Text(UiBuild.Rect(have, "Text", new Vector2(230, 60), position: new Vector2(-25, 0)), "", 42, UiBuild.Ink, bold: false);
         popup.btnTicket = IconButton(body, "BtnTicket", "green", BoosterArt.IconOf("ticket"), "1", new Vector2(-180, -330));
         popup.btnClaim = IconButton(body, "BtnAds", "orange", BoosterArt.Get(BoosterArt.AdIcon), "Free", new Vector2(180, -330));
         frame.Window.AddComponent(popup);
@@ -68,8 +68,8 @@ public static class BoosterWindows
         var popup = new TutorialBoosterPopup { txtTitle = frame.Title };
         var body = frame.Body;
         popup.iconBooster = Showcase(body, new Vector2(0, 150));
-        var count = UiBuild.Rect(body, "Count", new Vector2(170, 100), position: new Vector2(150, 40));
-        popup.txtValue = UiBuild.Title(count, "+1", 84);
+        var count = UiBuild.Rect(body, "Count", new Vector2(190, 120), position: new Vector2(165, 50));
+        popup.txtValue = UiBuild.Title(count, "+1", 100);
         UiBuild.Text(UiBuild.Rect(body, "New", new Vector2(600, 60), position: new Vector2(0, -95)), "New booster unlocked!", 44, Color.FromBytes(200, 90, 40));
         popup.txtDescription = UiBuild.Text(UiBuild.Rect(body, "Description", new Vector2(680, 90), position: new Vector2(0, -175)), "", 52);
         var ok = UiBuild.Button(body, "BtnClaim", "green", "Claim", new Vector2(360, 150), position: new Vector2(0, -330));
