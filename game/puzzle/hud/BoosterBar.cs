@@ -122,7 +122,8 @@ public static class BoosterBar
     private static (RectTransform Panel, Button Close) Strip(RectTransform root, string name, string text)
     {
         var panel = UiBuild.Rect(root, name, new Vector2(880, 150), new Vector2(0.5f, 1), new Vector2(0, -420));
-        UiBuild.Picture(panel, UiKit.Card, takesTouches: true);
+        // Only the close button takes taps: a screw or plank under the strip can still be tapped.
+        UiBuild.Picture(panel, UiKit.Card, takesTouches: false);
         var label = UiBuild.Rect(panel, "Text", new Vector2(660, 100), position: new Vector2(-50, 0));
         UiBuild.Text(label, text, 52);
         var closeRect = UiBuild.Rect(panel, "Close", new Vector2(110, 110), new Vector2(1, 0.5f), new Vector2(-70, 0));
