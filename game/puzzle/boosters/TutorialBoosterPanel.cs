@@ -140,6 +140,8 @@ public sealed class TutorialBoosterPanel : Popup
     {
         if (hiding) return;
         hiding = true;
+        // A panel on its way out leaves the next showing to the next panel.
+        MessageSystem.StopListening<BoosterType>(MessageKey.Panel.ShowTutorial, Show);
         var delay = boosterType == BoosterType.MoreTime ? MoreTimeDelay : 0f;
         if (UtilityManager.Instance is { } host && delay > 0) host.StartCoroutine(HideLater(delay));
         else HideNow();
@@ -159,6 +161,13 @@ public sealed class TutorialBoosterPanel : Popup
         sequence?.Kill();
         if (arrow is not null) arrow.GameObject.SetActive(false);
         BoosterGuard.Run("Putting the booster bar back", PutBack);
+        if (boosterType == BoosterType.None)
+        {
+            // the guided undo's panel showed nothing; it goes at once
+            base.Hide();
+            Finish();
+            return;
+        }
         PlayHideAnimation(() =>
         {
             base.Hide();

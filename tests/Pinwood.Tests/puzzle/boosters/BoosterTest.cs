@@ -19,14 +19,14 @@ public abstract class BoosterTest : PuzzleTest, IDisposable
     protected static LevelData TwoScrews() => TwoScrewPlank();
 
     /// <summary>Plays a level; with <paramref name="windows"/> the booster windows are really made.</summary>
-    protected void PlayLevel(int level, bool windows = false, LevelData? data = null)
+    protected void PlayLevel(int level, bool windows = false, LevelData? data = null, bool waitForPlaying = true)
     {
         if (windows)
         {
             new GameObject("WindowsManager").AddComponent<WindowsManager>();
             BoosterWindows.Register();
         }
-        Play(level, data ?? TwoScrews());
+        Play(level, data ?? TwoScrews(), waitForPlaying);
         Host.Step();
     }
 
