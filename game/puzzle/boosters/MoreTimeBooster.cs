@@ -78,6 +78,12 @@ public sealed class MoreTimeBooster : Booster
         finally { CloseBooster(); }
     }
 
+    protected override void Recover()
+    {
+        flying = false;
+        CloseBooster();
+    }
+
     private static float EaseSine(float t) => 1f - MathF.Cos(t * MathF.PI / 2f);
 
     private static float EaseInBack(float t)

@@ -75,7 +75,7 @@ public sealed class TutorialBoosterPopup : Popup
                 }, null, 1, true);
             else Collect(type);
         });
-        if (!ok) TutorialBoosterPanel.HandPlayBack();
+        if (!ok) OpenWithoutPanel(type);
         PlayHideAnimation(base.Hide);
     }
 
@@ -130,6 +130,17 @@ public sealed class TutorialBoosterPopup : Popup
             MessageSystem.TriggerEvent<Placement, Action>(MessageKey.Windows.ShowWindows, Placement.Panel_TutBooster,
                 () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowTutorial, type));
         });
-        if (!ok) TutorialBoosterPanel.HandPlayBack();
+        if (!ok) OpenWithoutPanel(type);
+    }
+
+    /// <summary>Without its panel the introduction still leaves the booster open and play going.</summary>
+    private static void OpenWithoutPanel(BoosterType type)
+    {
+        BoosterGuard.Run("Opening the introduced booster", () =>
+        {
+            BoosterUnlock.SetFlag(type);
+            BoosterManager.instance?.Button(type)?.UpdateView(DataPlayer.GetModule<PlayerInventoryData>(), true);
+        });
+        TutorialBoosterPanel.HandPlayBack();
     }
 }

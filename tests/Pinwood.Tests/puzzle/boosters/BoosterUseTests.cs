@@ -118,6 +118,42 @@ public sealed class BoosterUseTests : BoosterTest
     }
 
     [Fact]
+    public void Skip_on_the_first_stage_of_a_two_stage_level_ends_that_stage_only()
+    {
+        SetCount(BoosterType.Skip, 2);
+        Prefs.SetInt(KeyUtils.RemoteDoubleStage, 1);
+        var folder = Path.Combine(Path.GetTempPath(), "pinwood-skip-" + Guid.NewGuid().ToString("N"));
+        var file = Path.Combine(folder, "Levels/DoubleStage/Stage_1/Level_12.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, JsonFormat.Serialize(TwoScrews()));
+        var root = Resources.Root;
+        foreach (var dir in Directory.GetDirectories(root))
+            if (Path.GetFileName(dir) != "Levels") Directory.CreateSymbolicLink(Path.Combine(folder, Path.GetFileName(dir)), dir);
+        try
+        {
+            // the double-stage decision reads the first stage's asset; the boards come from the test
+            Resources.Root = folder;
+            PlayLevel(12);
+        }
+        finally
+        {
+            Resources.Root = root;
+            Directory.Delete(folder, true);
+        }
+        Assert.True(Scene.Manager.IsHaveMultiStageLevel);
+        Assert.Equal("Skip 1 stage.", BoosterTexts.Description(BoosterType.Skip, false, Scene.Manager.IsHaveMultiStageLevel));
+        var skip = Button<SkipBooster>();
+        skip.OnClickBooster();
+        Assert.NotEqual(GameState.GameWin, State);
+        Assert.Equal(1, Count(BoosterType.Skip));
+        Assert.True(Host.StepUntil(() => Scene.Manager.isLoadEndStage && State == GameState.Playing, 600), "the second stage plays");
+        Assert.DoesNotContain(Pinwood.Screens.Placement.Win, Windows);
+        skip.OnClickBooster();
+        Assert.Equal(GameState.GameWin, State);
+        Assert.Equal(0, Count(BoosterType.Skip));
+    }
+
+    [Fact]
     public void The_hammer_smashes_the_tapped_plank_and_its_close_leaves_the_count()
     {
         Prefs.SetInt(KeyUtils.RemoteBoosterHammer, 1);
