@@ -12,7 +12,11 @@ namespace Pinwood.Puzzle;
 /// </summary>
 public static class BoosterBar
 {
-    public const float ButtonSize = 200f, Spacing = 240f;
+    /// <summary>The buttons are drawn at 200 and shown at three quarters of that, 200 apart.</summary>
+    public const float ButtonSize = 200f, ButtonScale = 0.76f, Spacing = 200f;
+
+    /// <summary>Height of the bar's centre above the banner's strip (or the picture's bottom while there is no banner).</summary>
+    public const float AboveBanner = 84f;
 
     /// <summary>The instruction of the two board modes.</summary>
     public const string UnscrewText = "Tap a screw to remove it!", HammerText = "Tap a plank to smash it!";
@@ -26,6 +30,7 @@ public static class BoosterBar
         dim.SetSiblingIndex(group.SiblingIndex);
         dim.GameObject.SetActive(false);
 
+        group.GameObject.AddComponent<BoosterBarPlace>();
         var manager = group.GameObject.AddComponent<BoosterManager>();
         manager.boosterParent = group;
         manager.timeView = ui.levelProgress?.Transform as RectTransform;
@@ -41,6 +46,7 @@ public static class BoosterBar
     private static Booster MakeButton(RectTransform root, RectTransform group, BoosterType type, Vector2 at, GameObject dim, bool hammer)
     {
         var rt = UiBuild.Rect(group, "Booster_" + type, new Vector2(ButtonSize, ButtonSize), position: at);
+        rt.LocalScale = new Vector3(ButtonScale, ButtonScale, 1);
         var highlight = UiBuild.Rect(rt, "Highlight", new Vector2(ButtonSize + 70, ButtonSize + 70));
         UiBuild.Picture(highlight, BoosterArt.Highlight);
         highlight.GameObject.SetActive(false);
@@ -50,7 +56,7 @@ public static class BoosterBar
         var button = rt.GameObject.AddComponent<Button>();
         var icon = Picture(UiBuild.Rect(rt, "Icon", new Vector2(128, 128), position: new Vector2(0, 18)), BoosterArt.Icon(type, false), false);
         var caption = UiBuild.Rect(rt, "Caption", new Vector2(ButtonSize - 20, 48), position: new Vector2(0, -62));
-        var captionText = UiBuild.Title(caption, BoosterTexts.Caption(type, hammer), 36);
+        var captionText = UiBuild.Title(caption, BoosterTexts.Caption(type, hammer), 42);
 
         var value = UiBuild.Rect(rt, "Value", new Vector2(76, 76), new Vector2(1, 1), new Vector2(-14, -14));
         Picture(value, BoosterArt.Get(BoosterArt.CountBadge), false);
@@ -60,7 +66,7 @@ public static class BoosterBar
 
         var lockRect = UiBuild.Fill(rt, "Lock");
         Picture(lockRect, BoosterArt.Get(BoosterArt.Lock), false);
-        var lockText = UiBuild.Title(UiBuild.Rect(lockRect, "Level", new Vector2(ButtonSize - 30, 46), position: new Vector2(0, -60)), "Level 1", 36);
+        var lockText = UiBuild.Title(UiBuild.Rect(lockRect, "Level", new Vector2(ButtonSize - 30, 46), position: new Vector2(0, -60)), "Level 1", 42);
 
         Booster booster = type switch
         {
