@@ -7,11 +7,11 @@ namespace Pinwood.Puzzle;
 /// <summary>
 /// Development scenes that play the saved level and, once it runs, open a booster window by themselves, so the
 /// windows can be looked at without a tap: "BoosterBuy" (the buy window for undo) and "BoosterIntro" (the
-/// introduction card of unscrew). Nothing in the game leads to them; they are reached with --scene.
+/// introduction card of unscrew) and "BoosterPanel" (the more-time introduction's panel over the lifted button). Nothing in the game leads to them; they are reached with --scene.
 /// </summary>
 public static class BoosterShowcase
 {
-    public const string BuyScene = "BoosterBuy", IntroScene = "BoosterIntro";
+    public const string BuyScene = "BoosterBuy", IntroScene = "BoosterIntro", PanelScene = "BoosterPanel";
 
     public static void Register()
     {
@@ -19,6 +19,8 @@ public static class BoosterShowcase
             () => MessageSystem.TriggerEvent<BoosterType, Action>(MessageKey.Popup.ShowBuyBooster, BoosterType.Undo, () => { }))));
         SceneManager.Register(IntroScene, scene => Build(scene, () => WindowsManager.Request(Placement.Popup_TutBooster,
             () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowTutorialBooster, BoosterType.Unscrew))));
+        SceneManager.Register(PanelScene, scene => Build(scene, () => WindowsManager.Request(Placement.Panel_TutBooster,
+            () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowTutorial, BoosterType.MoreTime))));
     }
 
     private static void Build(Scene scene, Action open)

@@ -88,16 +88,14 @@ public static class BoosterWindows
         var group = parent.GameObject.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         UiBuild.Flat(UiBuild.Fill(parent, "Veil"), new Color(0.05f, 0.03f, 0.02f, 0.7f), takesTouches: true);
-        var top = UiBuild.Fill(parent, "Top");
         var card = UiBuild.Rect(parent, "Card", new Vector2(900, 170), new Vector2(0.5f, 0), new Vector2(0, AdScreen.BannerHeight + 420));
         UiBuild.Picture(card, UiKit.Card);
         var text = UiBuild.Text(UiBuild.Rect(card, "Text", new Vector2(820, 110)), "", 56);
-        var bottom = UiBuild.Fill(parent, "Bottom");
         var arrow = UiBuild.Rect(parent, "Arrow", new Vector2(120, 150));
         Picture(arrow, BoosterArt.Get(BoosterArt.Arrow));
         arrow.GameObject.SetActive(false);
         parent.GameObject.SetActive(false);
-        var panel = go.AddComponent(new TutorialBoosterPanel { txtContent = text, arrow = arrow, botTutParent = bottom, topTutParent = top });
+        var panel = go.AddComponent(new TutorialBoosterPanel { txtContent = text, arrow = arrow });
         panel.canvasGroup = group;
         panel.parent = parent.GameObject;
         panel.root = card;

@@ -9,7 +9,7 @@ namespace Pinwood.Puzzle;
 
 /// <summary>
 /// The introduction panel (<see cref="Placement.Panel_TutBooster"/>): lifts the introduced booster's button (and
-/// for more time the timer) above a dark backdrop, points at it and waits for the tap, which is a free use. For
+/// for more time the timer) above its dark backdrop, drawing them above it where they stand, points at it and waits for the tap, which is a free use. For
 /// undo its first showing starts the guided move on the board instead and shows nothing, so that there is a move
 /// to take back. Whatever fails, the panel puts the bar back and hands play back.
 /// </summary>
@@ -20,13 +20,10 @@ public sealed class TutorialBoosterPanel : Popup
 
     public Label? txtContent;
     public RectTransform? arrow;
-    public RectTransform? botTutParent;
-    public RectTransform? topTutParent;
     public BoosterType boosterType;
     private Sequence? sequence;
     private Booster? lifted;
-    private int liftedIndex = -1;
-    private bool timerLifted;
+    private RectTransform? liftedTimer;
     private bool hiding;
 
     protected override void OnEnable()
@@ -92,18 +89,37 @@ public sealed class TutorialBoosterPanel : Popup
         return true;
     }
 
+    /// <summary>The draw order of what the panel lifts: just above the panel's own.</summary>
+    public const int LiftedOrder = WindowFrame.NormalOrder + 5;
+
+    /// <summary>True while the object is drawn, and takes its taps, above the panel.</summary>
+    public static bool IsLifted(Component c) => c.GameObject.GetComponent<Canvas>() is { Enabled: true, OverrideSorting: true };
+
+    /// <summary>Draws an object of the HUD above the panel where it stands, so it keeps its place in the bar.</summary>
+    private static void Lift(GameObject go, bool on)
+    {
+        var canvas = go.GetComponent<Canvas>();
+        if (canvas is null)
+        {
+            if (!on) return;
+            canvas = go.AddComponent<Canvas>();
+        }
+        canvas.OverrideSorting = on;
+        canvas.SortingOrder = LiftedOrder;
+        canvas.Enabled = on;
+    }
+
     private void TutBooster(BoosterType type)
     {
         boosterType = type;
         if (txtContent is not null) txtContent.Text = BoosterTexts.PanelText(type);
         var manager = BoosterManager.instance;
-        if (type == BoosterType.MoreTime && manager?.timeView is { } timer && topTutParent is not null && IsAlive(timer))
+        if (type == BoosterType.MoreTime && manager?.timeView is { } timer && IsAlive(timer))
         {
-            timer.SetParent(topTutParent, true);
-            timerLifted = true;
+            Lift(timer.GameObject, true);
+            liftedTimer = timer;
         }
         SetUpViewBooster(BoosterTexts.ButtonIndex(type));
-        arrow?.SetAsLastSibling();
     }
 
     private void SetUpViewBooster(int index)
@@ -115,23 +131,24 @@ public sealed class TutorialBoosterPanel : Popup
             return;
         }
         lifted = button;
-        liftedIndex = index;
-        if (botTutParent is not null) button.Transform.SetParent(botTutParent, true);
+        Lift(button.GameObject, true);
         button.AddListenerTutAction(Hide);
-        DoArrowAnimation(button.Transform.Position);
+        if (button.Transform is RectTransform rt) DoArrowAnimation(rt.PictureRect);
     }
 
-    private void DoArrowAnimation(Vector3 at)
+    /// <summary>The arrow bobs just above the button (the panel fills the picture; its y runs up).</summary>
+    private void DoArrowAnimation(Rect button)
     {
         if (arrow is null) return;
         arrow.GameObject.SetActive(true);
-        arrow.Position = at + new Vector3(0, 200, 0);
-        var rest = arrow.LocalPosition;
+        arrow.Place(Vector2.Zero, new Vector2(button.Center.X, Screen.Height - button.Y + 100), arrow.SizeDelta);
+        arrow.SetAsLastSibling();
+        var rest = arrow.AnchoredPosition;
         sequence?.Kill();
         sequence = new Sequence().SetTarget(this);
         sequence.AppendInterval(0.1f);
-        sequence.Append(arrow.TweenLocalMove(rest - new Vector3(0, 40, 0), 0.3f).SetEase(Ease.Linear));
-        sequence.Append(arrow.TweenLocalMove(rest, 0.3f).SetEase(Ease.Linear));
+        sequence.Append(Tween.To(() => arrow.AnchoredPosition.Y, y => arrow.AnchoredPosition = new Vector2(rest.X, y), rest.Y + 40, 0.3f).SetEase(Ease.Linear));
+        sequence.Append(Tween.To(() => arrow.AnchoredPosition.Y, y => arrow.AnchoredPosition = new Vector2(rest.X, y), rest.Y, 0.3f).SetEase(Ease.Linear));
         sequence.SetLoops(-1);
     }
 
@@ -177,16 +194,10 @@ public sealed class TutorialBoosterPanel : Popup
 
     private void PutBack()
     {
-        var manager = BoosterManager.instance;
         if (boosterType == BoosterType.Undo && LevelHolder.Instance?.Tutorial is { } guide) guide.isUndoTutTime = false;
-        if (timerLifted && manager?.timeView is { } timer && IsAlive(timer) && manager.levelTargetParent is { } home)
-            timer.SetParent(home, true);
-        timerLifted = false;
-        if (lifted is not null && IsAlive(lifted) && manager?.boosterParent is { } bar)
-        {
-            lifted.Transform.SetParent(bar, true);
-            lifted.Transform.SetSiblingIndex(liftedIndex);
-        }
+        if (liftedTimer is not null && IsAlive(liftedTimer)) Lift(liftedTimer.GameObject, false);
+        liftedTimer = null;
+        if (lifted is not null && IsAlive(lifted)) Lift(lifted.GameObject, false);
         lifted = null;
         BoosterGuard.At("panel.putback");
     }
@@ -201,7 +212,7 @@ public sealed class TutorialBoosterPanel : Popup
     protected override void OnDestroy()
     {
         // A panel that goes with its lifted button still in it gives the button back to the bar.
-        if (lifted is not null) BoosterGuard.Run("Putting the booster bar back", PutBack);
+        if (lifted is not null || liftedTimer is not null) BoosterGuard.Run("Putting the booster bar back", PutBack);
         base.OnDestroy();
     }
 }

@@ -68,7 +68,7 @@ public sealed class BoosterFailureTests : BoosterTest
         Assert.Null(Find<TutorialBoosterPanel>());
         Assert.Null(Find<TutorialBoosterPopup>());
         Assert.True(State is GameState.Playing or GameState.GameWin, $"the level is {State}");
-        Assert.All(Manager.boosters, b => Assert.Same(Manager.boosterParent, b!.Transform.Parent));
+        Assert.All(Manager.boosters, b => Assert.False(TutorialBoosterPanel.IsLifted(b!)));
         if (introduction) Assert.True(Button<UnScrewBooster>().isUnlock);
     }
 }

@@ -59,8 +59,8 @@ public sealed class BoosterTutorialTests : BoosterTest
         Assert.Equal(1, Prefs.GetInt(KeyUtils.UnlockMoreTime));
         var panel = ShownPanel();
         Assert.Equal("MORE TIME give you +20 seconds!", panel.txtContent!.Text);
-        Assert.Same(panel.botTutParent, button.Transform.Parent);
-        Assert.Same(panel.topTutParent, Scene.Timer.Transform.Parent);
+        Assert.True(TutorialBoosterPanel.IsLifted(button));
+        Assert.True(TutorialBoosterPanel.IsLifted(Scene.Timer));
         Assert.False(button.lockView.ActiveSelf);
         Assert.False(button.valueView!.ActiveSelf);
         Assert.Equal(GameState.Pause, State);
@@ -68,14 +68,13 @@ public sealed class BoosterTutorialTests : BoosterTest
         var before = Scene.Timer.duration;
         button.OnClickBooster();
         Host.Advance(1f);
-        Assert.Same(panel.topTutParent, Scene.Timer.Transform.Parent); // the timer stays up while the icon flies to it
+        Assert.True(TutorialBoosterPanel.IsLifted(Scene.Timer)); // the timer stays up while the icon flies to it
         AssertPlayGoesOn();
         Assert.InRange(Scene.Timer.duration - before, 19f, 20.01f);
         Assert.Equal(1, Count(BoosterType.MoreTime));
         Assert.Empty(Reports("resource_spend"));
-        Assert.Same(Manager.boosterParent, button.Transform.Parent);
-        Assert.Equal(0, button.Transform.SiblingIndex);
-        Assert.NotSame(panel.topTutParent, Scene.Timer.Transform.Parent);
+        Assert.False(TutorialBoosterPanel.IsLifted(button));
+        Assert.False(TutorialBoosterPanel.IsLifted(Scene.Timer));
         Assert.True(button.valueView.ActiveSelf);
 
         // the next use is paid, and the level never introduces it again
@@ -97,16 +96,16 @@ public sealed class BoosterTutorialTests : BoosterTest
         Assert.Equal("Hammer", card.txtTitle!.Text);
         Assert.Equal("+1", card.txtValue!.Text);
         card.OnClickClose();
-        var panel = ShownPanel();
+        ShownPanel();
         Assert.Equal(1, Prefs.GetInt(KeyUtils.UnlockSkip));
         Assert.Equal(1, Count(BoosterType.Skip));
         var hammer = Button<SkipBooster>();
-        Assert.Same(panel.botTutParent, hammer.Transform.Parent);
+        Assert.True(TutorialBoosterPanel.IsLifted(hammer));
 
         hammer.OnClickBooster();
         Assert.False(hammer.btnClosed!.GameObject.ActiveSelf); // the introduction's use must smash a plank
         AssertPlayGoesOn();
-        Assert.Equal(3, hammer.Transform.SiblingIndex);
+        Assert.False(TutorialBoosterPanel.IsLifted(hammer));
         Tap(W(new Vector2(0, 2)));
         Assert.False(Board.shapes[0].GameObject.ActiveSelf);
         Assert.Equal(1, Count(BoosterType.Skip));
@@ -131,9 +130,9 @@ public sealed class BoosterTutorialTests : BoosterTest
         // the invisible first panel pushed nothing and popped nothing
         Assert.Equal(places, GameManager.Existing.placementList);
         Assert.True(Host.StepUntil(() => Prefs.GetInt(KeyUtils.PlayerCompletedUndoTutorial) == 1, 120));
-        var panel = ShownPanel();
+        ShownPanel();
         var undo = Button<UndoBooster>();
-        Assert.Same(panel.botTutParent, undo.Transform.Parent);
+        Assert.True(TutorialBoosterPanel.IsLifted(undo));
         Assert.Equal(1, Scene.Undo.UndoCount);
 
         undo.OnClickBooster();
@@ -152,9 +151,9 @@ public sealed class BoosterTutorialTests : BoosterTest
         PlayLevel(7, windows: true, data: one, waitForPlaying: false);
         Scene.Holder.Tutorial = new Guide();
         OpenedCard().OnClickClose();
-        var panel = ShownPanel();
+        ShownPanel();
         Assert.Contains(Lines, l => l.Level == LogLevel.Error && l.Text.Contains("second screw"));
-        Assert.Same(panel.botTutParent, Button<UndoBooster>().Transform.Parent);
+        Assert.True(TutorialBoosterPanel.IsLifted(Button<UndoBooster>()));
         Button<UndoBooster>().OnClickBooster(); // nothing to take back: the panel just closes
         AssertPlayGoesOn();
         Assert.Equal(BoosterType.None, Manager.boosterUsing);
