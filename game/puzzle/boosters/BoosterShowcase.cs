@@ -7,11 +7,12 @@ namespace Pinwood.Puzzle;
 /// <summary>
 /// Development scenes that play the saved level and, once it runs, open a booster window by themselves, so the
 /// windows can be looked at without a tap: "BoosterBuy" (the buy window for undo) and "BoosterIntro" (the
-/// introduction card of unscrew) and "BoosterPanel" (the more-time introduction's panel over the lifted button). Nothing in the game leads to them; they are reached with --scene.
+/// introduction card of unscrew) "BoosterPanel" (the more-time introduction's panel over the lifted button) and "BoosterUnscrew" (the unscrew
+/// booster's remove mode). Nothing in the game leads to them; they are reached with --scene.
 /// </summary>
 public static class BoosterShowcase
 {
-    public const string BuyScene = "BoosterBuy", IntroScene = "BoosterIntro", PanelScene = "BoosterPanel";
+    public const string BuyScene = "BoosterBuy", IntroScene = "BoosterIntro", PanelScene = "BoosterPanel", UnscrewScene = "BoosterUnscrew";
 
     public static void Register()
     {
@@ -21,6 +22,7 @@ public static class BoosterShowcase
             () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowTutorialBooster, BoosterType.Unscrew))));
         SceneManager.Register(PanelScene, scene => Build(scene, () => WindowsManager.Request(Placement.Panel_TutBooster,
             () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowTutorial, BoosterType.MoreTime))));
+        SceneManager.Register(UnscrewScene, scene => Build(scene, () => BoosterManager.instance?.boosters[1]?.OnClickBooster()));
     }
 
     private static void Build(Scene scene, Action open)

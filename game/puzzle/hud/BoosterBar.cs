@@ -26,7 +26,7 @@ public static class BoosterBar
         var hammer = PrefInfo.IsActiveHammer();
         // The dark layer sits under the bar and the timer, over the board, and lets taps through to the board.
         var dim = UiBuild.Fill(root, "BoosterDim");
-        UiBuild.Flat(dim, new Color(0.05f, 0.03f, 0.02f, 0.45f), takesTouches: false);
+        UiBuild.Flat(dim, new Color(0.05f, 0.03f, 0.02f, 0.3f), takesTouches: false);
         dim.SetSiblingIndex(group.SiblingIndex);
         dim.GameObject.SetActive(false);
 
@@ -127,12 +127,13 @@ public static class BoosterBar
     /// <summary>The instruction strip of a board mode, with its close button; it pops in by scale.</summary>
     private static (RectTransform Panel, Button Close) Strip(RectTransform root, string name, string text)
     {
-        var panel = UiBuild.Rect(root, name, new Vector2(880, 150), new Vector2(0.5f, 1), new Vector2(0, -420));
+        // Over the title and the timer, so that the whole board stays in sight during the mode.
+        var panel = UiBuild.Rect(root, name, new Vector2(740, 150), new Vector2(0.5f, 1), new Vector2(0, -150));
         // Only the close button takes taps: a screw or plank under the strip can still be tapped.
         UiBuild.Picture(panel, UiKit.Card, takesTouches: false);
-        var label = UiBuild.Rect(panel, "Text", new Vector2(660, 100), position: new Vector2(-50, 0));
+        var label = UiBuild.Rect(panel, "Text", new Vector2(540, 100), position: new Vector2(-55, 0));
         UiBuild.Text(label, text, 52);
-        var closeRect = UiBuild.Rect(panel, "Close", new Vector2(110, 110), new Vector2(1, 0.5f), new Vector2(-70, 0));
+        var closeRect = UiBuild.Rect(panel, "Close", new Vector2(110, 110), new Vector2(1, 0.5f), new Vector2(-68, 0));
         UiBuild.Picture(closeRect, UiKit.Close, takesTouches: true);
         var close = closeRect.GameObject.AddComponent<Button>();
         panel.LocalScale = new Vector3(0, 0, 1);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Pinwood.Engine;
+using Pinwood.Frame;
+using Pinwood.Screens;
 using Pinwood.Frame.Data;
 using Pinwood.Puzzle;
 
@@ -89,6 +91,21 @@ public sealed class UndoBoosterTests : BoosterTest, IDisposable
         Assert.Equal(0, Scene.Undo.UndoCount);
         Assert.Equal(1, Count(BoosterType.Undo));
         Assert.Contains("amount = 0", Assert.Single(Reports("resource_spend")));
+    }
+
+    [Fact]
+    public void A_new_window_is_shown_once_by_its_icon_flying_to_the_undo_button_then_play_starts()
+    {
+        Window.AddTimeUnlimitUndo(30);
+        Assert.True(Window.IsFirstTimeTakeUndo());
+        PlayLevel(12, waitForPlaying: false);
+        var undo = Button<UndoBooster>();
+        Assert.False(undo.tabTime!.ActiveSelf);
+        Assert.True(Host.StepUntil(() => State == GameState.Playing, 600), "play starts after the hint");
+        Assert.True(undo.tabTime.ActiveSelf);
+        Assert.False(Window.IsFirstTimeTakeUndo());
+        Assert.False(TouchLock.IsLocked);
+        Assert.StartsWith("29:", undo.txtTimeRewardAlive!.Text);
     }
 
     [Theory]
