@@ -9,27 +9,28 @@ namespace Pinwood.Puzzle;
 /// </summary>
 public static class HammerTaps
 {
-    private static Func<Vector2, IEnumerable<GameObject>>? kept;
+    private static Func<Vector2, IEnumerable<GameObject>>? kept, filter;
 
-    /// <summary>True while the board is in hammer mode.</summary>
-    public static bool IsOn => kept is not null;
+    /// <summary>True while the board is in hammer mode (a new run, which installs its own tap test, is not).</summary>
+    public static bool IsOn => filter is not null && ReferenceEquals(Input.WorldHitTest, filter);
 
     public static void Enter()
     {
-        if (kept is not null) return;
+        if (IsOn) return;
         var test = Input.WorldHitTest;
         if (test is null) return;
         kept = test;
-        Input.WorldHitTest = p => test(p).Where(go => go.GetComponent<Screw>() is null && go.GetComponent<Hole>() is null);
+        filter = p => test(p).Where(go => go.GetComponent<Screw>() is null && go.GetComponent<Hole>() is null);
+        Input.WorldHitTest = filter;
         SetPlankTaps(true);
     }
 
     public static void Exit()
     {
-        if (kept is null) return;
-        Input.WorldHitTest = kept;
-        kept = null;
-        SetPlankTaps(false);
+        if (IsOn) Input.WorldHitTest = kept;
+        var was = filter is not null;
+        kept = filter = null;
+        if (was) SetPlankTaps(false);
     }
 
     private static void SetPlankTaps(bool on)

@@ -56,8 +56,14 @@ public sealed class TutorialBoosterPanel : Popup
                 Finish();
                 return;
             }
+            if (!TutBooster(type))
+            {
+                // Nothing to point at: a panel waiting for a tap on a missing button would hold the level for ever.
+                Finish();
+                base.Hide();
+                return;
+            }
             if (GameManager.Existing is { } gm) gm.gameState = GameState.Pause;
-            TutBooster(type);
             PushPlacement(Placement.Panel_TutBooster);
             PlayShowAnimation(base.Show, ShowSeconds);
         }
@@ -109,7 +115,7 @@ public sealed class TutorialBoosterPanel : Popup
         canvas.Enabled = on;
     }
 
-    private void TutBooster(BoosterType type)
+    private bool TutBooster(BoosterType type)
     {
         boosterType = type;
         if (txtContent is not null) txtContent.Text = BoosterTexts.PanelText(type);
@@ -119,21 +125,22 @@ public sealed class TutorialBoosterPanel : Popup
             Lift(timer.GameObject, true);
             liftedTimer = timer;
         }
-        SetUpViewBooster(BoosterTexts.ButtonIndex(type));
+        return SetUpViewBooster(BoosterTexts.ButtonIndex(type));
     }
 
-    private void SetUpViewBooster(int index)
+    private bool SetUpViewBooster(int index)
     {
         var manager = BoosterManager.instance;
         if (manager is null || index < 0 || index >= manager.boosters.Length || manager.boosters[index] is not { } button || !IsAlive(button))
         {
             Logger.LogError($"The booster bar has no button at {index} to introduce");
-            return;
+            return false;
         }
         lifted = button;
         Lift(button.GameObject, true);
         button.AddListenerTutAction(Hide);
         if (button.Transform is RectTransform rt) DoArrowAnimation(rt.PictureRect);
+        return true;
     }
 
     /// <summary>The arrow bobs just above the button (the panel fills the picture; its y runs up).</summary>

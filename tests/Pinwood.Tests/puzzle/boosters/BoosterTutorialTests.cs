@@ -178,4 +178,18 @@ public sealed class BoosterTutorialTests : BoosterTest
         Assert.Equal(0, Count(BoosterType.Unscrew));
         Assert.Equal(GameState.Playing, State);
     }
+
+    [Fact]
+    public void A_panel_with_no_button_to_point_at_closes_and_play_goes_on()
+    {
+        PlayLevel(5, windows: true, waitForPlaying: false);
+        var card = OpenedCard();
+        EngineObject.Destroy(Button<UnScrewBooster>().GameObject);
+        Host.Step();
+        card.OnClickClose();
+        Host.Advance(2f);
+        AssertPlayGoesOn();
+        Assert.Equal(1, Prefs.GetInt(KeyUtils.UnlockUnscrew));
+        Assert.Contains(Lines, l => l.Level == LogLevel.Error && l.Text.Contains("no button"));
+    }
 }
