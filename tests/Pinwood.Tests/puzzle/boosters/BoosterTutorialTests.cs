@@ -192,4 +192,23 @@ public sealed class BoosterTutorialTests : BoosterTest
         Assert.Equal(1, Prefs.GetInt(KeyUtils.UnlockUnscrew));
         Assert.Contains(Lines, l => l.Level == LogLevel.Error && l.Text.Contains("no button"));
     }
+
+    [Theory]
+    [InlineData(3, BoosterType.MoreTime, "KeyUtils.UnlockHammer")]
+    [InlineData(5, BoosterType.Unscrew, "KeyUtils.UnlockUndo")]
+    [InlineData(7, BoosterType.Undo, "KeyUtils.UnlockBolt")]
+    [InlineData(10, BoosterType.Skip, "KeyUtils.UnlockSkip")]
+    public void Each_introduction_runs_on_its_level_until_its_flag_is_set(int level, BoosterType type, string flag)
+    {
+        Prefs.SetInt(KeyUtils.RemoteBoosterHammer, 1);
+        PlayLevel(level, windows: true, waitForPlaying: false);
+        var card = OpenedCard();
+        Assert.Equal(type, card.boosterType);
+        Assert.Equal(0, Prefs.GetInt(flag));
+        card.OnClickClose();
+        Assert.Equal(1, Prefs.GetInt(flag));
+        Windows.Clear();
+        Assert.False(Scene.Controller.IsShowTutBoosterTime());
+        Assert.Empty(Windows);
+    }
 }
