@@ -54,6 +54,7 @@ public sealed class TutorialBoosterPanel : Popup
             {
                 Logger.LogError($"The booster introduction panel was asked for {type}, which has no button; play goes on");
                 Finish();
+                base.Hide();
                 return;
             }
             if (!TutBooster(type))
@@ -70,7 +71,9 @@ public sealed class TutorialBoosterPanel : Popup
         catch (Exception e)
         {
             Logger.LogError($"The booster introduction panel failed: {e.Message}");
+            BoosterGuard.Run("Putting the booster bar back", PutBack);
             Finish();
+            base.Hide();
         }
     }
 
