@@ -54,12 +54,22 @@ public sealed class CameraController : Component
             Logger.LogError("The camera rig has no camera; the world cannot be fitted to the screen");
             return;
         }
-        var size = FitSize(Screen.Width, Screen.Height, ReferenceSize());
+        Fit(ReferenceSize());
+    }
+
+    /// <summary>Fits the camera to another play area (a scene that needs room around its board); every zoom is relative to it.</summary>
+    public void Fit(Vector2 reference)
+    {
+        if (mainCamera is null || !IsAlive(mainCamera)) return;
+        var size = FitSize(Screen.Width, Screen.Height, reference);
         mainCamera.OrthographicSize = size;
         CameraHeight = 2f * size;
         CameraWidth = CameraHeight * Screen.Width / Screen.Height;
         initOrthographicSize = size;
     }
+
+    /// <summary>Fits the camera to its own play area again.</summary>
+    public void FitDefault() => Fit(ReferenceSize());
 
     /// <summary>
     /// The orthographic size that shows a reference of the given world size whole on a screen of the given

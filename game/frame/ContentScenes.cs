@@ -29,6 +29,7 @@ public static class ContentScenes
             AddWindowsManager();
             Puzzle.GameplayScene.Build(scene);
         });
+        Puzzle.BoosterShowcase.Register();
         SceneManager.Register(Key(SceneName.Gameplay_Daily), _ => AddWindowsManager());
         SceneManager.Register(Key(SceneName.Gameplay_Daily2), _ => AddWindowsManager());
         SceneManager.Register(Key(SceneName.LevelDesign), Puzzle.LevelDesignScene.Build);

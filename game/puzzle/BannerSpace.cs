@@ -1,4 +1,5 @@
 using Pinwood.Engine;
+using Pinwood.Frame;
 using Pinwood.Services.Ads;
 
 namespace Pinwood.Puzzle;
@@ -28,6 +29,7 @@ public sealed class BannerSpace : Component
 
     protected override void OnDestroy()
     {
+        CameraController.instance?.FitDefault();
         if (camera is null || !IsAlive(camera)) return;
         camera.Transform.Position = camera.Transform.Position with { Y = 0 };
     }

@@ -185,8 +185,8 @@ public sealed partial class GameplayController : Component
             case 10 when PrefInfo.IsActiveHammer() && Prefs.GetInt(KeyUtils.UnlockSkip) != 1: booster = BoosterType.Skip; break;
             default: return false;
         }
-        // Until the booster tutorials are in the game nobody would end this one, and the level would never begin.
-        if (MessageSystem.ListenerCount(MessageKey.Popup.ShowTutorialBooster, typeof(BoosterType)) == 0) return false;
+        // A card that cannot be made would never end, and the level would never begin.
+        if (!TutorialBoosterPopup.CanOpen(Placement.Popup_TutBooster, MessageKey.Popup.ShowTutorialBooster)) return false;
         MessageSystem.TriggerEvent<Placement, Action>(MessageKey.Windows.ShowWindows, Placement.Popup_TutBooster,
             () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowTutorialBooster, booster));
         return true;

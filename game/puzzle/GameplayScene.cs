@@ -14,6 +14,12 @@ public static class GameplayScene
     /// <summary>Where the board sits in the world.</summary>
     public static readonly Vector3 BoardPosition = new(0, -0.75f, 0);
 
+    /// <summary>
+    /// The play area the camera is fitted to: the board (10 x 14) with room above it for the title and timer and
+    /// below it for the booster bar, so no hole lies under the HUD.
+    /// </summary>
+    public static readonly Vector2 PlayArea = new(10f, 20f);
+
     /// <summary>The visible world height after the camera fit.</summary>
     public static float CameraHeight => CameraController.instance is { CameraHeight: > 0 } rig ? rig.CameraHeight
         : Camera.Main?.VisibleHeight ?? CameraController.DefaultReferenceSize.Y;
@@ -47,6 +53,7 @@ public static class GameplayScene
     public static void Build(Scene scene)
     {
         BannerWindows.Register();
+        BoosterWindows.Register();
         // A level asked for on the command line (development) is played in place of the saved one.
         if (Pinwood.Frame.GameManager.StartLevel is { } start) DataPlayer.GetModule<PlayerLevelData>().SetLevelCurrent(start);
         Create();
@@ -56,6 +63,7 @@ public static class GameplayScene
     public static Parts Create(bool isTestScene = false, Func<int, bool, LevelData?>? levelSource = null)
     {
         var camera = FittedCamera();
+        CameraController.instance?.Fit(PlayArea);
         var backdropObject = GameObject.Create("Backdrop");
         var backdrop = backdropObject.AddComponent<SpriteRenderer>();
         // Large enough to fill the picture while the camera zooms out between stages and looks down past the banner.

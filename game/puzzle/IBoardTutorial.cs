@@ -11,8 +11,8 @@ public interface IBoardTutorial
     /// <summary>The first-level tutorial's step: 1 before the first screw tap.</summary>
     int TutorialStep { get; set; }
 
-    /// <summary>The guided undo move is running.</summary>
-    bool isUndoTutTime { get; }
+    /// <summary>The guided undo move is running; the undo booster's introduction switches it on and off.</summary>
+    bool isUndoTutTime { get; set; }
 
     /// <summary>Taps seen during the guided undo move.</summary>
     int undoStep { get; set; }

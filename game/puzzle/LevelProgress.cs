@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Pinwood.Engine;
 using Pinwood.Frame;
+using Pinwood.Frame.Data;
+using Pinwood.Screens;
 
 namespace Pinwood.Puzzle;
 
@@ -188,9 +190,28 @@ public sealed class LevelProgress : Component
     /// <summary>The first-use hint of the unlimited undo, when due.</summary>
     public bool IsShowUnlimitUndoItem()
     {
-        // MERGE: PlayerItemUnlimitRewardAndUndoData.IsCanDoShowUnlimitUndoAction / IsFirstTimeTakeUndo and the reward
-        // effect's flight once the reward effects are in this branch.
-        return false;
+        var window = DataPlayer.GetModule<PlayerItemUnlimitRewardAndUndoData>();
+        if (!window.IsCanDoShowUnlimitUndoAction() || !window.IsFirstTimeTakeUndo()) return false;
+        void Arrived()
+        {
+            window.UsingShowUndo();
+            var gm = GameManager.Existing;
+            if (gm is not null && gm.gameState is not (GameState.GameWin or GameState.GameLose)) gm.gameState = GameState.Playing;
+            MessageSystem.TriggerEvent(MessageKey.GameConsole.EnableCanvasRaycast, true);
+            MessageSystem.TriggerEvent(MessageKey.Booster.UpdateViewUnlimitUndo);
+        }
+        if (RewardEffectManager.instance is not { } effects)
+        {
+            Arrived();
+            return true;
+        }
+        effects.ShowEffect(new GameEffectData
+        {
+            rewardType = RewardEffectType.UndoUnlimit, startPos = MoreTimeBooster.IconStart,
+            endTrans = BoosterManager.instance?.boosters[2]?.Transform, isNotUseRandomRange = true, isDoAnimationZoomOut = true,
+            endAction = () => { if (IsAlive(this)) Arrived(); },
+        }, null, 1, true);
+        return true;
     }
 
     private void SetFill(float value)

@@ -34,6 +34,7 @@ public static class ContentBuilder
         HomeStep.Write(w);
         LossStep.Write(w);
         HudStep.Write(w);
+        BoosterKitStep.Write(w);
         w.WriteJson("Datas/ContentManifest.json", new ContentManifest
         {
             shapePixelsPerUnit = PlankPainter.PixelsPerUnit,

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Pinwood.Engine;
+using Pinwood.Frame;
+using Pinwood.Screens;
+
+namespace Pinwood.Puzzle;
+
+/// <summary>
+/// Adds 20 seconds to the level timer. The seconds ride on a flying icon to the timer and are added, and the
+/// booster spent, when it lands; a level that ends while the icon flies keeps its booster. Shown on timed levels only.
+/// </summary>
+public sealed class MoreTimeBooster : Booster
+{
+    public const float BonusSeconds = 20f;
+
+    /// <summary>Where the icon springs from: the middle of the picture.</summary>
+    public static readonly Vector3 IconStart = new(540, 960, 0);
+
+    private bool flying;
+
+    public MoreTimeBooster() => boosterType = BoosterType.MoreTime;
+
+    /// <summary>The level is timed: in the daily mode by the daily time setting, otherwise by the time table.</summary>
+    public static bool IsTimedLevel()
+    {
+        if (GameManager.Existing?.gameMode == GameMode.Daily)
+        {
+            var daily = PrefInfo.GetDailyChallengeUnlock();
+            return daily.Length > 1 && daily[1] != 0;
+        }
+        return LevelManager.Instance?.PlayTime.isUseTime ?? true;
+    }
+
+    protected override void Start()
+    {
+        if (!IsTimedLevel())
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+        StartView();
+    }
+
+    public override void DoBooster()
+    {
+        if (flying || BoosterManager.instance?.SelectBooster(BoosterType.MoreTime) != true) return;
+        flying = true;
+        BoardAudio.Play(SoundSfx.MoreTime);
+        BoosterGuard.At("moretime.fly");
+        var target = LevelProgress.Instance?.txtTimeCountDown?.Transform;
+        if (RewardEffectManager.instance is { } effects)
+        {
+            effects.ShowEffect(new GameEffectData
+            {
+                rewardType = RewardEffectType.MoreTime, startPos = IconStart, endTrans = target,
+                easeIn = EaseSine, easeIn2 = EaseSine, easeOut = EaseInBack,
+                isNotUseRandomRange = true, isDoAnimationZoomOut = true, endAction = Landed,
+            }, null, 1, true);
+        }
+        else Landed();
+    }
+
+    /// <summary>The icon has reached the timer: the seconds are added and the booster is spent, if the level still runs.</summary>
+    public void Landed()
+    {
+        if (!IsAlive(this)) return;
+        flying = false;
+        try
+        {
+            var state = GameManager.Existing?.gameState;
+            if (state is GameState.GameWin or GameState.GameLose || LevelProgress.Instance is not { } timer) return;
+            BoosterGuard.At("moretime.land");
+            timer.BoostTime(BonusSeconds);
+            NotifyUsed();
+            Spend(GameConstant.BoosterName(BoosterType.MoreTime));
+            SendUseEvent(BoosterType.MoreTime);
+        }
+        finally { CloseBooster(); }
+    }
+
+    protected override void Recover()
+    {
+        flying = false;
+        CloseBooster();
+    }
+
+    private static float EaseSine(float t) => 1f - MathF.Cos(t * MathF.PI / 2f);
+
+    private static float EaseInBack(float t)
+    {
+        const float s = 1.70158f;
+        return t * t * ((s + 1f) * t - s);
+    }
+}

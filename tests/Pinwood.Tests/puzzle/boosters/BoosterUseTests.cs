@@ -1,0 +1,184 @@
+using System.Numerics;
+using Pinwood.Engine;
+using Pinwood.Frame;
+using Pinwood.Frame.Data;
+using Pinwood.Puzzle;
+
+namespace Pinwood.Tests.Puzzle.Boosters;
+
+/// <summary>The boosters at work on the board: one at a time, and each spent only when its effect is applied.</summary>
+public sealed class BoosterUseTests : BoosterTest
+{
+    [Fact]
+    public void One_booster_runs_at_a_time_and_the_others_refuse_taps_until_it_ends()
+    {
+        SetCount(BoosterType.Skip, 1);
+        PlayLevel(12);
+        var unscrew = Button<UnScrewBooster>();
+        unscrew.OnClickBooster();
+        Assert.Equal(BoosterType.Unscrew, Manager.boosterUsing);
+        Assert.Equal(BoosterType.Unscrew, Scene.Holder.BoosterUsing);
+        Assert.False(Manager.SelectBooster(BoosterType.Undo));
+        Button<SkipBooster>().OnClickBooster();
+        unscrew.OnClickBooster();
+        Assert.Equal(GameState.Playing, State);
+        Assert.Equal(BoosterType.Unscrew, Manager.boosterUsing);
+        Assert.Equal(1, Count(BoosterType.Skip));
+
+        unscrew.Closed();
+        Assert.Equal(BoosterType.None, Manager.boosterUsing);
+        Button<SkipBooster>().OnClickBooster();
+        Assert.Equal(GameState.GameWin, State);
+    }
+
+    [Fact]
+    public void Unscrew_is_charged_only_when_a_screw_is_removed()
+    {
+        PlayLevel(12);
+        var unscrew = Button<UnScrewBooster>();
+        unscrew.OnClickBooster();
+        Assert.True(Scene.Holder.IsRemovingScrew);
+        Assert.All(Board.screws, s => Assert.True(s.EnableGlow));
+        Assert.True(unscrew.blackPanel!.ActiveSelf);
+        Assert.True(unscrew.btnClosed!.GameObject.ActiveSelf);
+        unscrew.Closed();
+        Assert.False(Scene.Holder.IsRemovingScrew);
+        Assert.All(Board.screws, s => Assert.False(s.EnableGlow));
+        Assert.False(unscrew.blackPanel.ActiveSelf);
+        Assert.Equal(1, Count(BoosterType.Unscrew));
+        Assert.Empty(Reports("resource_spend"));
+
+        unscrew.OnClickBooster();
+        var screw = Board.screws[0];
+        Tap(screw.XYPosition);
+        Assert.False(screw.GameObject.ActiveSelf);
+        Assert.Equal(0, Count(BoosterType.Unscrew));
+        Assert.False(Scene.Holder.IsRemovingScrew);
+        Assert.Equal(BoosterType.None, Manager.boosterUsing);
+        var spend = Assert.Single(Reports("resource_spend"));
+        Assert.Contains("resource_currency = unscrew, amount = 1, ballance = 1, item = using_booster", spend);
+        Assert.True(unscrew.addMore!.ActiveSelf);
+    }
+
+    [Fact]
+    public void More_time_adds_20_seconds_when_its_icon_lands_and_is_spent_then()
+    {
+        PlayLevel(12);
+        var timer = Scene.Timer;
+        Host.Advance(2f);
+        var before = timer.duration;
+        Button<MoreTimeBooster>().OnClickBooster();
+        Host.Advance(0.2f);
+        Assert.Equal(1, Count(BoosterType.MoreTime));
+        Assert.True(timer.duration < before, "the timer keeps running while the icon flies");
+        Assert.Equal(BoosterType.MoreTime, Manager.boosterUsing);
+        Assert.True(Host.StepUntil(() => Manager.boosterUsing == BoosterType.None, 120), "the icon lands");
+        Assert.InRange(timer.duration - before, 19f, 20f);
+        Assert.Equal(0, Count(BoosterType.MoreTime));
+        Assert.Contains("resource_currency = moretime, amount = 1, ballance = 1, item = using_booster", Assert.Single(Reports("resource_spend")));
+    }
+
+    [Fact]
+    public void More_time_is_not_spent_when_the_level_ends_while_its_icon_flies()
+    {
+        PlayLevel(12);
+        Button<MoreTimeBooster>().OnClickBooster();
+        Host.Advance(0.1f);
+        Scene.Controller.GameLose();
+        var left = Scene.Timer.duration;
+        Assert.True(Host.StepUntil(() => Manager.boosterUsing == BoosterType.None, 120));
+        Assert.Equal(left, Scene.Timer.duration);
+        Assert.Equal(1, Count(BoosterType.MoreTime));
+        Assert.Empty(Reports("resource_spend"));
+    }
+
+    [Fact]
+    public void On_an_untimed_level_the_more_time_button_is_not_there()
+    {
+        Prefs.SetString(KeyUtils.RemoteTimeLevel, "{\"isUseTime\":false,\"data\":[{\"levelEnd\":980,\"times\":\"120,150,180\"}]}");
+        PlayLevel(12);
+        Assert.False(Button<MoreTimeBooster>().GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Skip_wins_a_one_stage_level_and_is_spent()
+    {
+        SetCount(BoosterType.Skip, 2);
+        PlayLevel(12);
+        Button<SkipBooster>().OnClickBooster();
+        Assert.Equal(GameState.GameWin, State);
+        Assert.Contains(Pinwood.Screens.Placement.Win, Windows);
+        Assert.Equal(1, Count(BoosterType.Skip));
+        Assert.Equal(12, Prefs.GetInt(KeyUtils.PlayerLevelCompleted));
+        Assert.Equal(BoosterType.None, Manager.boosterUsing);
+        Assert.Contains("resource_currency = skip, amount = 1, ballance = 2, item = using_booster", Assert.Single(Reports("resource_spend")));
+        // a won level takes no further skip
+        Button<SkipBooster>().OnClickBooster();
+        Assert.Equal(1, Count(BoosterType.Skip));
+    }
+
+    [Fact]
+    public void Skip_on_the_first_stage_of_a_two_stage_level_ends_that_stage_only()
+    {
+        SetCount(BoosterType.Skip, 2);
+        Prefs.SetInt(KeyUtils.RemoteDoubleStage, 1);
+        var folder = Path.Combine(Path.GetTempPath(), "pinwood-skip-" + Guid.NewGuid().ToString("N"));
+        var file = Path.Combine(folder, "Levels/DoubleStage/Stage_1/Level_12.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, JsonFormat.Serialize(TwoScrews()));
+        var root = Resources.Root;
+        foreach (var dir in Directory.GetDirectories(root))
+            if (Path.GetFileName(dir) != "Levels") Directory.CreateSymbolicLink(Path.Combine(folder, Path.GetFileName(dir)), dir);
+        try
+        {
+            // the double-stage decision reads the first stage's asset; the boards come from the test
+            Resources.Root = folder;
+            PlayLevel(12);
+        }
+        finally
+        {
+            Resources.Root = root;
+            Directory.Delete(folder, true);
+        }
+        Assert.True(Scene.Manager.IsHaveMultiStageLevel);
+        Assert.Equal("Skip 1 stage.", BoosterTexts.Description(BoosterType.Skip, false, Scene.Manager.IsHaveMultiStageLevel));
+        var skip = Button<SkipBooster>();
+        skip.OnClickBooster();
+        Assert.NotEqual(GameState.GameWin, State);
+        Assert.Equal(1, Count(BoosterType.Skip));
+        Assert.True(Host.StepUntil(() => Scene.Manager.isLoadEndStage && State == GameState.Playing, 600), "the second stage plays");
+        Assert.DoesNotContain(Pinwood.Screens.Placement.Win, Windows);
+        skip.OnClickBooster();
+        Assert.Equal(GameState.GameWin, State);
+        Assert.Equal(0, Count(BoosterType.Skip));
+    }
+
+    [Fact]
+    public void The_hammer_smashes_the_tapped_plank_and_its_close_leaves_the_count()
+    {
+        Prefs.SetInt(KeyUtils.RemoteBoosterHammer, 1);
+        SetCount(BoosterType.Skip, 1);
+        PlayLevel(12);
+        var hammer = Button<SkipBooster>();
+        hammer.OnClickBooster();
+        Assert.Equal(BoosterType.Skip, Manager.boosterUsing);
+        Assert.True(HammerTaps.IsOn);
+        Assert.True(hammer.btnClosed!.GameObject.ActiveSelf);
+        hammer.btnClosed.OnClick.Invoke();
+        Assert.False(HammerTaps.IsOn);
+        Assert.Equal(BoosterType.None, Manager.boosterUsing);
+        Assert.Equal(1, Count(BoosterType.Skip));
+        Assert.Empty(Reports("resource_spend"));
+
+        // a tap beside a screw, inside its tap circle but on the plank's wood, reaches the plank
+        hammer.OnClickBooster();
+        var plank = Board.shapes[0];
+        Tap(Board.screws[0].XYPosition + new Vector2(0.33f, 0));
+        Assert.False(plank.GameObject.ActiveSelf);
+        Assert.True(Board.screws[0].GameObject.ActiveSelf);
+        Assert.False(HammerTaps.IsOn);
+        Assert.Equal(0, Count(BoosterType.Skip));
+        Assert.Contains("resource_currency = hammer, amount = 1, ballance = 1, item = using_booster", Assert.Single(Reports("resource_spend")));
+        Assert.True(Host.StepUntil(() => State == GameState.GameWin, 120), "the last plank smashed wins the level");
+    }
+}
