@@ -20,12 +20,11 @@ public static class DrawBench
     private const int Warmup = 30;
     private const int Measured = 240;
 
-    [DllImport("libc")]
-    private static extern int setenv(string name, string value, int overwrite);
-
     public static IEnumerable<(string name, double value, string unit)> Quick()
     {
-        using var display = EnsureDisplay();
+        using var display = new Startup.BenchDisplay();
+        if (display.Display is null) throw new InvalidOperationException("draw bench: no DISPLAY and no Xvfb to start");
+        using var use = display.UseInProcess();
         var opened = !Raylib.IsWindowReady();
         if (opened)
         {
@@ -118,39 +117,5 @@ public static class DrawBench
         var img = Raylib.GenImageColor(w, h, disk ? new RColor(0, 0, 0, 0) : new RColor(255, 255, 255, 255));
         if (disk) Raylib.ImageDrawCircle(ref img, w / 2, h / 2, Math.Min(w, h) / 2 - 1, new RColor(255, 255, 255, 255));
         return Texture.FromImage(disk ? "disk" : "block", img);
-    }
-
-    /// <summary>Starts Xvfb on a free display when none is set; disposing stops it.</summary>
-    private static IDisposable? EnsureDisplay()
-    {
-        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
-        // Xvfb picks a free display itself and writes its number once it takes connections; it ends
-        // with its last client, so a test run that is killed leaves no server behind
-        var xvfb = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -terminate -screen 0 1280x1024x24 -nolisten tcp")
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        }) ?? throw new InvalidOperationException("draw bench: Xvfb could not be started");
-        xvfb.ErrorDataReceived += (_, _) => { };
-        xvfb.BeginErrorReadLine();
-        var line = xvfb.StandardOutput.ReadLineAsync();
-        if (!line.Wait(TimeSpan.FromSeconds(10)) || !int.TryParse(line.Result, out var n))
-        {
-            try { xvfb.Kill(); } catch (InvalidOperationException) { }
-            throw new InvalidOperationException("draw bench: Xvfb did not come up");
-        }
-        Environment.SetEnvironmentVariable("DISPLAY", $":{n}");
-        setenv("DISPLAY", $":{n}", 1); // GLFW reads the C environment
-        return new Stopper(xvfb);
-    }
-
-    private sealed class Stopper(Process process) : IDisposable
-    {
-        public void Dispose()
-        {
-            try { process.Kill(); process.WaitForExit(2000); } catch (InvalidOperationException) { }
-            process.Dispose();
-        }
     }
 }

@@ -79,15 +79,12 @@ public static class PuzzleBench
             Figure.Note("play_frame_window_ms: no DISPLAY and no Xvfb to start");
             return null;
         }
-        var previous = Environment.GetEnvironmentVariable("DISPLAY");
-        Environment.SetEnvironmentVariable("DISPLAY", display.Display);
-        // the window library reads the process's native environment, which the line above does not reach
-        setenv("DISPLAY", display.Display, 1);
+        using var use = display.UseInProcess();
         Prefs.Store = new MemoryPreferenceStore();
         var samples = new List<double>();
         try
         {
-            var host = new WindowHost(new HostOptions { Frames = 300 });
+            var host = new WindowHost(new HostOptions { Frames = 1200 }); // the probe ends the run once it has its samples
             host.Run(runtime =>
             {
                 PinwoodGame.Boot(runtime, new GameOptions { BuildState = DevelopementState.Product });
@@ -102,21 +99,9 @@ public static class PuzzleBench
             Figure.Note($"play_frame_window_ms: the window did not run ({e.Message})");
             return null;
         }
-        finally
-        {
-            Environment.SetEnvironmentVariable("DISPLAY", previous);
-            if (previous is null) unsetenv("DISPLAY");
-            else setenv("DISPLAY", previous, 1);
-        }
         if (samples.Count == 0) Figure.Note("play_frame_window_ms: play did not begin in the window");
         return samples.Count > 0 ? Median(samples) : null;
     }
-
-    [System.Runtime.InteropServices.DllImport("libc")]
-    private static extern int setenv(string name, string value, int overwrite);
-
-    [System.Runtime.InteropServices.DllImport("libc")]
-    private static extern int unsetenv(string name);
 
     [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
     private struct TimeSpec
@@ -148,6 +133,7 @@ public static class PuzzleBench
             playingFrames++;
             if (playingFrames == 10) foreach (var screw in board.screws) screw.GameObject.SetActive(false);
             if (playingFrames > 12 && playingFrames < 80) samples.Add((now - last).TotalMilliseconds);
+            if (playingFrames == 80) Runtime.Current.Quit();
             last = now;
         }
     }

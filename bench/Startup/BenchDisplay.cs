@@ -52,6 +52,35 @@ public sealed class BenchDisplay : IDisposable
         catch (SocketException) { return false; }
     }
 
+    /// <summary>
+    /// Points this process's own windows at the display until the result is disposed, then puts DISPLAY back.
+    /// The window library reads the C environment, which setting the managed variable alone does not reach.
+    /// </summary>
+    public IDisposable UseInProcess()
+    {
+        var previous = Environment.GetEnvironmentVariable("DISPLAY");
+        SetDisplay(Display);
+        return new Restore(() => SetDisplay(previous));
+    }
+
+    private static void SetDisplay(string? value)
+    {
+        Environment.SetEnvironmentVariable("DISPLAY", value);
+        if (value is null) unsetenv("DISPLAY");
+        else setenv("DISPLAY", value, 1);
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern int setenv(string name, string value, int overwrite);
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern int unsetenv(string name);
+
+    private sealed class Restore(Action action) : IDisposable
+    {
+        public void Dispose() => action();
+    }
+
     public void Dispose()
     {
         if (server is null) return;
