@@ -35,6 +35,7 @@ public static class ContentBuilder
         LossStep.Write(w);
         HudStep.Write(w);
         BoosterKitStep.Write(w);
+        WinStep.Write(w);
         w.WriteJson("Datas/ContentManifest.json", new ContentManifest
         {
             shapePixelsPerUnit = PlankPainter.PixelsPerUnit,
