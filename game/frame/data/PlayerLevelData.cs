@@ -27,6 +27,17 @@ public sealed class PlayerLevelData
 
     public void AddLevelPassProgress(int n) { levelDataSave.levelPassProgress += n; Save(); }
 
+    /// <summary>True while the gift box is full and its gift not yet taken.</summary>
+    public bool IsLevelPassProgressFull() => levelDataSave.levelPassProgress >= 100;
+
+    /// <summary>The full box's gift has been given: the progress starts again from 0 (any excess is dropped).</summary>
+    public void TakeLevelPassGift()
+    {
+        if (levelDataSave.levelPassProgress < 100) return;
+        levelDataSave.levelPassProgress = 0;
+        Save();
+    }
+
     /// <summary>True once the gift box is full; the progress then starts again from 0 (any excess is dropped).</summary>
     public bool IsFullLevelPassProgress()
     {

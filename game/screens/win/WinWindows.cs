@@ -1,0 +1,181 @@
+using System.Numerics;
+using Pinwood.Economy;
+using Pinwood.Engine;
+using Pinwood.Frame;
+
+namespace Pinwood.Screens;
+
+/// <summary>Puts the win window, with its gift box, into the windows table.</summary>
+public static class WinWindows
+{
+    public const string Folder = "Win";
+    public const string GiftBoxRig = "Win/GiftBox";
+
+    public static void Register() => WindowBuilders.Register(Placement.Win, BuildWin);
+
+    private static string Pic(string name) => Folder + "/" + name;
+
+    private static readonly Color Cream = Color.FromBytes(255, 248, 232);
+
+    public static Popup BuildWin(Transform layer)
+    {
+        var go = new GameObject("WinPopup", new RectTransform(), layer);
+        go.AddComponent<Canvas>().SortingOrder = WindowFrame.NormalOrder;
+        ((RectTransform)go.Transform).Stretch();
+        var parent = UiBuild.Fill(go.Transform, "Parent");
+        var group = parent.GameObject.AddComponent<CanvasGroup>();
+        UiBuild.Flat(UiBuild.Fill(parent, "Veil"), new Color(0.08f, 0.04f, 0.02f, 0.7f), takesTouches: true);
+        var root = UiBuild.Rect(parent, "Root", new Vector2(1080, 1920));
+
+        // the title, on a ribbon under a fan of light and three stars
+        ScreenPictures.Place(root, Pic("win_rays"), new Vector2(1000, 1000), position: new Vector2(0, 430)).Color = new Color(1, 1, 1, 0.8f);
+        for (var i = -1; i <= 1; i++)
+            ScreenPictures.Place(root, Pic("win_star"), new Vector2(i == 0 ? 230 : 180, i == 0 ? 230 : 180), position: new Vector2(i * 230, i == 0 ? 790 : 740));
+        var ribbon = UiBuild.Rect(root, "Ribbon", new Vector2(1000, 260), position: new Vector2(0, 560));
+        ScreenPictures.Place(ribbon, Pic("win_ribbon"), new Vector2(1000, 260));
+        var youWin = UiBuild.Title(UiBuild.Rect(ribbon, "YouWin", new Vector2(700, 120), position: new Vector2(0, 26)), "Level Complete!", 84);
+        var giftTitle = UiBuild.Title(UiBuild.Rect(ribbon, "GiftTitle", new Vector2(700, 120), position: new Vector2(0, 26)), "Gift Box!", 84);
+        giftTitle.GameObject.SetActive(false);
+
+        // the gift-box badge and its progress
+        var badge = UiBuild.Rect(root, "BoxGift", new Vector2(560, 330), position: new Vector2(0, 170));
+        ScreenPictures.Place(badge, Pic("gift_small"), new Vector2(220, 220), position: new Vector2(0, 70));
+        var bar = UiBuild.Rect(badge, "Bar", new Vector2(540, 72), position: new Vector2(0, -100));
+        UiBuild.Picture(bar, UiKit.LoadingFrame);
+        var fillRect = UiBuild.Fill(bar, "Fill");
+        fillRect.Stretch(10, 10, 10, 10);
+        var fill = UiBuild.Picture(fillRect, UiKit.LoadingFill);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        var percent = UiBuild.Text(UiBuild.Fill(bar, "Percent"), "0%", 44, Cream);
+        percent.OutlineColor = UiBuild.Ink;
+        percent.OutlineWidth = 3;
+
+        // the coins (and the pass's screws) of this win
+        var preview = UiBuild.Rect(root, "PreviewReward", new Vector2(700, 150), position: new Vector2(0, -150));
+        var coinIcon = UiBuild.Rect(preview, "CoinIcon", new Vector2(130, 130), position: new Vector2(-120, 0));
+        Icon(coinIcon, "Icons/coin");
+        var coinText = UiBuild.Title(UiBuild.Rect(preview, "TxtCoin", new Vector2(220, 110), position: new Vector2(60, 0)), "+15", 80);
+        var screwIcon = UiBuild.Rect(preview, "ScrewIcon", new Vector2(110, 110), position: new Vector2(200, 0));
+        Icon(screwIcon, "Icons/screw");
+        var screwText = UiBuild.Title(UiBuild.Rect(preview, "TxtScrew", new Vector2(180, 100), position: new Vector2(330, 0)), "+0", 70);
+        var bonus = UiBuild.Rect(root, "BonusCoin", new Vector2(150, 150), position: new Vector2(0, -20));
+        Icon(bonus, "Icons/coin");
+        bonus.GameObject.SetActive(false);
+
+        // the buttons of a normal win
+        var buttons = UiBuild.Rect(root, "Buttons", new Vector2(1000, 220), position: new Vector2(0, -480));
+        var buttonGroup = buttons.GameObject.AddComponent<CanvasGroup>();
+        var cont = UiBuild.Button(buttons, "BtnContinue", "green", "", new Vector2(440, 190), position: new Vector2(-240, 0));
+        var contText = ButtonRow(cont, "Icons/coin", "15");
+        var get = UiBuild.Button(buttons, "BtnGet", "orange", "", new Vector2(440, 190), position: new Vector2(240, 0));
+        var getText = ButtonRow(get, Pic("ad_mark"), "GET 30");
+        UiBuild.Text(UiBuild.Rect(buttons, "ContinueNote", new Vector2(440, 60), position: new Vector2(-240, -130)), "Continue", 40, Cream);
+        UiBuild.Text(UiBuild.Rect(buttons, "GetNote", new Vector2(440, 60), position: new Vector2(240, -130)), "Watch a video", 40, Cream);
+
+        // the gift box at full progress
+        var giftRoot = UiBuild.Rect(root, "WinGift", new Vector2(1080, 1300), position: new Vector2(0, -150));
+        var boxRect = UiBuild.Rect(giftRoot, "Box", new Vector2(640, 640), position: new Vector2(0, 250));
+        var rig = boxRect.GameObject.AddComponent(new RigGraphic { Rig = LoadRig(), PixelsPerUnit = 100f });
+        rig.Player?.Play("idle", loop: true);
+        var claimGroupRect = UiBuild.Rect(giftRoot, "Claim", new Vector2(600, 220), position: new Vector2(0, -330));
+        var claimGroup = claimGroupRect.GameObject.AddComponent<CanvasGroup>();
+        var claim = UiBuild.Button(claimGroupRect, "BtnClaim", "green", "Open", new Vector2(440, 180));
+        var reward = UiBuild.Rect(giftRoot, "Reward", new Vector2(700, 420), position: new Vector2(0, -60));
+        ScreenPictures.Place(reward, Pic("cell_glow"), new Vector2(360, 360), position: new Vector2(0, 60));
+        ScreenPictures.Place(reward, Pic("cell"), new Vector2(260, 260), position: new Vector2(0, 60));
+        var rewardIcon = UiBuild.Rect(reward, "Icon", new Vector2(180, 180), position: new Vector2(0, 60));
+        var rewardImage = Icon(rewardIcon, "Icons/coin");
+        var rewardValue = UiBuild.Title(UiBuild.Rect(reward, "Value", new Vector2(400, 110), position: new Vector2(0, -140)), "", 84);
+        var ok = UiBuild.Button(giftRoot, "BtnOK", "green", "OK", new Vector2(400, 170), position: new Vector2(0, -400));
+
+        var gift = giftRoot.GameObject.AddComponent(new WinGiftReward
+        {
+            buttonGroup = claimGroupRect.GameObject,
+            rewardGroup = reward.GameObject,
+            btnClaim = claim,
+            btnOK = ok,
+            giftAnimation = rig,
+            iconReward = rewardImage,
+            txtRewardValue = rewardValue,
+            iconRewards = GiftIcons.Select(n => (Sprite?)ScreenPictures.Get("Icons/" + n)).ToArray(),
+            hammerIcon = ScreenPictures.Get("Icons/booster_hammer"),
+        });
+        reward.GameObject.SetActive(false);
+        giftRoot.GameObject.SetActive(false);
+
+        // the coin bar, when the scene has none to lend
+        Transform? coinTarget = null;
+        if (MessageSystem.ListenerCount(MessageKey.UI.ShowCurrencyGroup, typeof(bool), typeof(CurrencyType), typeof(Transform)) == 0)
+        {
+            var bars = CurrencyBarsView.Build(parent);
+            coinTarget = bars.currencies[(int)CurrencyType.Coin]?.Transform.Find("Icon");
+        }
+        RewardEffectManager.Create(parent).effectProperties = RewardEffectManager.DefaultProperties();
+
+        var popup = go.AddComponent(new WinPopup
+        {
+            winGift = gift,
+            boxGift = badge,
+            boxAnimation = giftRoot.GameObject,
+            titleAniamtion = giftTitle.GameObject,
+            youWinAnimation = youWin.GameObject,
+            boxGiftFill = fill,
+            txtGiftProgress = percent,
+            btnContinue = cont,
+            btnGet = get,
+            txtCoinContinue = contText,
+            txtCointGetx2 = getText,
+            canvasButtonGroup = buttonGroup,
+            canvasButtonGroup2 = claimGroup,
+            iconBonusCoin = bonus,
+            iconCoin = coinIcon,
+            iconRewards = [coinIcon, screwIcon],
+            txtScrew = screwText,
+            txtCoin = coinText,
+            previewRewardGroup = preview.GameObject,
+            CoinTarget = coinTarget,
+        });
+        popup.canvasGroup = group;
+        popup.parent = parent.GameObject;
+        popup.root = root;
+        parent.GameObject.SetActive(false);
+        return popup;
+    }
+
+    /// <summary>The icon of each gift of a full box, in gift order.</summary>
+    private static readonly string[] GiftIcons = ["coin", "booster_moretime", "booster_unscrew", "booster_undo", "booster_skip", "life_unlimited", "ticket"];
+
+    private static Image Icon(RectTransform rt, string path)
+    {
+        var image = rt.GameObject.AddComponent<Image>();
+        image.Sprite = ScreenPictures.Get(path);
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>An icon and a number side by side on a button; gives the number's label.</summary>
+    private static Label ButtonRow(Button button, string icon, string text)
+    {
+        var rt = (RectTransform)button.Transform;
+        Icon(UiBuild.Rect(rt, "Mark", new Vector2(96, 96), position: new Vector2(-120, 8)), icon);
+        var label = UiBuild.Title(UiBuild.Rect(rt, "Value", new Vector2(250, 100), position: new Vector2(50, 8)), text, 62);
+        return label;
+    }
+
+    private static Rig? LoadRig()
+    {
+        try
+        {
+            var rig = Rig.Load(GiftBoxRig);
+            if (rig is null) Logger.LogError($"The gift box rig \"{GiftBoxRig}\" is missing");
+            return rig;
+        }
+        catch (Exception e)
+        {
+            Logger.LogError($"The gift box rig \"{GiftBoxRig}\" does not read: {e.Message}");
+            return null;
+        }
+    }
+}
