@@ -16,7 +16,7 @@ public static class GenerateCommand
     public static int Run(string[] args)
     {
         var content = VerifyCommand.Option(args, "--content") ?? LevelFiles.Content;
-        int? jobs = VerifyCommand.Option(args, "--jobs") is { } j ? int.Parse(j) : null;
+        int? jobs = (VerifyCommand.Option(args, "--workers") ?? VerifyCommand.Option(args, "--jobs")) is { } j ? int.Parse(j) : null;
         string[] sets = VerifyCommand.Option(args, "--set") is { } s ? [s] : [LevelSets.Normal, LevelSets.DoubleStage, LevelSets.ABTest, LevelSets.Daily];
         int failed = 0, total = 0;
         foreach (var set in sets)
