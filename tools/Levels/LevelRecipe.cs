@@ -29,6 +29,9 @@ public sealed record LevelRecipe(
     /// <summary>The fallback when no candidate of the recipe wins: a longer plan allowed, more for the harder classes.</summary>
     public LevelRecipe Relaxed() => this with { MaxMoves = MaxMoves + Type switch { LevelType.SuperHard => 18, LevelType.Hard => 12, _ => 6 } };
 
+    /// <summary>The last fallback: one layer fewer and one spare hole more, for a board on which no plan escapes the pins.</summary>
+    public LevelRecipe Lighter() => this with { Layers = Math.Max(2, Layers - 1), SpareHoles = SpareHoles + 1 };
+
     /// <summary>The recipe of a level; <paramref name="ease"/> below 1 makes it lighter (a first stage).</summary>
     public static LevelRecipe For(int level, double ease = 1)
     {
