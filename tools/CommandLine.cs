@@ -9,11 +9,11 @@ public static class CommandLine
     {
         ["content build"] = ("regenerate every asset under content/ [--out DIR]", ContentCommand.Build),
         ["levels designed"] = ("[CONTENT]: write the hand-made levels 1 to 10 and their solutions", Levels.DesignedLevels.Write),
-        ["levels generate"] = ("[--set normal|double|ab|daily] [--from A --to B] [--jobs N]: write the generated levels", Levels.GenerateCommand.Run),
+        ["levels generate"] = ("[--set normal|double|ab|daily] [--from A --to B] [--keep] [--workers N]: write the generated levels", Levels.GenerateCommand.Run),
         ["levels generate-chunk"] = ("A B --set S: (worker) generate one chunk, one line each", Levels.GenerateCommand.Chunk),
-        ["levels verify"] = ("[--from A --to B] [--jobs N]: play every level's plan on the real board", Levels.VerifyCommand.Run),
+        ["levels verify"] = ("[--set normal|double|ab|daily] [--from A --to B] [--workers N]: play every level's plan on the real board", Levels.VerifyCommand.Run),
         ["levels verify-chunk"] = ("A B: (worker) verify levels A to B, one line each", Levels.VerifyCommand.Chunk),
-        ["levels report"] = ("[--from A --to B] [--out FILE]: chart the difficulty to content/preview/difficulty.png", Levels.ReportCommand.Run),
+        ["levels report"] = ("[--from A --to B] [--out FILE] [--workers N]: chart the difficulty to content/preview/difficulty.png", Levels.ReportCommand.Run),
         ["levels preview"] = ("[--from A --to B] [--out DIR]: draw levels to Builds/PreviewLevels/Level_NNN.png", Levels.LevelPreview.Run),
         ["image crop"] = ("IN X Y W H OUT [SCALE]: cut a region out of a picture", ImageCommand.Crop),
     };

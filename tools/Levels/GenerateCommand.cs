@@ -16,7 +16,7 @@ public static class GenerateCommand
     public static int Run(string[] args)
     {
         var content = VerifyCommand.Option(args, "--content") ?? LevelFiles.Content;
-        int? jobs = VerifyCommand.Option(args, "--jobs") is { } j ? int.Parse(j) : null;
+        int? jobs = (VerifyCommand.Option(args, "--workers") ?? VerifyCommand.Option(args, "--jobs")) is { } j ? int.Parse(j) : null;
         string[] sets = VerifyCommand.Option(args, "--set") is { } s ? [s] : [LevelSets.Normal, LevelSets.DoubleStage, LevelSets.ABTest, LevelSets.Daily];
         int failed = 0, total = 0;
         foreach (var set in sets)
@@ -65,10 +65,12 @@ public static class GenerateCommand
 
     /// <summary>
     /// The first candidate of the board's seed order that the solver and the real board both win; when none does,
-    /// the same seeds again with the plan allowed to run longer (still within the time limit on the real board).
+    /// the same seeds again with the plan allowed to run longer (still within the time limit on the real board), and
+    /// last with one layer fewer, which leaves fewer screws for falling planks to catch on.
     /// </summary>
     public static LevelGenerator.Made? Make(LevelGenerator generator, LevelSets.Part part, int id, out string? problem) =>
-        Make(generator, part.Recipe, part, id, out problem) ?? Make(generator, part.Recipe.Relaxed(), part, id, out problem);
+        Make(generator, part.Recipe, part, id, out problem) ?? Make(generator, part.Recipe.Relaxed(), part, id, out problem)
+        ?? Make(generator, part.Recipe.Relaxed().Lighter(), part, id, out problem);
 
     private static LevelGenerator.Made? Make(LevelGenerator generator, LevelRecipe recipe, LevelSets.Part part, int id, out string? problem)
     {

@@ -16,8 +16,8 @@ public static class LevelSets
     /// <summary>The two-stage levels: every twelfth from 24 up to <see cref="DoubleStageLast"/>.</summary>
     public static bool IsDoubleStage(int level) => level >= 24 && level % 12 == 0 && level <= DoubleStageLast;
 
-    /// <summary>The last level with two stages; it stays within the main levels that are generated.</summary>
-    public const int DoubleStageLast = 528;
+    /// <summary>The last level with two stages: the last twelfth within the main levels.</summary>
+    public const int DoubleStageLast = LevelRecipe.Last / 12 * 12;
 
     /// <summary>The early levels that have an A/B variant.</summary>
     public const int ABFirst = 11, ABLast = 60;

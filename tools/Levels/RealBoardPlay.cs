@@ -19,6 +19,12 @@ public static class RealBoardPlay
     private const float AfterMove = 0.3f;
     private const float AfterFall = 0.9f;
 
+    /// <summary>Longest wait for a screw under way to land, seconds.</summary>
+    private const float MostWaitForScrew = 2f;
+
+    /// <summary>Longest wait for a plank moving over the next hole to clear it, seconds.</summary>
+    private const float MostWaitForHole = 1.5f;
+
     /// <summary>The plan's moves as board positions, from a solve of the level's abstract board.</summary>
     public static List<PlanMove> Moves(Board board, IReadOnlyList<PlanStep> plan) =>
         [.. plan.Select(s => new PlanMove(board.Holes[s.From].Position, board.Holes[s.To].Position, s.Fallen.Count > 0 || s.StartsSwing))];
@@ -48,6 +54,12 @@ public static class RealBoardPlay
             float played = 0;
             var offset = new Vector2(GameplayScene.BoardPosition.X, GameplayScene.BoardPosition.Y);
             void Advance(float seconds) { host.Advance(seconds); played += seconds; }
+            void Wait(Func<bool> until, float most)
+            {
+                int frames = 0;
+                host.StepUntil(() => until() || ++frames > most * 60);
+                played += frames / 60f;
+            }
             void Tap(Vector2 world) { Input.InjectClick(scene.Camera.WorldToScreen(world)); host.Step(); played += 1 / 60f; }
             for (int i = 0; i < moves.Count; i++)
             {
@@ -56,9 +68,14 @@ public static class RealBoardPlay
                 var to = moves[i].To + offset;
                 var screw = scene.Level.screws.FirstOrDefault(s => s.GameObject.ActiveSelf && Vector2.Distance(s.XYPosition, from) < 0.05f);
                 if (screw is null) return $"move {i + 1}: no screw at {moves[i].From}";
+                // A player waits for a plank swinging or sliding past the hole before tapping.
+                var hole = scene.Level.allHoles.FirstOrDefault(h => h.OnBackground && Vector2.Distance(h.XYPosition, to) < 0.05f);
+                if (hole is not null && !hole.CanInsertScrew()) Wait(() => hole.CanInsertScrew(), MostWaitForHole);
                 Tap(screw.XYPosition);
                 Tap(to);
                 Advance(AfterMove);
+                // The move ends when the screw lands, however long that takes.
+                if (screw.IsMoving) Wait(() => !screw.IsMoving, MostWaitForScrew);
                 if (Vector2.Distance(screw.XYPosition, to) > 0.01f) return $"move {i + 1}: the screw at {moves[i].From} did not go to {moves[i].To}";
                 if (moves[i].Settles) Advance(AfterFall);
             }

@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace Pinwood.Tools.Levels;
 
 /// <summary>
-/// "levels report [--from A --to B] [--out FILE]": solves every level and charts its difficulty over the level
+/// "levels report [--from A --to B] [--out FILE] [--workers N]": solves every level and charts its difficulty over the level
 /// numbers (plan length, the share of moves that waste time, branching), Hard levels marked orange, SuperHard red.
 /// </summary>
 public static class ReportCommand
@@ -21,7 +21,8 @@ public static class ReportCommand
         int to = int.Parse(VerifyCommand.Option(args, "--to") ?? LevelRecipe.Last.ToString());
         _ = ShapeCatalog.Shared;
         var rows = new Row?[to - from + 1];
-        Parallel.For(from, to + 1, level =>
+        int workers = (VerifyCommand.Option(args, "--workers") ?? VerifyCommand.Option(args, "--jobs")) is { } j ? int.Parse(j) : Environment.ProcessorCount;
+        Parallel.For(from, to + 1, new ParallelOptions { MaxDegreeOfParallelism = workers }, level =>
         {
             var data = LevelFiles.Read(LevelFiles.Normal(content, level), out _);
             if (data is null) return;

@@ -4,24 +4,31 @@ using Pinwood.Puzzle;
 namespace Pinwood.Tools.Levels;
 
 /// <summary>
-/// "levels verify [--set normal|double|ab|daily] [--from A --to B] [--jobs N]": plans every level of a set (the main
-/// levels unless named) with the solver and plays the plan on the real board in worker processes; one line per
-/// failure, then "verified N of M levels".
+/// "levels verify [--set normal|double|ab|daily] [--from A --to B] [--jobs N]": plans every level of a set (all four
+/// sets unless one is named) with the solver and plays the plan on the real board in worker processes; one line per
+/// failure, then "verified N of M levels" over every set.
 /// </summary>
 public static class VerifyCommand
 {
     public static int Run(string[] args)
     {
         var content = Option(args, "--content") ?? LevelFiles.Content;
-        var set = Option(args, "--set") ?? LevelSets.Normal;
-        int from = int.Parse(Option(args, "--from") ?? (set == LevelSets.Normal ? "1" : LevelSets.Ids(set).First().ToString()));
-        int to = int.Parse(Option(args, "--to") ?? (set == LevelSets.Normal ? LastLevel(content) : LevelSets.Ids(set).Last()).ToString());
-        int? jobs = Option(args, "--jobs") is { } j ? int.Parse(j) : null;
-        var ids = set == LevelSets.Normal ? Enumerable.Range(from, to - from + 1).ToList() : LevelSets.Ids(set).Where(i => i >= from && i <= to).ToList();
-        var outcomes = WorkerPool.Run("levels verify", "levels verify-chunk", ids, ["--content", content, "--set", set], jobs);
-        int ok = outcomes.Count(o => o.Ok);
-        Console.WriteLine($"verified {ok} of {outcomes.Count} levels");
-        return ok == outcomes.Count ? 0 : 1;
+        int? jobs = (Option(args, "--workers") ?? Option(args, "--jobs")) is { } j ? int.Parse(j) : null;
+        string[] sets = Option(args, "--set") is { } named ? [named] : [LevelSets.Normal, LevelSets.DoubleStage, LevelSets.ABTest, LevelSets.Daily];
+        int ok = 0, total = 0;
+        foreach (var set in sets)
+        {
+            int from = int.Parse(Option(args, "--from") ?? (set == LevelSets.Normal ? "1" : LevelSets.Ids(set).First().ToString()));
+            int to = int.Parse(Option(args, "--to") ?? (set == LevelSets.Normal ? LastLevel(content) : LevelSets.Ids(set).Last()).ToString());
+            var ids = set == LevelSets.Normal ? Enumerable.Range(from, to - from + 1).ToList() : LevelSets.Ids(set).Where(i => i >= from && i <= to).ToList();
+            if (ids.Count == 0) continue;
+            var outcomes = WorkerPool.Run($"levels verify {set}", "levels verify-chunk", ids, ["--content", content, "--set", set], jobs);
+            if (sets.Length > 1) Console.WriteLine($"levels verify {set}: {outcomes.Count(o => o.Ok)} of {outcomes.Count} levels won");
+            ok += outcomes.Count(o => o.Ok);
+            total += outcomes.Count;
+        }
+        Console.WriteLine($"verified {ok} of {total} levels");
+        return ok == total ? 0 : 1;
     }
 
     /// <summary>The worker: "levels verify-chunk A B [--content DIR]", one line per level.</summary>

@@ -10,7 +10,8 @@ public class LevelGeneratorTests
 {
     private static readonly LevelGenerator Generator = new();
 
-    public static TheoryData<int> Sample => new() { 11, 15, 60, 200 };
+    // 700: a late SuperHard board in its lighter form.
+    public static TheoryData<int> Sample => new() { 11, 15, 60, 200, 700 };
 
     private static LevelData Make(int level) =>
         GenerateCommand.Make(Generator, LevelSets.Parts("/unused", LevelSets.Normal, level)[0], level, out var problem)?.Data
@@ -50,6 +51,17 @@ public class LevelGeneratorTests
         var early = LevelRecipe.For(11);
         var late = LevelRecipe.For(971);
         Assert.True(late.Layers > early.Layers && late.MinMoves > early.MinMoves && late.SpareHoles < early.SpareHoles);
+    }
+
+    [Theory]
+    [InlineData(700, 695)]
+    [InlineData(980, 975)]
+    public void A_late_super_hard_level_still_asks_more_than_the_hard_one_before_it(int superHard, int hard)
+    {
+        var a = LevelRecipe.For(superHard);
+        var b = LevelRecipe.For(hard);
+        Assert.Equal(LevelType.SuperHard, a.Type);
+        Assert.True(a.Layers >= b.Layers && a.MinMoves > b.MinMoves && a.SpareHoles <= b.SpareHoles);
     }
 
     [Theory]
