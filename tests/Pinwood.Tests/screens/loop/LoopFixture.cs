@@ -4,6 +4,7 @@ using Pinwood.Frame;
 using Pinwood.Frame.Data;
 using Pinwood.Puzzle;
 using Pinwood.Screens;
+using Pinwood.Services;
 
 namespace Pinwood.Tests.Screens.Loop;
 
@@ -18,19 +19,24 @@ public abstract class LoopFixture : IDisposable
     private readonly string previousFolder = DataFolder.Path;
     private SqlitePreferenceStore? store;
 
-    private sealed class Step { public Vector2 from = default; public Vector2 to = default; }
-    private sealed class Solution { public int level = 0; public List<Step> moves = new(); }
+    private sealed class PlanMove { public Vector2 from = default; public Vector2 to = default; }
+    private sealed class Solution { public int level = 0; public List<PlanMove> moves = new(); }
     private sealed class Solutions { public List<Solution> levels = new(); }
 
-    protected LoopFixture() => Start();
+    /// <summary>The device's clock, which the lives run on: it keeps pace with the frames, and jumps when the test says.</summary>
+    protected readonly ManualClock Clock = new(new DateTime(2026, 12, 29, 9, 0, 0));
+    private readonly IClock previousClock = DeviceClock.Current;
+
+    protected LoopFixture() => DeviceClock.Current = Clock;
 
     /// <summary>Starts a run of the game on the data folder (again, after <see cref="Quit"/>).</summary>
-    protected void Start()
+    protected void Start(Action? saved = null)
     {
         DataFolder.Path = Folder;
         store = new SqlitePreferenceStore(Path.Combine(DataFolder.Ensure(), "prefs.db"));
         Prefs.Store = store;
         DataPlayer.Reset();
+        saved?.Invoke();
         Host.Start(r => PinwoodGame.Boot(r, new GameOptions { BuildState = DevelopementState.Product }));
     }
 
@@ -43,10 +49,19 @@ public abstract class LoopFixture : IDisposable
         Prefs.Store = new MemoryPreferenceStore();
     }
 
+    /// <summary>Opens the saved data of the run that ended, as the next start reads it.</summary>
+    protected void Reopen()
+    {
+        store = new SqlitePreferenceStore(Path.Combine(Folder, "prefs.db"));
+        Prefs.Store = store;
+        DataPlayer.Reset();
+    }
+
     public void Dispose()
     {
         Quit();
         DataFolder.Path = previousFolder;
+        DeviceClock.Current = previousClock;
         try { Directory.Delete(Folder, true); } catch (IOException) { }
         GC.SuppressFinalize(this);
     }
@@ -55,28 +70,58 @@ public abstract class LoopFixture : IDisposable
 
     protected static LevelManager Manager => LevelManager.Instance!;
 
-    /// <summary>Steps until the condition holds, failing with the message after the given seconds of play.</summary>
-    protected void Until(Func<bool> condition, float seconds, string what) =>
-        Assert.True(Host.StepUntil(condition, (int)(seconds * 60)), what);
+    /// <summary>
+    /// Steps until the condition holds, failing with the message after the given seconds of play. A full-screen
+    /// ad that comes up meanwhile is watched to its end and closed, as a player does.
+    /// </summary>
+    protected void Until(Func<bool> condition, float seconds, string what)
+    {
+        for (var frames = (int)(seconds * 60); !condition(); frames--)
+        {
+            Assert.True(frames > 0, what);
+            Step();
+        }
+    }
+
+    /// <summary>One frame; an ad whose countdown has ended is closed by a tap on its close button.</summary>
+    protected void Step()
+    {
+        if (GameObject.FindObjectOfType<Pinwood.Services.Ads.AdScreen>() is { IsPresenting: true, Remaining: <= 0 })
+            Input.InjectClick(Pinwood.Services.Ads.AdScreen.CloseButton.Center);
+        Host.Step();
+        Clock.Advance(TimeSpan.FromSeconds(1 / 60.0));
+    }
+
+    /// <summary>Lets the given seconds of play pass (closing ads as they end).</summary>
+    protected void Wait(float seconds)
+    {
+        for (var i = (int)(seconds * 60); i > 0; i--) Step();
+    }
 
     protected void WaitPlaying(int level)
     {
         Until(() => LevelManager.Instance is { } m && m.levelIndex == level && GameManager.Existing?.gameState == GameState.Playing, 30,
-            $"level {level} never started (scene {CustomSceneManager.Instance?.CurrentScene}, state {GameManager.Existing?.gameState})");
+            $"level {level} never started (scene {CustomSceneManager.Instance?.CurrentScene}, state {GameManager.Existing?.gameState}, " +
+            $"windows {string.Join(" ", GameManager.Existing?.placementList ?? [])}, touches held by {string.Join(", ", TouchLock.Requesters)}, changing {CustomSceneManager.Instance?.IsChanging}, queued {CustomSceneManager.Instance?.QueuedScene}, " +
+            $"scenes {string.Join(" ", SceneManager.LoadedScenes.Select(s => s.Name))}, level {LevelManager.Instance?.levelIndex}, ad {(GameObject.FindObjectOfType<Pinwood.Services.Ads.AdScreen>() is { IsPresenting: true } a ? a.Remaining.ToString() : "none")}, black {BlackScreen.instance?.GameObject.ActiveSelf} {BlackScreen.instance?.Alpha}, tweens {Tweens.Count}, paused {Time.TimeScale} {MasterControl.Instance?.GetType().Name})");
     }
 
     protected void TapWorld(Vector2 world)
     {
         var camera = CameraController.instance!.MainCamera!;
         Input.InjectClick(camera.WorldToScreen(world));
-        Host.Step();
+        Step();
     }
 
     protected void Tap(Button button)
     {
+        Assert.True(button.GameObject.ActiveInHierarchy && button.Interactable, $"the button {button.Name} cannot be tapped");
         Input.InjectClick(((RectTransform)button.Transform).PictureRect.Center);
-        Host.Step();
+        Step();
     }
+
+    /// <summary>Taps a window's close button.</summary>
+    protected void TapClose(Popup popup) => Tap(popup.GameObject.GetComponentsInChildren<Button>().Single(b => b.Name == "Close"));
 
     /// <summary>Wins a designed level by its designer's moves, tapping each screw and then its hole.</summary>
     protected void WinDesigned(int level)
@@ -91,7 +136,7 @@ public abstract class LoopFixture : IDisposable
             var screw = board.screws.Single(s => s.GameObject.ActiveSelf && Vector2.Distance(s.XYPosition, from) < 0.05f);
             TapWorld(screw.XYPosition);
             TapWorld(to);
-            Host.Advance(1.7f);
+            Wait(1.7f);
         }
         Until(() => State == GameState.GameWin, 10, $"level {level} was not won");
     }
@@ -102,7 +147,7 @@ public abstract class LoopFixture : IDisposable
     protected T Opened<T>(float seconds = 10) where T : Popup
     {
         Until(() => Window<T>() is { parent.ActiveSelf: true }, seconds, $"{typeof(T).Name} never opened");
-        Host.Advance(0.6f);
+        Wait(0.6f);
         return Window<T>()!;
     }
 }
