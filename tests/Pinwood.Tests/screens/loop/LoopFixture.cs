@@ -30,13 +30,12 @@ public abstract class LoopFixture : IDisposable
     protected LoopFixture() => DeviceClock.Current = Clock;
 
     /// <summary>Starts a run of the game on the data folder (again, after <see cref="Quit"/>).</summary>
-    protected void Start(Action? saved = null)
+    protected void Start()
     {
         DataFolder.Path = Folder;
         store = new SqlitePreferenceStore(Path.Combine(DataFolder.Ensure(), "prefs.db"));
         Prefs.Store = store;
         DataPlayer.Reset();
-        saved?.Invoke();
         Host.Start(r => PinwoodGame.Boot(r, new GameOptions { BuildState = DevelopementState.Product }));
     }
 
@@ -74,11 +73,14 @@ public abstract class LoopFixture : IDisposable
     /// Steps until the condition holds, failing with the message after the given seconds of play. A full-screen
     /// ad that comes up meanwhile is watched to its end and closed, as a player does.
     /// </summary>
-    protected void Until(Func<bool> condition, float seconds, string what)
+    protected void Until(Func<bool> condition, float seconds, string what) => Until(condition, seconds, () => what);
+
+    /// <summary>As above, with the failure told by the state it failed in.</summary>
+    protected void Until(Func<bool> condition, float seconds, Func<string> what)
     {
         for (var frames = (int)(seconds * 60); !condition(); frames--)
         {
-            Assert.True(frames > 0, what);
+            if (frames <= 0) Assert.Fail(what());
             Step();
         }
     }
@@ -101,9 +103,9 @@ public abstract class LoopFixture : IDisposable
     protected void WaitPlaying(int level)
     {
         Until(() => LevelManager.Instance is { } m && m.levelIndex == level && GameManager.Existing?.gameState == GameState.Playing, 30,
-            $"level {level} never started (scene {CustomSceneManager.Instance?.CurrentScene}, state {GameManager.Existing?.gameState}, " +
+            () => $"level {level} never started (scene {CustomSceneManager.Instance?.CurrentScene}, state {GameManager.Existing?.gameState}, " +
             $"windows {string.Join(" ", GameManager.Existing?.placementList ?? [])}, touches held by {string.Join(", ", TouchLock.Requesters)}, changing {CustomSceneManager.Instance?.IsChanging}, queued {CustomSceneManager.Instance?.QueuedScene}, " +
-            $"scenes {string.Join(" ", SceneManager.LoadedScenes.Select(s => s.Name))}, level {LevelManager.Instance?.levelIndex}, ad {(GameObject.FindObjectOfType<Pinwood.Services.Ads.AdScreen>() is { IsPresenting: true } a ? a.Remaining.ToString() : "none")}, black {BlackScreen.instance?.GameObject.ActiveSelf} {BlackScreen.instance?.Alpha}, tweens {Tweens.Count}, paused {Time.TimeScale} {MasterControl.Instance?.GetType().Name})");
+            $"scenes {string.Join(" ", SceneManager.LoadedScenes.Select(s => s.Name))}, level {LevelManager.Instance?.levelIndex}, lives {DataPlayer.GetModule<PlayerLiveData>().GetLiveCurrent()}, ad {(GameObject.FindObjectOfType<Pinwood.Services.Ads.AdScreen>() is { IsPresenting: true } a ? a.Remaining.ToString() : "none")}, black {BlackScreen.instance?.GameObject.ActiveSelf} {BlackScreen.instance?.Alpha}, tweens {Tweens.Count}, paused {Time.TimeScale} frame {Time.FrameCount} dt {Time.DeltaTime} udt {Time.UnscaledDeltaTime})");
     }
 
     protected void TapWorld(Vector2 world)
@@ -148,6 +150,9 @@ public abstract class LoopFixture : IDisposable
     {
         Until(() => Window<T>() is { parent.ActiveSelf: true }, seconds, $"{typeof(T).Name} never opened");
         Wait(0.6f);
+        // an interstitial that the window asked for comes in front of it: watch it out first
+        Until(() => GameObject.FindObjectOfType<Pinwood.Services.Ads.AdScreen>() is not { IsPresenting: true }, 60, "the ad never ended");
+        Wait(0.2f);
         return Window<T>()!;
     }
 }
