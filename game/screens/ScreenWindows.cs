@@ -8,6 +8,7 @@ public static class ScreenWindows
         WindowBuilders.Register(Placement.Popup_Message, MessagePopup.Build);
         WindowBuilders.Register(Placement.Popup_Message_No_Internet_Connection, NoInternetConnectionPopup.Build);
         WinWindows.Register();
+        RewardWindows.Register();
         LossWindows.Register();
         Economy.LivesWindows.Register();
     }

@@ -61,4 +61,30 @@ public sealed class WinGiftTests
     [InlineData(DifficultyType.Hard, 30)]
     [InlineData(DifficultyType.SuperHard, 45)]
     public void A_win_pays_by_difficulty(DifficultyType difficulty, int coins) => Assert.Equal(coins, WinPopup.CoinsOf(difficulty));
+
+    // A full box stays full in the saved data until its gift has been given: a player who quits in between finds it again.
+    [Fact]
+    public void A_full_box_keeps_its_progress_until_its_gift_is_given()
+    {
+        Prefs.Store = new MemoryPreferenceStore();
+        DataPlayer.Reset();
+        var host = new HeadlessHost();
+        host.Start();
+        try
+        {
+            var level = DataPlayer.GetModule<PlayerLevelData>();
+            level.AddLevelPassProgress(100);
+            Prefs.SetInt(KeyUtils.PlayerTakeFirstGift, 1);
+            Assert.True(level.IsLevelPassProgressFull());
+            DataPlayer.Reset(); // the game was closed with the box full
+            Assert.Equal(100, DataPlayer.GetModule<PlayerLevelData>().GetLevelPassProgress());
+
+            var box = new GameObject("gift").AddComponent(new WinGiftReward { Random = _ => 0 });
+            box.GetReward();
+            Assert.Equal(WinGifts.CoinGift, box.Granted);
+            Assert.Equal(100, DataPlayer.GetModule<PlayerInventoryData>().GetCoin());
+            Assert.Equal(0, DataPlayer.GetModule<PlayerLevelData>().GetLevelPassProgress());
+        }
+        finally { host.Runtime!.Shutdown(); }
+    }
 }

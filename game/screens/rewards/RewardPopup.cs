@@ -1,0 +1,54 @@
+using Pinwood.Economy;
+using Pinwood.Engine;
+using Pinwood.Frame;
+
+namespace Pinwood.Screens;
+
+/// <summary>
+/// The window that lists the rewards just granted by the daily reward or the lucky spin (<see cref="Placement.Popup_Reward"/>,
+/// "Popup.ShowReward"). It only shows: the grant is the sender's. Closing lets the coin and ticket bars count up.
+/// </summary>
+public sealed class RewardPopup : Popup
+{
+    public List<RewardDisplay> rewardDisplays = new();
+    public List<ResourcesData> resourcesDatas = new();
+    public bool isDailyReward;
+
+    /// <summary>Makes a cell when a list has more lines than the window has cells.</summary>
+    public Func<RewardDisplay>? MakeCell { get; set; }
+
+    protected override void OnEnable() => MessageSystem.StartListening<List<ResourcesData>, bool>(MessageKey.Popup.ShowReward, Show);
+
+    protected override void OnDisable() => MessageSystem.StopListening<List<ResourcesData>, bool>(MessageKey.Popup.ShowReward, Show);
+
+    /// <summary>The listener of "Popup.ShowReward": one cell per line that has something to show.</summary>
+    public void Show(List<ResourcesData> lines, bool isDailyReward)
+    {
+        AudioManager.instance?.PlaySfx(SoundSfx.OpenPopup);
+        PushPlacement(Placement.Popup_Reward);
+        this.isDailyReward = isDailyReward;
+        resourcesDatas = RewardCells.Fill(rewardDisplays, lines, MakeCell);
+        Show();
+    }
+
+    public override void Show()
+    {
+        MessageSystem.TriggerEvent<bool, CurrencyType, Transform>(MessageKey.UI.ShowCurrencyGroup, true, CurrencyType.Coin, Transform);
+        PlayShowAnimation(base.Show, ShowSeconds);
+    }
+
+    public override void OnClickClose()
+    {
+        AudioManager.instance?.PlaySfx(SoundSfx.CollectReward);
+        if (isHiding) return;
+        // MERGE: DailyRewardManager.UpdateDailyProgress when isDailyReward, once the daily reward is here.
+        Hide();
+        RewardCells.CountUp(resourcesDatas);
+    }
+
+    public override void Hide()
+    {
+        MessageSystem.TriggerEvent(MessageKey.UI.CurrencyResetParent);
+        PlayHideAnimation(base.Hide);
+    }
+}

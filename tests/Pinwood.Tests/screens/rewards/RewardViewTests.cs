@@ -1,0 +1,81 @@
+using Pinwood.Economy;
+using Pinwood.Engine;
+using Pinwood.Puzzle;
+using Pinwood.Screens;
+
+namespace Pinwood.Tests.Screens.Rewards;
+
+public sealed class RewardViewTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly List<string> errors = new();
+    private readonly Action<LogLevel, string> onLine;
+
+    public RewardViewTests()
+    {
+        Prefs.Store = new MemoryPreferenceStore();
+        host.Start(r => PinwoodGame.Boot(r, new GameOptions()));
+        onLine = (level, text) => { if (level == LogLevel.Error) errors.Add(text); };
+        Log.Line += onLine;
+    }
+
+    public void Dispose()
+    {
+        Log.Line -= onLine;
+        host.Runtime?.Shutdown();
+    }
+
+    [Theory]
+    [InlineData(RewardType.LiveUnlimit, 60, "1h")]
+    [InlineData(RewardType.LiveUnlimit, 90, "1h")]
+    [InlineData(RewardType.LiveUnlimit, 59, "59m")]
+    [InlineData(RewardType.Coin, 100, "x100")]
+    [InlineData(RewardType.Booster, 3, "x3")]
+    public void A_cell_reads_its_value(RewardType type, int value, string text) => Assert.Equal(text, DayRewardView.GetStringValue(type, value));
+
+    [Theory]
+    [InlineData(new[] { 0, 0, 0, 0, 0, 0, 0 }, -1, "old")]
+    [InlineData(new[] { 0, 2, 5, 0, 0, 0, 0 }, 1, "x2")]
+    [InlineData(new[] { 0, 0, 0, 0, 0, 0, 90 }, 6, "1h")]
+    public void A_table_cell_shows_its_first_positive_entry_or_stays_as_it_was(int[] table, int id, string text)
+    {
+        var cell = new GameObject("cell").AddComponent<DefaultRewardDisplay>();
+        cell.txtValue = new GameObject("text", new RectTransform()).AddComponent<Label>();
+        cell.txtValue.Text = "old";
+        cell.ID = -1;
+        cell.LoadData(table);
+        Assert.Equal((id, text), (cell.ID, cell.txtValue.Text));
+    }
+
+    private static List<RewardDisplay> MakeCells(RectTransform grid, int n) => Enumerable.Range(0, n).Select(i => RewardWindows.Cell(grid, i)).ToList();
+
+    [Fact]
+    public void More_lines_than_cells_get_more_cells_and_a_line_with_nothing_to_show_is_left_out_with_an_error()
+    {
+        var grid = (RectTransform)new GameObject("grid", new RectTransform()).Transform;
+        var cells = MakeCells(grid, 2);
+        var lines = new List<ResourcesData>
+        {
+            new() { rewardType = RewardType.Coin, value = 100 },
+            new() { rewardType = RewardType.None, value = 1 },
+            new() { rewardType = RewardType.Ticket, value = 2 },
+            new() { rewardType = RewardType.Booster, boosterType = BoosterType.Undo, value = 1 },
+        };
+        var shown = RewardCells.Fill(cells, lines, () => RewardWindows.Cell(grid, cells.Count));
+        Assert.Equal([RewardType.Coin, RewardType.Ticket, RewardType.Booster], shown.Select(l => l.rewardType));
+        Assert.Equal(3, cells.Count);
+        Assert.All(cells, c => Assert.True(c.GameObject.ActiveSelf));
+        Assert.Equal(["x100", "x2", "x1"], cells.Select(c => c.dayRewardView.txtValue!.Text));
+        Assert.Single(errors, e => e.Contains("None"));
+    }
+
+    [Fact]
+    public void Without_a_way_to_make_cells_the_extra_lines_are_logged_not_an_index_error()
+    {
+        var grid = (RectTransform)new GameObject("grid", new RectTransform()).Transform;
+        var cells = MakeCells(grid, 1);
+        var shown = RewardCells.Fill(cells, [new() { rewardType = RewardType.Coin, value = 5 }, new() { rewardType = RewardType.Ticket, value = 1 }], null);
+        Assert.Single(shown);
+        Assert.Single(errors, e => e.Contains("more rewards"));
+    }
+}
