@@ -10,7 +10,6 @@ namespace Pinwood.Tools.Art;
 /// </summary>
 public static class BoosterKitArt
 {
-    public sealed record Piece(string Name, int Width, int Height, Action<SKCanvas, int, int> Draw);
 
     private static readonly SKColor Ink = WindowKitArt.Ink;
 
@@ -28,24 +27,8 @@ public static class BoosterKitArt
         new("highlight", 270, 270, Highlight),
     ];
 
-    public static SKSurface Render(Piece p)
-    {
-        var s = Surface(p.Width, p.Height);
-        p.Draw(s.Canvas, p.Width, p.Height);
-        return s;
-    }
 
-    private static SKPaint Vertical(SKColor top, SKColor bottom, float y0, float y1) => new()
-    {
-        IsAntialias = true,
-        Shader = SKShader.CreateLinearGradient(new SKPoint(0, y0), new SKPoint(0, y1), [top, bottom], SKShaderTileMode.Clamp),
-    };
 
-    private static SKPaint Radial(float cx, float cy, float r, SKColor inner, SKColor outer) => new()
-    {
-        IsAntialias = true,
-        Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), r, [inner, outer], SKShaderTileMode.Clamp),
-    };
 
     private static SKRect Tile(int w, int h) => new(10, 8, w - 10, h - 16);
 

@@ -12,7 +12,7 @@ public static class BoosterKitStep
         w.Clear(Folder);
         foreach (var piece in BoosterKitArt.All)
         {
-            using var s = BoosterKitArt.Render(piece);
+            using var s = Paint.Render(piece);
             w.Write($"{Folder}/{piece.Name}.png", Paint.Png(s));
         }
     }

@@ -13,7 +13,6 @@ namespace Pinwood.Tools.Art;
 public static partial class HomeArt
 {
     /// <summary>A home picture: its name under "Home/", size and painter.</summary>
-    public sealed record Piece(string Name, int Width, int Height, Action<SKCanvas, int, int> Draw);
 
     private static readonly SKColor Ink = WindowKitArt.Ink;
 
@@ -61,12 +60,6 @@ public static partial class HomeArt
         return list;
     }
 
-    public static SKSurface Render(Piece p)
-    {
-        var s = Surface(p.Width, p.Height);
-        p.Draw(s.Canvas, p.Width, p.Height);
-        return s;
-    }
 
     private static (SKColor top, SKColor bottom) Darker((SKColor top, SKColor bottom) c) => (Shade(c.top, 0.86f), Shade(c.bottom, 0.8f));
 

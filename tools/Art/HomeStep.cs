@@ -14,7 +14,7 @@ public static class HomeStep
         w.Clear(Folder);
         foreach (var piece in HomeArt.All)
         {
-            using var s = HomeArt.Render(piece);
+            using var s = Paint.Render(piece);
             w.Write($"{Folder}/{piece.Name}.png", Png(s, piece.Name.StartsWith("bg_", StringComparison.Ordinal) ? 6 : 8));
         }
         WriteSheet(w);

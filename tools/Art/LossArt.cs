@@ -35,11 +35,6 @@ public static class LossArt
         return s;
     }
 
-    private static SKPaint Vertical(SKColor top, SKColor bottom, float y0, float y1) => new()
-    {
-        IsAntialias = true,
-        Shader = SKShader.CreateLinearGradient(new SKPoint(0, y0), new SKPoint(0, y1), [top, bottom], SKShaderTileMode.Clamp),
-    };
 
     private static void Shadow(SKCanvas c, SKPath p, float dy, float blur)
     {

@@ -37,6 +37,31 @@ public static class Paint
     };
 
     /// <summary>A fresh transparent surface.</summary>
+    /// <summary>A top-to-bottom gradient between two rows.</summary>
+    public static SKPaint Vertical(SKColor top, SKColor bottom, float y0, float y1) => new()
+    {
+        IsAntialias = true,
+        Shader = SKShader.CreateLinearGradient(new SKPoint(0, y0), new SKPoint(0, y1), [top, bottom], SKShaderTileMode.Clamp),
+    };
+
+    /// <summary>A radial gradient from a centre outward.</summary>
+    public static SKPaint Radial(float x, float y, float r, SKColor inner, SKColor outer) => new()
+    {
+        IsAntialias = true,
+        Shader = SKShader.CreateRadialGradient(new SKPoint(x, y), r, [inner, outer], SKShaderTileMode.Clamp),
+    };
+
+    /// <summary>A picture of the content: its name, size and drawing.</summary>
+    public sealed record Piece(string Name, int Width, int Height, Action<SKCanvas, int, int> Draw);
+
+    /// <summary>Draws a piece on a surface of its own size.</summary>
+    public static SKSurface Render(Piece p)
+    {
+        var s = Surface(p.Width, p.Height);
+        p.Draw(s.Canvas, p.Width, p.Height);
+        return s;
+    }
+
     public static SKSurface Surface(int w, int h)
     {
         var s = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul)) ?? throw new InvalidOperationException($"no surface of {w}x{h}");

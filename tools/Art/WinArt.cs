@@ -12,7 +12,6 @@ namespace Pinwood.Tools.Art;
 public static class WinArt
 {
     /// <summary>A picture: its name under "Win/", size and painter.</summary>
-    public sealed record Piece(string Name, int Width, int Height, Action<SKCanvas, int, int> Draw);
 
     private static readonly SKColor Ink = WindowKitArt.Ink;
 
@@ -30,24 +29,8 @@ public static class WinArt
         new("cell_glow", 200, 200, CellGlow),
     ];
 
-    public static SKSurface Render(Piece p)
-    {
-        var s = Surface(p.Width, p.Height);
-        p.Draw(s.Canvas, p.Width, p.Height);
-        return s;
-    }
 
-    private static SKPaint Vertical(SKColor top, SKColor bottom, float y0, float y1) => new()
-    {
-        IsAntialias = true,
-        Shader = SKShader.CreateLinearGradient(new SKPoint(0, y0), new SKPoint(0, y1), [top, bottom], SKShaderTileMode.Clamp),
-    };
 
-    private static SKPaint Radial(float x, float y, float r, SKColor inner, SKColor outer) => new()
-    {
-        IsAntialias = true,
-        Shader = SKShader.CreateRadialGradient(new SKPoint(x, y), r, [inner, outer], SKShaderTileMode.Clamp),
-    };
 
     private static void Shadowed(SKCanvas c, SKPath p, float dy = 6, float alpha = 0.32f)
     {

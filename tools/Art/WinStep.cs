@@ -13,7 +13,7 @@ public static class WinStep
         w.Clear(Folder);
         foreach (var piece in WinArt.All)
         {
-            using var s = WinArt.Render(piece);
+            using var s = Paint.Render(piece);
             w.Write($"{Folder}/{piece.Name}.png", Paint.Png(s));
         }
         w.WriteJson(GiftBoxRig.Path + ".json", GiftBoxRig.Build());

@@ -64,11 +64,6 @@ public static class WindowKitArt
         return s;
     }
 
-    private static SKPaint Vertical(SKColor top, SKColor bottom, float y0, float y1) => new()
-    {
-        IsAntialias = true,
-        Shader = SKShader.CreateLinearGradient(new SKPoint(0, y0), new SKPoint(0, y1), [top, bottom], SKShaderTileMode.Clamp),
-    };
 
     private static SKPath Rounded(SKRect r, float radius)
     {
