@@ -78,4 +78,33 @@ public sealed class RewardViewTests : IDisposable
         Assert.Single(shown);
         Assert.Single(errors, e => e.Contains("more rewards"));
     }
+
+    // A second chest tapped while the bubble is up moves it there within 0.1 + 0.35 s and restarts the 1.5 s wait.
+    [Fact]
+    public void The_bubble_moves_to_a_second_chest_and_hides_itself_after_its_wait()
+    {
+        var canvas = new GameObject("canvas", new RectTransform());
+        canvas.AddComponent<Canvas>();
+        var bubble = UiBuild.Rect(canvas.Transform, "bubble", new System.Numerics.Vector2(600, 300));
+        var grid = UiBuild.Rect(bubble, "grid", new System.Numerics.Vector2(600, 300));
+        var tip = bubble.GameObject.AddComponent(new RewardToolTip { rewardDisplays = MakeCells(grid, 3) });
+        List<ResourcesData> lines = [new() { rewardType = RewardType.Coin, value = 50 }, new() { rewardType = RewardType.Booster, boosterType = BoosterType.Undo, value = 2 }];
+
+        tip.Show(3, lines, new System.Numerics.Vector3(100, 0, 0));
+        host.Advance(0.4f);
+        Assert.True(tip.isShowing);
+        Assert.Equal(1f, bubble.LocalScale.X, 3);
+        Assert.Equal([true, true, false], tip.rewardDisplays.Select(c => c.GameObject.ActiveSelf));
+
+        host.Advance(1.0f);
+        tip.Show(3, lines, new System.Numerics.Vector3(300, 0, 0));
+        host.Advance(0.5f);
+        Assert.Equal(300f, bubble.Position.X, 3);
+        Assert.Equal(1f, bubble.LocalScale.X, 3);
+        host.Advance(1.2f); // the wait started again: 1.5 s from the second pop-up
+        Assert.True(tip.GameObject.ActiveSelf);
+        host.Advance(0.6f);
+        Assert.False(tip.GameObject.ActiveSelf);
+        Assert.False(tip.isShowing);
+    }
 }
