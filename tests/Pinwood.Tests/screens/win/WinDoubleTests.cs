@@ -32,4 +32,27 @@ public sealed class WinDoubleTests : LoopFixture
         Until(() => HomeUIHandle.instance is not null, 20, "the home screen never came");
         Assert.Equal(coins, DataPlayer.GetModule<PlayerInventoryData>().GetCoin());
     }
+
+    // With the double-reward window open the bonus coin lands on the coin icon and the win's coins double; the
+    // double button then pays twice that, while its label keeps the amount it showed.
+    [Theory]
+    [InlineData(false, 30)]
+    [InlineData(true, 60)]
+    public void The_double_reward_window_doubles_the_coins_once_the_bonus_coin_lands(bool doubleButton, int coins)
+    {
+        Start();
+        DataPlayer.GetModule<PlayerItemUnlimitRewardAndUndoData>().AddTimeUnlimitReward(30);
+        WinDesigned(1);
+        var win = Opened<WinPopup>();
+        Until(() => win.canvasButtonGroup!.Alpha >= 1 && win.coinGet == 30, 10, "the bonus coin never landed");
+        Assert.Equal(("+30", "15", "GET <color=yellow>30</color>"), (win.txtCoin!.Text, win.txtCoinContinue!.Text, win.txtCointGetx2!.Text));
+        if (doubleButton)
+        {
+            win.Ad.ShowAd = answer => answer(true);
+            Tap(win.btnGet!);
+        }
+        else Tap(win.btnContinue!);
+        Until(() => HomeUIHandle.instance is not null, 20, "the home screen never came");
+        Assert.Equal(coins, DataPlayer.GetModule<PlayerInventoryData>().GetCoin());
+    }
 }
