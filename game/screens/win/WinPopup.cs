@@ -41,6 +41,7 @@ public sealed class WinPopup : Popup
     public Label? txtScrew;
     public Label? txtCoin;
     public GameObject? previewRewardGroup;
+    public Confetti? confettiShooterEffect;
     public DifficultyType difficultyType;
 
     /// <summary>The double button's rewarded ad.</summary>
@@ -80,6 +81,7 @@ public sealed class WinPopup : Popup
     private IEnumerator DelayShowPanel()
     {
         AudioManager.instance?.PlaySfx(SoundSfx.FireWork);
+        Guard("shoot the confetti", () => confettiShooterEffect?.Shoot());
         yield return new WaitForSeconds(FireworkSeconds);
         var level = LevelId;
         // MERGE: the rate-us window (Popup_Rate, "Popup.ShowRateUs") at the levels of GetLevelShowRate once it is built.
@@ -182,6 +184,7 @@ public sealed class WinPopup : Popup
         boxGift?.GameObject.SetActive(false);
         youWinAnimation?.SetActive(false);
         titleAniamtion?.SetActive(true);
+        confettiShooterEffect?.Shoot();
         previewRewardGroup?.SetActive(false);
         boxAnimation?.SetActive(true);
         var box = boxAnimation?.Transform;
@@ -328,6 +331,7 @@ public sealed class WinPopup : Popup
 
     public override void Hide()
     {
+        confettiShooterEffect?.Clear();
         MessageSystem.TriggerEvent(MessageKey.UI.CurrencyResetParent);
         base.Hide();
     }

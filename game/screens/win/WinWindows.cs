@@ -104,6 +104,8 @@ public static class WinWindows
         reward.GameObject.SetActive(false);
         giftRoot.GameObject.SetActive(false);
 
+        var confetti = UiBuild.Fill(go.Transform, "Confetti").GameObject.AddComponent<Confetti>();
+
         // the coin bar, when the scene has none to lend
         Transform? coinTarget = null;
         if (MessageSystem.ListenerCount(MessageKey.UI.ShowCurrencyGroup, typeof(bool), typeof(CurrencyType), typeof(Transform)) == 0)
@@ -135,6 +137,7 @@ public static class WinWindows
             txtCoin = coinText,
             previewRewardGroup = preview.GameObject,
             CoinTarget = coinTarget,
+            confettiShooterEffect = confetti,
         });
         popup.canvasGroup = group;
         popup.parent = parent.GameObject;
