@@ -9,6 +9,7 @@ public static class ScreenWindows
         WindowBuilders.Register(Placement.Popup_Message_No_Internet_Connection, NoInternetConnectionPopup.Build);
         WinWindows.Register();
         RewardWindows.Register();
+        SettingsWindows.Register();
         LossWindows.Register();
         Economy.LivesWindows.Register();
     }

@@ -36,6 +36,7 @@ public static class ContentBuilder
         HudStep.Write(w);
         BoosterKitStep.Write(w);
         WinStep.Write(w);
+        SettingsArt.Write(w);
         w.WriteJson("Datas/ContentManifest.json", new ContentManifest
         {
             shapePixelsPerUnit = PlankPainter.PixelsPerUnit,

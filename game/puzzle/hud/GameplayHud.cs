@@ -74,7 +74,7 @@ public static class GameplayHud
     private static void OpenSettings()
     {
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
-        WindowsManager.Request(Placement.Popup_Settings, null);
+        WindowsManager.Request(Placement.Popup_Settings, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowSettings));
     }
 
     /// <summary>The count-down: a bar that empties with the "mm:ss" text over it.</summary>

@@ -47,6 +47,9 @@ public sealed class ServicesSettings
 
     public AdNetworkSettings Ads { get; set; } = new();
 
+    /// <summary>Where the settings window's contact button sends the player's mail.</summary>
+    public string SupportMail { get; set; } = "support@pinwood.example";
+
     public Uri? ServerUri =>
         Uri.TryCreate(ServerAddress.EndsWith('/') ? ServerAddress : ServerAddress + "/", UriKind.Absolute, out var u)
         && (u.Scheme == Uri.UriSchemeHttp || u.Scheme == Uri.UriSchemeHttps) && ServerAddress.Length > 0
