@@ -10,6 +10,7 @@ public static class ScreenWindows
         WinWindows.Register();
         RewardWindows.Register();
         SettingsWindows.Register();
+        RateWindows.Register();
         LossWindows.Register();
         Economy.LivesWindows.Register();
     }

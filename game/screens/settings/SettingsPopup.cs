@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Reflection;
 using Pinwood.Engine;
 using Pinwood.Frame;
@@ -19,9 +18,6 @@ public class SettingsPopup : Popup
     public SliderSetting musicSetting = new();
     public SliderSetting vibrationSetting = new();
     public PlayerSettingData? playerSettingData;
-
-    /// <summary>Opens a link with the desktop's handler; replaced in tests.</summary>
-    public static Action<string> OpenLink { get; set; } = OpenWithDesktop;
 
     protected override void Awake()
     {
@@ -76,32 +72,23 @@ public class SettingsPopup : Popup
     /// The support mail with the device's details. The subject and body are escaped into the link, so no text of
     /// the device can change what the link opens.
     /// </summary>
-    public static string SupportLink(string address, string deviceName, string deviceModel)
+    public static string? SupportLink(string address, string deviceName, string deviceModel)
     {
         var body = "Device Name: " + deviceName + ".\n Device Model: " + deviceModel +
                    ".\n Problem: (Describe below, screenshot is recommended).\n Step to reproduce: (Describe below).";
-        return "mailto:" + Uri.EscapeDataString(address) + "?subject=" + Uri.EscapeDataString(" Pinwood Support") + "&body=" + Uri.EscapeDataString(body);
+        if (!System.Text.RegularExpressions.Regex.IsMatch(address, @"^[^@\s?&#/:]+@[^@\s?&#/:]+$"))
+        {
+            Logger.LogWarning($"The support address '{address}' is not a mail address; no mail is opened");
+            return null;
+        }
+        return "mailto:" + address + "?subject=" + Uri.EscapeDataString(" Pinwood Support") + "&body=" + Uri.EscapeDataString(body);
     }
 
     public void ShowLink()
     {
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
         var address = ServicesSettings.Load(DataFolder.Path).SupportMail;
-        OpenLink(SupportLink(address, Environment.MachineName, System.Runtime.InteropServices.RuntimeInformation.OSDescription));
-    }
-
-    private static void OpenWithDesktop(string link)
-    {
-        try
-        {
-            // the link is handed over as one argument, with no shell in between
-            var info = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
-            info.ArgumentList.Add(link);
-            Process.Start(info)?.Dispose();
-        }
-        catch (Exception e)
-        {
-            Logger.LogWarning($"The support mail could not be opened: {e.Message}");
-        }
+        if (SupportLink(address, Environment.MachineName, System.Runtime.InteropServices.RuntimeInformation.OSDescription) is { } link)
+            DesktopLink.Open(link);
     }
 }

@@ -84,8 +84,7 @@ public sealed class WinPopup : Popup
         Guard("shoot the confetti", () => confettiShooterEffect?.Shoot());
         yield return new WaitForSeconds(FireworkSeconds);
         var level = LevelId;
-        // MERGE: the rate-us window (Popup_Rate, "Popup.ShowRateUs") at the levels of GetLevelShowRate once it is built.
-        if (GetLevelShowRate(level) && WindowBuilders.Has(Placement.Popup_Rate))
+        if (GetLevelShowRate(level))
             WindowsManager.Request(Placement.Popup_Rate, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowRateUs));
         if (MasterControl.Instance is { } hub && level >= MasterAdsController.GetFirstLevelShowInter()) hub.ShowInterstitialAd();
         Guard("open", () =>

@@ -50,6 +50,9 @@ public sealed class ServicesSettings
     /// <summary>Where the settings window's contact button sends the player's mail.</summary>
     public string SupportMail { get; set; } = "support@pinwood.example";
 
+    /// <summary>The game's page in its store, which a five-star vote opens.</summary>
+    public string StorePage { get; set; } = "https://pinwood.example/store";
+
     public Uri? ServerUri =>
         Uri.TryCreate(ServerAddress.EndsWith('/') ? ServerAddress : ServerAddress + "/", UriKind.Absolute, out var u)
         && (u.Scheme == Uri.UriSchemeHttp || u.Scheme == Uri.UriSchemeHttps) && ServerAddress.Length > 0

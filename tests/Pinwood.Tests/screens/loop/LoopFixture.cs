@@ -56,8 +56,12 @@ public abstract class LoopFixture : IDisposable
         DataPlayer.Reset();
     }
 
+    /// <summary>What a test class puts back after its run, before the run's own clean-up.</summary>
+    protected virtual void OnDispose() { }
+
     public void Dispose()
     {
+        OnDispose();
         Quit();
         DataFolder.Path = previousFolder;
         DeviceClock.Current = previousClock;

@@ -68,10 +68,21 @@ public sealed class SettingsTests : LoopFixture
     [Fact]
     public void The_support_link_carries_the_device_details_escaped()
     {
-        var link = SettingsPopup.SupportLink("help@pinwood.example", "box&body=x", "Linux 6.1 ?cc=someone");
-        Assert.StartsWith("mailto:help%40pinwood.example?subject=%20Pinwood%20Support&body=", link);
+        var link = SettingsPopup.SupportLink("help@pinwood.example", "box&body=x", "Linux 6.1 ?cc=someone")!;
+        Assert.StartsWith("mailto:help@pinwood.example?subject=%20Pinwood%20Support&body=", link);
+        Assert.True(DesktopLink.IsOpenable(link));
+        Assert.Null(SettingsPopup.SupportLink("help@pinwood.example?bcc=x@y.z", "box", "Linux"));
         Assert.DoesNotContain("&body=x", link);
         Assert.DoesNotContain("?cc=", link);
         Assert.Contains("Device%20Name%3A%20box%26body%3Dx.", link);
     }
+
+    // Links come from settings files: only web pages and mail are handed to the desktop, never a file or a program.
+    [Theory]
+    [InlineData("https://pinwood.example/store", true)]
+    [InlineData("mailto:help@pinwood.example?subject=x", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/usr/bin/xterm", false)]
+    [InlineData("javascript:alert(1)", false)]
+    public void Only_web_and_mail_links_are_opened(string link, bool openable) => Assert.Equal(openable, DesktopLink.IsOpenable(link));
 }
