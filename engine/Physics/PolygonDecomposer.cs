@@ -27,14 +27,10 @@ internal static class PolygonDecomposer
     {
         if (rawPaths.Count != 1) return DecomposeAll(rawPaths, owner);
         var key = new OutlineKey(rawPaths[0]);
-        lock (outlines)
-            if (outlines.TryGetValue(key, out var known)) return Copy(known);
+        if (outlines.TryGetValue(key, out var known)) return Copy(known);
         var pieces = DecomposeAll(rawPaths, owner);
-        lock (outlines)
-        {
-            if (outlines.Count >= OutlineCacheSize) outlines.Clear();
-            outlines[new OutlineKey((Vector2[])rawPaths[0].Clone())] = Copy(pieces);
-        }
+        if (outlines.Count >= OutlineCacheSize) outlines.Clear();
+        outlines[new OutlineKey((Vector2[])rawPaths[0].Clone())] = Copy(pieces);
         return pieces;
     }
 

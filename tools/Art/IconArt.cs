@@ -66,16 +66,6 @@ public static class IconArt
         return p;
     }
 
-    private static SKPath HeartPath(float x, float y, float s)
-    {
-        var p = new SKPath();
-        p.MoveTo(x, y + 0.9f * s);
-        p.CubicTo(x - 1.3f * s, y + 0.1f * s, x - 1.0f * s, y - 0.95f * s, x, y - 0.45f * s);
-        p.CubicTo(x + 1.0f * s, y - 0.95f * s, x + 1.3f * s, y + 0.1f * s, x, y + 0.9f * s);
-        p.Close();
-        return p;
-    }
-
     private static void Coin(SKCanvas c)
     {
         using var disc = CirclePath(64, 62, 50);

@@ -53,16 +53,6 @@ public static class LossArt
         using (var o = Stroke(Ink, outline * 2.2f)) c.DrawPath(p, o);
     }
 
-    private static SKPath HeartPath(float x, float y, float s)
-    {
-        var p = new SKPath();
-        p.MoveTo(x, y + 0.9f * s);
-        p.CubicTo(x - 1.3f * s, y + 0.1f * s, x - 1.0f * s, y - 0.95f * s, x, y - 0.45f * s);
-        p.CubicTo(x + 1.0f * s, y - 0.95f * s, x + 1.3f * s, y + 0.1f * s, x, y + 0.9f * s);
-        p.Close();
-        return p;
-    }
-
     private static void Heart(SKCanvas c, float x, float y, float s, float outline)
     {
         using var heart = HeartPath(x, y, s);

@@ -24,6 +24,17 @@ public static class Paint
         return p;
     }
 
+    /// <summary>A heart of size <paramref name="s"/> around (x, y).</summary>
+    public static SKPath HeartPath(float x, float y, float s)
+    {
+        var p = new SKPath();
+        p.MoveTo(x, y + 0.9f * s);
+        p.CubicTo(x - 1.3f * s, y + 0.1f * s, x - 1.0f * s, y - 0.95f * s, x, y - 0.45f * s);
+        p.CubicTo(x + 1.0f * s, y - 0.95f * s, x + 1.3f * s, y + 0.1f * s, x, y + 0.9f * s);
+        p.Close();
+        return p;
+    }
+
     public static SKPaint Fill(SKColor c, float blur = 0) => new()
     {
         Color = c, IsAntialias = true, Style = SKPaintStyle.Fill,

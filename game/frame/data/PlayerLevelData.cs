@@ -33,7 +33,7 @@ public sealed class PlayerLevelData
     /// <summary>The full box's gift has been given: the progress starts again from 0 (any excess is dropped).</summary>
     public void TakeLevelPassGift()
     {
-        if (levelDataSave.levelPassProgress < 100) return;
+        if (!IsLevelPassProgressFull()) return;
         levelDataSave.levelPassProgress = 0;
         Save();
     }
@@ -41,9 +41,8 @@ public sealed class PlayerLevelData
     /// <summary>True once the gift box is full; the progress then starts again from 0 (any excess is dropped).</summary>
     public bool IsFullLevelPassProgress()
     {
-        if (levelDataSave.levelPassProgress < 100) return false;
-        levelDataSave.levelPassProgress = 0;
-        Save();
+        if (!IsLevelPassProgressFull()) return false;
+        TakeLevelPassGift();
         return true;
     }
 }

@@ -29,24 +29,11 @@ public sealed class ScrewCollection(Level board, Transform targetTrans)
     {
         // The HUD waits while the screws fly (no replay of a won level); the hold goes with the board if the scene does.
         var hold = TouchLock.Take("The screw collection", TouchLock.DefaultTimeLimit, () => EngineObject.IsAlive(board) && board.GameObject.ActiveInHierarchy);
-        var steps = Steps();
-        while (true)
+        return BannerGuard.Guarded("The screw collection", Steps(), () =>
         {
-            object? current;
-            try
-            {
-                if (!steps.MoveNext()) break;
-                current = steps.Current;
-            }
-            catch (Exception e)
-            {
-                Logger.LogError($"The screw collection failed: {e.Message}");
-                break;
-            }
-            yield return current;
-        }
-        hold.Release();
-        Finish();
+            hold.Release();
+            Finish();
+        });
     }
 
     private IEnumerator Steps()

@@ -15,7 +15,7 @@ internal static class BannerGuard
     public static void At(string step) => Step?.Invoke(step);
 
     /// <summary>
-    /// Runs a banner's steps as a routine; a failing step ends the steps with a logged error, and
+    /// Runs the steps of a banner (or of the screw collection) as a routine; a failing step ends the steps with a logged error, and
     /// <paramref name="after"/> runs either way once the steps are over.
     /// </summary>
     public static IEnumerator Guarded(string banner, IEnumerator steps, Action after)

@@ -1,5 +1,4 @@
 using Pinwood.Engine;
-using Pinwood.Frame;
 
 namespace Pinwood.Puzzle;
 
@@ -9,18 +8,5 @@ public static class WarningSign
     public const string RigPath = "Hud/Warning", Alert = "alert";
 
     /// <summary>The rig, or null (logged) when it is missing or broken: the banner then shows its caption alone.</summary>
-    public static Rig? Load()
-    {
-        try
-        {
-            var rig = Rig.Load(RigPath);
-            if (rig is null) Logger.LogError($"The warning sign rig \"{RigPath}\" is missing");
-            return rig;
-        }
-        catch (Exception e)
-        {
-            Logger.LogError($"The warning sign rig \"{RigPath}\" does not read: {e.Message}");
-            return null;
-        }
-    }
+    public static Rig? Load() => Screens.ContentRigs.Load(RigPath, "warning sign");
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pinwood.Engine;
 using Pinwood.Frame;
 
@@ -36,12 +35,8 @@ public sealed class DefaultRewardDisplay : Component
         if (txtValue is not null) txtValue.Text = GetStringValue(position, value);
     }
 
-    public static string GetStringValue(int position, int value)
-    {
-        static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
-        if (position <= 5) return "x" + Num(value);
-        return value >= 60 ? Num(value / 60) + "h" : Num(value) + "m";
-    }
+    public static string GetStringValue(int position, int value) =>
+        DayRewardView.GetStringValue(position <= HammerPosition ? Economy.RewardType.Booster : Economy.RewardType.LiveUnlimit, value);
 
     private static Sprite? At(List<Sprite?> list, int i) => i >= 0 && i < list.Count ? list[i] : null;
 }

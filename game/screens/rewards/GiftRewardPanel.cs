@@ -22,6 +22,9 @@ public sealed class GiftRewardPanel : Popup
     public GameObject? reward;
     public GiftRewardBase? giftBoxReward;
 
+    /// <summary>The close button's object, hidden until the box has opened.</summary>
+    public GameObject? btnCloseObject;
+
     public Func<RewardDisplay>? MakeCell { get; set; }
 
     private List<ResourcesData> shown = new();
@@ -68,9 +71,6 @@ public sealed class GiftRewardPanel : Popup
             close.Transform.LocalScale = new Vector3(0, 0, 1);
         }
     }, ShowSeconds);
-
-    /// <summary>The close button's object, hidden until the box has opened.</summary>
-    public GameObject? btnCloseObject;
 
     private IEnumerator FlyAndOpen(Transform? holder)
     {

@@ -20,22 +20,13 @@ public static class RewardIcons
         RewardType.NoAds or RewardType.NoAds_LimitTime => "Icons/no_ads",
         RewardType.UnlimitUndo => "Icons/booster_undo",
         RewardType.UnlimitX2Reward => "Icons/coin",
-        RewardType.Booster => booster switch
-        {
-            BoosterType.MoreTime => "Icons/booster_moretime",
-            BoosterType.Unscrew => "Icons/booster_unscrew",
-            BoosterType.Undo => "Icons/booster_undo",
-            BoosterType.Skip => PrefInfo.IsActiveHammer() ? "Icons/booster_hammer" : "Icons/booster_skip",
-            _ => null,
-        },
+        RewardType.Booster when booster is BoosterType.MoreTime or BoosterType.Unscrew or BoosterType.Undo or BoosterType.Skip => BoosterTexts.Icon(booster, PrefInfo.IsActiveHammer()),
         _ => null,
     };
 
     /// <summary>A line's icon: its own picture when it names one, else its kind's.</summary>
     public static Sprite? For(ResourcesData line)
     {
-        if (line.rewardType == RewardType.Booster && line.boosterType == BoosterType.Skip && PrefInfo.IsActiveHammer())
-            return ScreenPictures.Get("Icons/booster_hammer");
         if (!string.IsNullOrEmpty(line.iconReward) && Resources.Exists<Texture>(line.iconReward)) return ScreenPictures.Get(line.iconReward);
         return PathOf(line.rewardType, line.boosterType) is { } path ? ScreenPictures.Get(path) : null;
     }

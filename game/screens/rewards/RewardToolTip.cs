@@ -28,9 +28,11 @@ public sealed class RewardToolTip : Component
     private Tween? sequence, tween;
 
     /// <summary>The icon of a kind and booster; null keeps the cell's icon.</summary>
-    public static Sprite? GetIcon(RewardType type, BoosterType booster) =>
-        type is RewardType.Ticket or RewardType.Coin or RewardType.LiveUnlimit or RewardType.Booster && RewardIcons.PathOf(type, booster) is { } path
-            ? ScreenPictures.Get(path) : null;
+    public static Sprite? GetIcon(RewardType type, BoosterType booster)
+    {
+        if (type is not (RewardType.Ticket or RewardType.Coin or RewardType.LiveUnlimit or RewardType.Booster)) return null;
+        return RewardIcons.PathOf(type, booster) is { } path ? ScreenPictures.Get(path) : null;
+    }
 
     public void Show(int dayCollected, IReadOnlyList<ResourcesData> lines, Vector3 position)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pinwood.Economy;
 using Pinwood.Engine;
 using Pinwood.Frame;
+using Pinwood.Puzzle;
 
 namespace Pinwood.Screens;
 
@@ -53,14 +54,11 @@ public static class WinWindows
 
         // the coins (and the pass's screws) of this win
         var preview = UiBuild.Rect(root, "PreviewReward", new Vector2(700, 150), position: new Vector2(0, -150));
-        var coinIcon = UiBuild.Rect(preview, "CoinIcon", new Vector2(130, 130), position: new Vector2(-120, 0));
-        Icon(coinIcon, "Icons/coin");
+        var coinIcon = Icon(preview, "Icons/coin", new Vector2(130, 130), new Vector2(-120, 0));
         var coinText = UiBuild.Title(UiBuild.Rect(preview, "TxtCoin", new Vector2(220, 110), position: new Vector2(60, 0)), "+15", 80);
-        var screwIcon = UiBuild.Rect(preview, "ScrewIcon", new Vector2(110, 110), position: new Vector2(200, 0));
-        Icon(screwIcon, "Icons/screw");
+        var screwIcon = Icon(preview, "Icons/screw", new Vector2(110, 110), new Vector2(200, 0));
         var screwText = UiBuild.Title(UiBuild.Rect(preview, "TxtScrew", new Vector2(180, 100), position: new Vector2(330, 0)), "+0", 70);
-        var bonus = UiBuild.Rect(root, "BonusCoin", new Vector2(150, 150), position: new Vector2(0, -20));
-        Icon(bonus, "Icons/coin");
+        var bonus = Icon(root, "Icons/coin", new Vector2(150, 150), new Vector2(0, -20));
         bonus.GameObject.SetActive(false);
 
         // the buttons of a normal win
@@ -84,8 +82,7 @@ public static class WinWindows
         var reward = UiBuild.Rect(giftRoot, "Reward", new Vector2(700, 420), position: new Vector2(0, -60));
         ScreenPictures.Place(reward, Pic("cell_glow"), new Vector2(360, 360), position: new Vector2(0, 60));
         ScreenPictures.Place(reward, Pic("cell"), new Vector2(260, 260), position: new Vector2(0, 60));
-        var rewardIcon = UiBuild.Rect(reward, "Icon", new Vector2(180, 180), position: new Vector2(0, 60));
-        var rewardImage = Icon(rewardIcon, "Icons/coin");
+        var rewardImage = ScreenPictures.Place(reward, "Icons/coin", new Vector2(180, 180), position: new Vector2(0, 60));
         var rewardValue = UiBuild.Title(UiBuild.Rect(reward, "Value", new Vector2(400, 110), position: new Vector2(0, -140)), "", 84);
         var ok = UiBuild.Button(giftRoot, "BtnOK", "green", "OK", new Vector2(400, 170), position: new Vector2(0, -400));
 
@@ -98,7 +95,7 @@ public static class WinWindows
             giftAnimation = rig,
             iconReward = rewardImage,
             txtRewardValue = rewardValue,
-            iconRewards = GiftIcons.Select(n => (Sprite?)ScreenPictures.Get("Icons/" + n)).ToArray(),
+            iconRewards = Enumerable.Range(0, WinGifts.Count).Select(GiftIcon).ToArray(),
             hammerIcon = ScreenPictures.Get("Icons/booster_hammer"),
         });
         reward.GameObject.SetActive(false);
@@ -146,39 +143,26 @@ public static class WinWindows
         return popup;
     }
 
-    /// <summary>The icon of each gift of a full box, in gift order.</summary>
-    private static readonly string[] GiftIcons = ["coin", "booster_moretime", "booster_unscrew", "booster_undo", "booster_skip", "life_unlimited", "ticket"];
-
-    private static Image Icon(RectTransform rt, string path)
+    /// <summary>The icon of a gift of a full box (the skip's own; the box shows the hammer's itself while the hammer is on).</summary>
+    private static Sprite? GiftIcon(int index)
     {
-        var image = rt.GameObject.AddComponent<Image>();
-        image.Sprite = ScreenPictures.Get(path);
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        return image;
+        var (type, booster, _) = WinGifts.Of(index);
+        var path = type == RewardType.Booster ? BoosterTexts.Icon(booster, hammer: false) : RewardIcons.PathOf(type, booster);
+        return path is null ? null : ScreenPictures.Get(path);
     }
+
+    /// <summary>A picture placed by its centre, as a rectangle the window moves and scales.</summary>
+    private static RectTransform Icon(Transform parent, string path, Vector2 size, Vector2 position) =>
+        (RectTransform)ScreenPictures.Place(parent, path, size, position: position).Transform;
 
     /// <summary>An icon and a number side by side on a button; gives the number's label.</summary>
     private static Label ButtonRow(Button button, string icon, string text)
     {
         var rt = (RectTransform)button.Transform;
-        Icon(UiBuild.Rect(rt, "Mark", new Vector2(96, 96), position: new Vector2(-120, 8)), icon);
+        Icon(rt, icon, new Vector2(96, 96), new Vector2(-120, 8));
         var label = UiBuild.Title(UiBuild.Rect(rt, "Value", new Vector2(250, 100), position: new Vector2(50, 8)), text, 62);
         return label;
     }
 
-    public static Rig? LoadGiftRig()
-    {
-        try
-        {
-            var rig = Rig.Load(GiftBoxRig);
-            if (rig is null) Logger.LogError($"The gift box rig \"{GiftBoxRig}\" is missing");
-            return rig;
-        }
-        catch (Exception e)
-        {
-            Logger.LogError($"The gift box rig \"{GiftBoxRig}\" does not read: {e.Message}");
-            return null;
-        }
-    }
+    public static Rig? LoadGiftRig() => ContentRigs.Load(GiftBoxRig, "gift box");
 }
