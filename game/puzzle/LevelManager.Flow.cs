@@ -24,14 +24,9 @@ public sealed partial class LevelManager
             ClearLevel();
             if (levelHolder.Level is { } live) live.StopAllCoroutines();
             levelData = GetLevelData(isLoadSubLevel);
-            if (levelData is null)
-            {
-                Logger.LogWarning($"Level {levelIndex} is not existing!");
-                if (GameManager.Existing?.gameMode == GameMode.Daily) idLevelLoad = 0;
-                else this.levelIndex = 1;
-                levelData = GetLevelData(false);
-            }
-            if (levelData is null) { GoHome($"Level {levelIndex} cannot be found, nor level 1"); return; }
+            // a level that cannot be read is never replaced by another: its board, its win and its records would
+            // go to the wrong level under this one's title
+            if (levelData is null) { GoHome($"Level {levelIndex} is not existing!"); return; }
             if (LevelRecordCheck.Problem(levelData) is { } problem) { GoHome($"Level {this.levelIndex} is broken: {problem}"); return; }
             levelType = levelData.levelType;
             levelHolder.Level!.LevelData = levelData;
@@ -146,8 +141,33 @@ public sealed partial class LevelManager
         LoadFailed = true;
         levelHolder.IsLevelFailed = true;
         Logger.LogError(reason);
-        MessageSystem.TriggerEvent<Placement, Action>(MessageKey.Windows.ShowWindows, Placement.Popup_Message,
-            () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowMessage, "This level cannot be played right now."));
         MessageSystem.TriggerEvent(MessageKey.SceneManager.ChangeScene, SceneName.Home);
+        TellAtHome(CannotPlayMessage);
+    }
+
+    public const string CannotPlayMessage = "This level cannot be played right now.";
+
+    /// <summary>Seconds the message waits for the home screen before it is given up.</summary>
+    private const float HomeWaitSeconds = 30f;
+
+    /// <summary>
+    /// Shows the message once the home screen is up: a window made in the level would go with the level's
+    /// scene before the player could read it.
+    /// </summary>
+    private static async void TellAtHome(string message)
+    {
+        try
+        {
+            var deadline = Time.RealTimeSinceStart + HomeWaitSeconds;
+            bool AtHome() => CustomSceneManager.Existing is not { } scenes
+                || (!scenes.IsChanging && scenes.QueuedScene is null && scenes.CurrentScene == SceneName.Home);
+            while (!AtHome())
+            {
+                if (Time.RealTimeSinceStart > deadline) { Logger.LogError($"The home screen never came; \"{message}\" is not shown"); return; }
+                await MainLoop.NextFrame();
+            }
+            WindowsManager.Request(Placement.Popup_Message, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowMessage, message, false));
+        }
+        catch (Exception e) { Logger.LogError($"\"{message}\" could not be shown: {e.Message}"); }
     }
 }

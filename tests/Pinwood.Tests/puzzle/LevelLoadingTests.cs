@@ -110,17 +110,7 @@ public sealed class LevelLoadingTests : PuzzleTest
         Assert.Equal(90f, Scene.Manager.Duraction); // the row of the saved level 4, not of the random one
     }
 
-    [Fact]
-    public void A_missing_level_falls_back_to_level_1_and_keeps_the_saved_level()
-    {
-        Play(77, (index, _) => index == 1 ? TwoScrewPlank() : null, waitForPlaying: false);
-        Assert.Equal(1, Scene.Manager.levelIndex);
-        Assert.True(Lines.Any(l => l.Text == "Level 77 is not existing!"), string.Join("\n", Lines));
-        Assert.Equal(77, DataPlayer.GetModule<PlayerLevelData>().GetLevelCurrent());
-        Assert.Single(Board.shapes);
-    }
-
-    public static TheoryData<string> Broken => new() { "missing too", "unknown kind", "not a number", "zero scale", "no screws" };
+    public static TheoryData<string> Broken => new() { "missing", "unknown kind", "not a number", "zero scale", "no screws" };
 
     [Theory]
     [MemberData(nameof(Broken))]
@@ -137,16 +127,28 @@ public sealed class LevelLoadingTests : PuzzleTest
         var scenes = new List<SceneName>();
         Action<SceneName> onScene = scenes.Add;
         MessageSystem.StartListening(MessageKey.SceneManager.ChangeScene, onScene);
+        var asked = new List<int>();
+        var manager = (LevelManager?)null;
         try
         {
-            Play(4, (_, _) => fault == "missing too" ? null : data, waitForPlaying: false);
-            Host.Advance(0.5f);
+            // only level 1 can be read: a level that cannot be is never swapped for it
+            Play(4, (index, _) => { asked.Add(index); return index == 1 ? TwoScrewPlank() : fault == "missing" ? null : data; }, waitForPlaying: false);
+            manager = Scene.Manager;
+            Assert.Empty(Board.shapes);
+            Assert.NotEqual(GameState.Playing, State);
+            Assert.True(Host.StepUntil(() => MessageShown() is not null, 600), "the message never shows");
         }
         finally { MessageSystem.StopListening(MessageKey.SceneManager.ChangeScene, onScene); }
-        Assert.True(Scene.Manager.LoadFailed);
+        Assert.True(manager!.LoadFailed);
+        Assert.Equal([4], asked);
         Assert.Equal([SceneName.Home], scenes);
-        Assert.Contains(Pinwood.Screens.Placement.Popup_Message, Windows);
-        Assert.Empty(Board.shapes);
-        Assert.NotEqual(GameState.Playing, State);
+        Assert.Equal(SceneName.Home, CustomSceneManager.Existing!.CurrentScene);
+        Assert.Equal(LevelManager.CannotPlayMessage, MessageShown()!.txtMessage!.Text);
+        Assert.Equal(0, Prefs.GetInt(KeyUtils.PlayerLevelCompleted));
+        Assert.False(Prefs.HasKey("Level_1_Play"));
+        Assert.Equal(4, DataPlayer.GetModule<PlayerLevelData>().GetLevelCurrent());
     }
+
+    private static Pinwood.Screens.MessagePopup? MessageShown() =>
+        GameObject.FindObjectOfType<Pinwood.Screens.MessagePopup>() is { } popup && popup.GameObject.ActiveInHierarchy ? popup : null;
 }
