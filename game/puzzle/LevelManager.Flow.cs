@@ -118,11 +118,14 @@ public sealed partial class LevelManager
         var root = levelHolder.Level?.Transform;
         if (root is null || CameraController.instance is not { } rig) return;
         rig.ZoomCamera(15, 0.5f);
+        // the board slides out and back in sideways, and comes to rest at its own place in the scene
+        var place = root.LocalPosition;
+        var offside = new Vector3(15, 0, 0);
         var seq = new Sequence().SetTarget(root);
         seq.AppendInterval(0.5f);
-        seq.Append(root.TweenLocalMove(new Vector3(-15, 0, 0), 0.35f));
-        seq.AppendCallback(() => root.LocalPosition = new Vector3(15, 0, 0));
-        seq.Append(root.TweenLocalMove(Vector3.Zero, 0.2f));
+        seq.Append(root.TweenLocalMove(place - offside, 0.35f));
+        seq.AppendCallback(() => root.LocalPosition = place + offside);
+        seq.Append(root.TweenLocalMove(place, 0.2f));
         seq.AppendCallback(OnSecondBoardIn);
     }
 
