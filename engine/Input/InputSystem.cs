@@ -109,7 +109,7 @@ public sealed class InputSystem : EngineSystem
         var camera = Camera.Main;
         if (test is null || camera is null) return;
         var world = camera.ScreenToWorld(picturePoint);
-        IEnumerable<GameObject> hits;
+        List<GameObject> hits;
         try { hits = test(world).ToList(); }
         catch (Exception ex) { Log.Error($"The world hit test failed: {ex.Message}"); return; }
         foreach (var go in hits)
@@ -125,6 +125,8 @@ public sealed class InputSystem : EngineSystem
             }
             if (handled) return; // the topmost object that listens takes the tap
         }
+        try { Input.WorldTapUnheard?.Invoke(world, hits); }
+        catch (Exception ex) { Log.Error($"The unheard world tap failed: {ex}"); }
     }
 
     public override void Shutdown()
