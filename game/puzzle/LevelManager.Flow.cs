@@ -144,6 +144,9 @@ public sealed partial class LevelManager
         LoadFailed = true;
         levelHolder.IsLevelFailed = true;
         Logger.LogError(reason);
+        // an asked level that cannot be played never becomes the player's level
+        if (levelBeforeAsked is { } saved) playerLevelData.SetLevelCurrent(saved);
+        levelBeforeAsked = null;
         MessageSystem.TriggerEvent(MessageKey.SceneManager.ChangeScene, SceneName.Home);
         TellAtHome(CannotPlayMessage);
     }
