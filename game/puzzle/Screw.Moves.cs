@@ -41,8 +41,8 @@ public sealed partial class Screw
     }
 
     /// <summary>How red a refused screw flashes, and how long each of its two flashes takes there and back.</summary>
-    private static readonly Color RefusalTint = new(1f, 0.35f, 0.3f, 1f);
-    private const float RefusalFlashSeconds = 0.09f;
+    private static readonly Color RefusalTint = new(1f, 0.15f, 0.12f, 1f);
+    private const float RefusalFlashSeconds = 0.12f;
 
     /// <summary>A move this screw cannot make: it flashes red twice as it drops back, so the player sees the no.</summary>
     public void FlashRefusal()
