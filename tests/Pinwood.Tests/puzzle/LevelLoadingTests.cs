@@ -110,7 +110,7 @@ public sealed class LevelLoadingTests : PuzzleTest
         Assert.Equal(90f, Scene.Manager.Duraction); // the row of the saved level 4, not of the random one
     }
 
-    public static TheoryData<string> Broken => new() { "missing", "unknown kind", "not a number", "zero scale", "no screws" };
+    public static TheoryData<string> Broken => new() { "missing", "truncated file", "unknown kind", "not a number", "zero scale", "no screws" };
 
     [Theory]
     [MemberData(nameof(Broken))]
@@ -131,8 +131,24 @@ public sealed class LevelLoadingTests : PuzzleTest
         var manager = (LevelManager?)null;
         try
         {
+            Func<LevelData?> read = () => fault == "missing" ? null : data;
+            var root = Resources.Root;
+            string? folder = null;
+            if (fault == "truncated file")
+            {
+                // the level's own file, cut in the middle, read as the game reads it
+                var text = JsonFormat.Serialize(data);
+                folder = ContentWith(root, ("Levels/NormalMode/Level_4.json", text[..(text.Length / 2)]));
+                Resources.Root = folder;
+                read = () => LoadResourceController.GetLevelNormal(4);
+            }
             // only level 1 can be read: a level that cannot be is never swapped for it
-            Play(4, (index, _) => { asked.Add(index); return index == 1 ? TwoScrewPlank() : fault == "missing" ? null : data; }, waitForPlaying: false);
+            try { Play(4, (index, _) => { asked.Add(index); return index == 1 ? TwoScrewPlank() : read(); }, waitForPlaying: false); }
+            finally
+            {
+                Resources.Root = root;
+                if (folder is not null) Directory.Delete(folder, true);
+            }
             manager = Scene.Manager;
             Assert.Empty(Board.shapes);
             Assert.NotEqual(GameState.Playing, State);
@@ -147,6 +163,20 @@ public sealed class LevelLoadingTests : PuzzleTest
         Assert.Equal(0, Prefs.GetInt(KeyUtils.PlayerLevelCompleted));
         Assert.False(Prefs.HasKey("Level_1_Play"));
         Assert.Equal(4, DataPlayer.GetModule<PlayerLevelData>().GetLevelCurrent());
+    }
+
+    /// <summary>A content folder with the given level files, and the rest of the content where it is.</summary>
+    private static string ContentWith(string root, params (string path, string text)[] files)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "pinwood-levels-" + Guid.NewGuid().ToString("N"));
+        foreach (var (path, text) in files)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(folder, path))!);
+            File.WriteAllText(Path.Combine(folder, path), text);
+        }
+        foreach (var dir in Directory.GetDirectories(root))
+            if (Path.GetFileName(dir) != "Levels") Directory.CreateSymbolicLink(Path.Combine(folder, Path.GetFileName(dir)), dir);
+        return folder;
     }
 
     private static Pinwood.Screens.MessagePopup? MessageShown() =>
