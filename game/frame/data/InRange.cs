@@ -38,6 +38,19 @@ public static class InRange
         return fallback;
     }
 
+    /// <summary>The earliest moment a saved time can hold: before the game existed, or the device's clock when it is earlier still.</summary>
+    public static DateTime EarliestMoment(DateTime now) => now < Epoch ? now : Epoch;
+
+    /// <summary>The latest moment a saved time can hold: ten years on (every window the game grants ends well before).</summary>
+    public static DateTime LatestMoment(DateTime now) => now.Ticks < DateTime.MaxValue.Ticks - TenYears.Ticks ? now + TenYears : now;
+
+    /// <summary>A saved moment between <see cref="EarliestMoment"/> and <see cref="LatestMoment"/>; else the fallback (now when none is given).</summary>
+    public static DateTime Moment(DateTime value, DateTime now, string name, List<string> fixes, DateTime? fallback = null) =>
+        Check(value, EarliestMoment(now), LatestMoment(now), fallback ?? now, name, fixes);
+
+    private static readonly DateTime Epoch = new(2000, 1, 1, 0, 0, 0, DateTimeKind.Local);
+    private static readonly TimeSpan TenYears = TimeSpan.FromDays(3653);
+
     private static string Text(double v) => v.ToString("R", CultureInfo.InvariantCulture);
 
     private static string Text(int v) => v.ToString(CultureInfo.InvariantCulture);

@@ -56,7 +56,8 @@ public class SavedDataTests : FrameTest
         Assert.Equal(2, reloaded.GetBoosterInInventory(BoosterType.Skip));
         Assert.Equal(0, reloaded.GetBoosterInInventory(BoosterType.MoreHole));
         Assert.Equal(0, reloaded.GetBoosterInInventory(BoosterType.Undo));
-        Assert.Equal(-2, reloaded.GetTicket());
+        Assert.Equal(0, reloaded.GetTicket()); // the run's -2 is out of range, and heals at the next load
+        Assert.Contains(Errors, e => e.Contains("ticket -2 is outside 0 to"));
         Assert.False(reloaded.IsEnoughCoin(long.MaxValue));
         Assert.DoesNotContain("MoreHole", Prefs.GetString(KeyUtils.PlayerInventoryData));
     }
