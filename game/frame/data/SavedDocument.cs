@@ -55,8 +55,9 @@ public static class SavedDocument
         try
         {
             stored = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip }) as JsonObject;
+            _ = stored?.Count; // a member named twice shows only when the members are first read
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or ArgumentException)
         {
             whole = false;
             stored = IntactMembers(text);

@@ -1,8 +1,6 @@
-using System.Globalization;
 using Pinwood.Engine;
 using Pinwood.Frame;
 using Pinwood.Frame.Data;
-using Pinwood.Puzzle;
 
 namespace Pinwood.Tests.Frame;
 
@@ -10,49 +8,6 @@ namespace Pinwood.Tests.Frame;
 public class SavedRecordHealingTests : FrameTest
 {
     private const string Min = "\"0001-01-01T00:00:00.0000000+00:00\"", Max = "\"9999-12-31T23:59:59.9999999+00:00\"";
-
-    private static string At(DateTime t) => t.ToString("HH:mm", CultureInfo.InvariantCulture);
-
-    /// <summary>The module's state after its load, as a line; then every operation with date arithmetic runs on it.</summary>
-    private static string LoadAndUse(string module) => module switch
-    {
-        "lives" => Use(DataPlayer.GetModule<PlayerLiveData>(), m =>
-            $"{m.GetLiveCurrent()} full {At(m.GetTimeRegenFullLive())} next {m.GetSecondsToNextLive():0}s",
-            m => { m.RegenerateDueLives(); m.ReduceLive(); m.AddTime(); m.AddLive(true, 1); m.UpdateNewLive(); m.BreakLifeLimit(); }),
-        "level" => Use(DataPlayer.GetModule<PlayerLevelData>(), m => $"level {m.GetLevelCurrent()} progress {m.GetLevelPassProgress()}",
-            m => { m.AddLevelCompleted(); m.IsFullLevelPassProgress(); }),
-        "inventory" => Use(DataPlayer.GetModule<PlayerInventoryData>(), m =>
-            $"coin {m.GetCoin()} ticket {m.GetTicket()} boosters {string.Join(",", new[] { BoosterType.MoreTime, BoosterType.Unscrew, BoosterType.Undo, BoosterType.Skip }.Select(m.GetBoosterInInventory))}",
-            m => { m.AddCoin(10); m.AddBooster(BoosterType.Undo, 1); m.RemoveBooster(BoosterType.Skip); }),
-        "no ads" => Use(DataPlayer.GetModule<PlayerNoadsTimeData>(), m => $"ends {At(m.GetTimeRemaining())}",
-            m => { m.IsHaveNoAdsTime(); m.AddMoreNoAdsTime(60); }),
-        "live offer" => Use(DataPlayer.GetModule<PlayerLiveOfferData>(), m => $"unlimited until {At(m.GetTimeRemaining())} rest until {At(m.GetTimeCountDown())}",
-            m => { m.GetIsUsing(); m.AddMoreTimeUnlimitLive(30); m.UsingLiveOffer(); }),
-        "windows" => Use(DataPlayer.GetModule<PlayerItemUnlimitRewardAndUndoData>(), m => $"reward {At(m.GetUnlimitRewardTime())} undo {At(m.GetUnLimitUndoTime())}",
-            m => { m.IsCanDoShowUnlimitUndoAction(); m.AddTimeUnlimitReward(30); m.AddTimeUnlimitUndo(30); }),
-        "away" => Use(DataPlayer.GetModule<PlayerDayOfflineData>(), m => $"days away {m.GetDayOffline()}",
-            m => { m.SetLastDayOffline(); m.ResetLastDayOnline(); }),
-        "time" => Use(DataPlayer.GetModule<PlayerTimeData>(), m => $"seen {At(m.GetLastTimeOnline())} reset {m.GetLastDateReset():MM-dd} new day {m.IsNewDay()}",
-            m => { m.SetLastTimeOnline(); m.SetDayReset(); }),
-        "settings" => Use(DataPlayer.GetModule<PlayerSettingData>(), m => $"music {m.GetIsMusic()} sound {m.GetIsSound()}", m => m.SetSound(false)),
-        "skins" => Use(DataPlayer.GetModule<PlayerSkinsData>(), m => $"screw {m.GetIDSkinIsUsing(SkinType.Screw)} owns {m.IsOwned(SkinType.Screw, 0)}",
-            m => m.GetSkin(SkinType.Board, 0)),
-        _ => throw new ArgumentException(module),
-    };
-
-    private static string Use<T>(T module, Func<T, string> state, Action<T> use)
-    {
-        var line = state(module);
-        use(module);
-        return line;
-    }
-
-    private static readonly Dictionary<string, string> Keys = new()
-    {
-        ["lives"] = KeyUtils.LiveData, ["level"] = KeyUtils.PlayerLevelData, ["inventory"] = KeyUtils.PlayerInventoryData,
-        ["no ads"] = KeyUtils.PlayerNoAdsTimeData, ["live offer"] = KeyUtils.LiveOfferData, ["windows"] = KeyUtils.PlayerUnlimitRewardAndUndoData,
-        ["away"] = KeyUtils.PlayerOfflineDay, ["time"] = KeyUtils.PlayerTimeData, ["settings"] = KeyUtils.SettingData, ["skins"] = KeyUtils.PlayerSkinData,
-    };
 
     // module, stored document → what the one log line says (null: none), the state the module loads
     [Theory]
@@ -71,6 +26,7 @@ public class SavedRecordHealingTests : FrameTest
     [InlineData("inventory", """{"coin":-5,"ticket":2147483647,"boosterDictionary":{"Undo":-1}}""", "coin -5 is outside 0 to 1000000000; 0 is used; ticket 2147483647", "coin 0 ticket 1000000000 boosters 0,0,0,0")]
     [InlineData("inventory", """{"coin":5,"ticket":0,"boosterDictionary":null}""", "boosterDictionary is empty", "coin 5 ticket 0 boosters 1,1,1,0")]
     [InlineData("inventory", """{"coin":5,"ticket":0,"boosterDictionary":{"Laser":3}}""", "has entries that do not read (boosterDictionary)", "coin 5 ticket 0 boosters 1,1,1,0")]
+    [InlineData("inventory", """{"coin":10,"coin":20,"ticket":1}""", "is cut short or broken", "coin 20 ticket 1 boosters 1,1,1,0")]
     [InlineData("inventory", """{"coin":1e3,"ticket":"3"}""", "has entries that do not read (coin, ticket)", "coin 0 ticket 0 boosters 1,1,1,0")]
     [InlineData("no ads", """{"isHaveTimeNoads":true,"remainingNoads":""" + Min + "}", "remainingNoads 0001-01-01", "ends 09:30")]
     [InlineData("no ads", """{"isHaveTimeNoads":true,"remainingNoads":""" + Max + "}", "remainingNoads 9999-12-31", "ends 09:30")]
@@ -88,9 +44,9 @@ public class SavedRecordHealingTests : FrameTest
     [InlineData("skins", "[1,2,3]", "is not a record", "screw 0 owns True")]
     public void EachSavedModuleHealsWhatItLoadsWithOneLine(string module, string stored, string? logged, string state)
     {
-        Prefs.SetString(Keys[module], stored);
+        Prefs.SetString(SavedModules.Keys[module], stored);
 
-        Assert.Equal(state, LoadAndUse(module));
+        Assert.Equal(state, SavedModules.LoadAndUse(module));
 
         var errors = Errors.ToList();
         if (logged is null)
@@ -99,12 +55,12 @@ public class SavedRecordHealingTests : FrameTest
             return;
         }
         var line = Assert.Single(errors);
-        Assert.Contains(Keys[module], line);
+        Assert.Contains(SavedModules.Keys[module], line);
         Assert.Contains(logged, line);
         // the healed record is written back, and reads clean at the next start
         Lines.Clear();
         DataPlayer.Reset();
-        LoadAndUse(module);
+        SavedModules.LoadAndUse(module);
         Assert.Empty(Errors);
     }
 

@@ -1,0 +1,67 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Pinwood.Tests.Fuzz;
+
+/// <summary>
+/// Seeded mutations of a JSON text, as damage and careless edits leave them: cut short, a value swapped for an
+/// extreme or a wrong type, characters flipped, spans dropped or doubled. The same seed gives the same texts.
+/// </summary>
+public sealed partial class JsonMutator(int seed)
+{
+    private readonly Random random = new(seed);
+
+    /// <summary>Values that break readers: wrong types, extremes, the calendar's edges, impossible dates.</summary>
+    public static readonly string[] Nasty =
+    [
+        "null", "true", "false", "\"\"", "\"x\"", "0", "-1", "1e308", "-1e308", "1e-9", "2147483648", "-2147483649",
+        "9223372036854775808", "1.5", "\"NaN\"", "\"Infinity\"", "\"-Infinity\"", "{}", "[]", "[null]", "{\"a\":1}",
+        "\"0001-01-01T00:00:00\"", "\"9999-12-31T23:59:59.9999999+00:00\"", "\"9999-12-31T23:59:59.9999999-14:00\"",
+        "\"0001-01-01T00:00:00+14:00\"", "\"2026-02-30T00:00:00\"", "\"\\u0000\"", "\"\uD83D\uDCA5\"", "\"" + new string('w', 5000) + "\"",
+    ];
+
+    private const string Punctuation = "{}[]\":,0-e.\\ x";
+
+    public int Next(int max) => random.Next(max);
+
+    public string Pick(IReadOnlyList<string> items) => items[random.Next(items.Count)];
+
+    /// <summary>The text with one to three mutations.</summary>
+    public string Mutate(string text)
+    {
+        for (var n = 1 + random.Next(3); n > 0; n--) text = MutateOnce(text);
+        return text;
+    }
+
+    private string MutateOnce(string text)
+    {
+        if (text.Length == 0) return Pick(Nasty);
+        var at = random.Next(text.Length);
+        switch (random.Next(6))
+        {
+            case 0: return text[..at];
+            case 1:
+                var values = Scalar().Matches(text);
+                if (values.Count == 0) return text[..at] + Pick(Nasty) + text[at..];
+                var value = values[random.Next(values.Count)].Groups[1];
+                return text[..value.Index] + Pick(Nasty) + text[(value.Index + value.Length)..];
+            case 2: return text[..at] + Punctuation[random.Next(Punctuation.Length)] + text[(at + 1)..];
+            case 3: return text[..at] + text[Math.Min(text.Length, at + 1 + random.Next(20))..];
+            case 4:
+                var span = text.Substring(at, Math.Min(text.Length - at, 1 + random.Next(40)));
+                return text[..at] + span + text[at..];
+            default: return text[..at] + Pick(Nasty) + text[at..];
+        }
+    }
+
+    /// <summary>A random mix of printable text and JSON punctuation, for inputs that need not look like JSON at all.</summary>
+    public string Noise()
+    {
+        var b = new StringBuilder();
+        for (var n = random.Next(30); n > 0; n--) b.Append(random.Next(4) == 0 ? Pick(Nasty) : ((char)random.Next(32, 127)).ToString());
+        return b.ToString();
+    }
+
+    [GeneratedRegex("""[:\[,]\s*("(?:[^"\\]|\\.)*"|-?\d[\d.eE+\-]*|true|false|null)""")]
+    private static partial Regex Scalar();
+}
