@@ -37,8 +37,9 @@ public sealed partial class JsonMutator(int seed)
     {
         if (text.Length == 0) return Pick(Nasty);
         var at = random.Next(text.Length);
-        switch (random.Next(6))
+        switch (random.Next(7))
         {
+            case 6: return ReplaceNested(text);
             case 0: return text[..at];
             case 1:
                 var values = Scalar().Matches(text);
@@ -52,6 +53,25 @@ public sealed partial class JsonMutator(int seed)
                 return text[..at] + span + text[at..];
             default: return text[..at] + Pick(Nasty) + text[at..];
         }
+    }
+
+    /// <summary>A whole object or array of the text (one that is not the root) swapped for an extreme value.</summary>
+    private string ReplaceNested(string text)
+    {
+        var starts = Enumerable.Range(1, Math.Max(0, text.Length - 1)).Where(i => text[i] is '{' or '[').ToList();
+        if (starts.Count == 0) return text + Pick(Nasty);
+        var start = starts[random.Next(starts.Count)];
+        var depth = 0;
+        var inString = false;
+        for (var i = start; i < text.Length; i++)
+        {
+            var c = text[i];
+            if (inString) { if (c == '\\') i++; else if (c == '"') inString = false; continue; }
+            if (c == '"') inString = true;
+            else if (c is '{' or '[') depth++;
+            else if (c is '}' or ']' && --depth == 0) return text[..start] + Pick(Nasty) + text[(i + 1)..];
+        }
+        return text[..start] + Pick(Nasty);
     }
 
     /// <summary>A random mix of printable text and JSON punctuation, for inputs that need not look like JSON at all.</summary>

@@ -34,4 +34,31 @@ public sealed class SavedDocumentFuzzTests : FrameTest
             DataPlayer.Reset();
         }
     }
+
+    private sealed class NoDesktop : Pinwood.Services.Platform.IDesktopNotifier
+    {
+        public Task<bool> ShowAsync(string title, string text, string icon) => Task.FromResult(false);
+    }
+
+    [Fact]
+    public void AMutatedNotificationScheduleAlwaysLoadsAndPosts()
+    {
+        var store = new MemoryPreferenceStore();
+        var center = new Pinwood.Services.Platform.NotificationCenter(store, new NoDesktop());
+        center.Schedule("Lives are full", "Come back and play", "small", "large", Start.AddHours(2), "lives");
+        center.Schedule("A gift waits", "Open it", "small", "large", Start.AddDays(1), "gifts");
+        var sample = store.GetString(Pinwood.Services.Platform.NotificationCenter.ScheduleKey);
+        var mutator = new JsonMutator(Seed);
+        for (var i = 0; i < RoundsPerModule; i++)
+        {
+            var text = mutator.Mutate(sample);
+            store.SetString(Pinwood.Services.Platform.NotificationCenter.ScheduleKey, text);
+            try
+            {
+                center.PostDue(Start.AddDays(2));
+                center.Schedule("t", "x", "", "", Start, "c");
+            }
+            catch (Exception e) { Assert.Fail($"round {i}: {text}\n{e}"); }
+        }
+    }
 }
