@@ -25,7 +25,8 @@ public sealed class PlayerInventoryData
     private static InventoryData Defaults()
     {
         var data = new InventoryData();
-        var free = PrefInfo.GetFreeBooster();
+        // the remote list is outside input: a count below 0 gives none, one beyond the cap the cap
+        var free = PrefInfo.GetFreeBooster().Select(n => Math.Clamp(n, 0, MaxCount)).ToArray();
         var hasFour = free.Length >= 4;
         data.SyncBooster(BoosterType.MoreTime, hasFour ? free[0] : 0);
         data.SyncBooster(BoosterType.Unscrew, hasFour ? free[1] : 0);

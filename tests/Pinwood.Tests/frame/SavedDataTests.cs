@@ -31,6 +31,7 @@ public class SavedDataTests : FrameTest
     [InlineData("2,0,3,1", 0, 2, 0, 3, 1)]
     [InlineData("2,x,3,1", 0, 1, 1, 1, 0)]
     [InlineData("4,4", 0, 1, 1, 1, 0)]
+    [InlineData("2,1,-1,2147483647", 0, 2, 1, 0, 1_000_000_000)] // outside input: brought into range
     public void FirstRunBoostersComeFromTheRemoteList(string? list, int hammer, int moreTime, int unscrew, int undo, int skip)
     {
         if (list is not null) Prefs.SetString(KeyUtils.RemoteAvailableBooster, list);

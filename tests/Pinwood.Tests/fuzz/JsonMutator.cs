@@ -14,7 +14,7 @@ public sealed partial class JsonMutator(int seed)
     /// <summary>Values that break readers: wrong types, extremes, the calendar's edges, impossible dates.</summary>
     public static readonly string[] Nasty =
     [
-        "null", "true", "false", "\"\"", "\"x\"", "0", "-1", "1e308", "-1e308", "1e-9", "2147483648", "-2147483649",
+        "null", "true", "false", "\"\"", "\"x\"", "0", "-1", "1e308", "-1e308", "1e-9", "2147483647", "2147483648", "-2147483649",
         "9223372036854775808", "1.5", "\"NaN\"", "\"Infinity\"", "\"-Infinity\"", "{}", "[]", "[null]", "{\"a\":1}",
         "\"0001-01-01T00:00:00\"", "\"9999-12-31T23:59:59.9999999+00:00\"", "\"9999-12-31T23:59:59.9999999-14:00\"",
         "\"0001-01-01T00:00:00+14:00\"", "\"2026-02-30T00:00:00\"", "\"\\u0000\"", "\"\uD83D\uDCA5\"", "\"" + new string('w', 5000) + "\"",
@@ -53,6 +53,23 @@ public sealed partial class JsonMutator(int seed)
                 return text[..at] + span + text[at..];
             default: return text[..at] + Pick(Nasty) + text[at..];
         }
+    }
+
+    /// <summary>Numbers that break arithmetic on a list of them: the ends of the range, signs, sums past it.</summary>
+    private static readonly string[] ExtremeNumbers = ["0", "-1", "1", "2147483647", "-2147483648", "1073741824", "99999", "", " 7 ", "+3", "0x10"];
+
+    /// <summary>A comma list of numbers ("79,4,4") with an item swapped for an extreme, dropped or doubled.</summary>
+    public string MutateList(string text)
+    {
+        var items = text.Split(',').ToList();
+        var at = random.Next(items.Count);
+        switch (random.Next(4))
+        {
+            case 0: items.RemoveAt(at); break;
+            case 1: items.Insert(at, items[at]); break;
+            default: items[at] = Pick(ExtremeNumbers); break;
+        }
+        return string.Join(",", items);
     }
 
     /// <summary>A whole object or array of the text (one that is not the root) swapped for an extreme value.</summary>

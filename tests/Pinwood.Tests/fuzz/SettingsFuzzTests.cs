@@ -11,7 +11,16 @@ namespace Pinwood.Tests.Fuzz;
 /// <summary>Seeded mutations of the settings file and of the remote values: nothing escapes the game's own handling.</summary>
 public sealed class SettingsFuzzTests : FrameTest
 {
-    private const int Seed = 20261229, Rounds = 1500;
+    private const int Seed = 20261229, Rounds = 1500, RemoteRounds = 1000;
+
+    /// <summary>The readers of remote values outside the preference readers, each given a random number (a level, a draw).</summary>
+    private static readonly (string name, Action<int> read)[] Others =
+    [
+        ("the win gift draw", n => Pinwood.Screens.WinGifts.Draw(sum => sum <= 0 ? 0 : n % sum)),
+        ("the win gift weights", _ => Pinwood.Screens.WinGifts.Weights(Prefs.GetString(KeyUtils.RemoteRateGiftProgressEndGame))),
+        ("the rate-us levels", n => Pinwood.Screens.WinPopup.GetLevelShowRate(n)),
+        ("the first gift", _ => Pinwood.Screens.WinGifts.FirstGiftMinutes()),
+    ];
 
     private static readonly int[] Levels = [0, 1, 30, -5, int.MaxValue, int.MinValue];
 
@@ -48,20 +57,38 @@ public sealed class SettingsFuzzTests : FrameTest
     public void MutatedRemoteValuesNeverBreakTheirReaders()
     {
         var mutator = new JsonMutator(Seed);
-        var samples = new[] { "1,3", "5,5", "12,12,12", "1,1,1,0", "0,20", "1", "0", "{\"isUseTime\":true,\"data\":[{\"levelEnd\":980,\"times\":\"20,20,20\"}]}" };
+        var samples = new[] { "1,3", "5,5", "12,12,12", "1,1,1,0", "0,20", "1", "0", "79,4,4,4,4,4,1", "3,15", "{\"isUseTime\":true,\"data\":[{\"levelEnd\":980,\"times\":\"20,20,20\"}]}" };
         var readers = typeof(PrefInfo).GetMethods(BindingFlags.Public | BindingFlags.Static)
             .Where(m => m.ReturnType != typeof(void) && m.GetParameters() is [] or [{ ParameterType.Name: nameof(Int32) }])
             .ToList();
         Assert.True(readers.Count > 20);
-        for (var i = 0; i < Rounds / 5; i++)
+        // the values the operator's starting file ships, which the mutations start from
+        using var file = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(Resources.Root, "Datas", "RemoteSettings.json")));
+        var shipped = file.RootElement.GetProperty("settings").EnumerateArray()
+            .ToDictionary(e => e.GetProperty("name").GetString()!, e => e.GetProperty("default").GetString() ?? "");
+        for (var i = 0; i < RemoteRounds; i++)
         {
-            var texts = RemoteSettings.Table.ToDictionary(r => r.Name, _ => mutator.Next(3) == 0 ? mutator.Noise() : mutator.Mutate(mutator.Pick(samples)));
+            var texts = RemoteSettings.Table.ToDictionary(r => r.Name, r =>
+            {
+                var sample = shipped.TryGetValue(r.Name, out var value) && value.Length > 0 && mutator.Next(4) > 0 ? value : mutator.Pick(samples);
+                return mutator.Next(3) switch
+                {
+                    0 => mutator.Noise(),
+                    1 => mutator.MutateList(sample),
+                    _ => mutator.Mutate(sample),
+                };
+            });
             RemoteSettings.CopyAll(name => texts[name]);
             foreach (var reader in readers)
             {
                 object?[] args = reader.GetParameters().Length == 0 ? [] : [Levels[mutator.Next(Levels.Length)]];
                 try { reader.Invoke(null, args); }
                 catch (TargetInvocationException e) { Assert.Fail($"round {i}: {reader.Name} threw {e.InnerException} on {string.Join(" | ", texts)}"); }
+            }
+            foreach (var (name, read) in Others)
+            {
+                try { read(mutator.Next(1000)); }
+                catch (Exception e) { Assert.Fail($"round {i}: {name} threw {e} on {string.Join(" | ", texts)}"); }
             }
             DataPlayer.Reset();
             Assert.InRange(DataPlayer.GetModule<PlayerInventoryData>().GetBoosterInInventory(Pinwood.Puzzle.BoosterType.Undo), 0, int.MaxValue);
