@@ -63,7 +63,7 @@ public static class PinwoodGame
             runtime.AddSystem(new RenderSystem());
         }
         runtime.Stopping += Prefs.Save;
-        if (Prefs.Store is SqlitePreferenceStore store) Frame.Data.UnsavedProgressNotice.Watch(store);
+        Frame.Data.UnsavedProgressNotice.Watch(Prefs.Store as SqlitePreferenceStore);
         Frame.FrameRoot.Build(runtime, options);
         Services.ServicesRoot.Build(runtime);
     }

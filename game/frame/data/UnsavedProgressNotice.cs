@@ -15,12 +15,12 @@ public static class UnsavedProgressNotice
     /// <summary>The text the message window shows for a fault.</summary>
     public static string Text(PreferenceWriteFault fault) => $"Your progress cannot be saved: {fault.Reason}.";
 
-    /// <summary>Watches the run's store; a fault found at open or later is shown at the next home screen.</summary>
-    public static void Watch(SqlitePreferenceStore store)
+    /// <summary>Watches the run's store (none: a store in memory, which cannot fail); a fault found at open or later is shown at the next home screen.</summary>
+    public static void Watch(SqlitePreferenceStore? store)
     {
-        pending = store.WriteFault;
+        pending = store?.WriteFault;
         told = false;
-        store.WriteRefused += fault => pending ??= fault;
+        if (store is not null) store.WriteRefused += fault => pending ??= fault;
         HomeUIHandle.Started -= OnHome;
         HomeUIHandle.Started += OnHome;
     }
