@@ -13,19 +13,19 @@ public sealed partial class SqlitePreferenceStore
     /// </summary>
     private static void CheckLayout(SqliteConnection conn)
     {
-        var tables = new List<string>();
+        var objects = new List<string>();
         using (var list = conn.CreateCommand())
         {
-            list.CommandText = "SELECT name FROM sqlite_master WHERE type = 'table' AND name NOT LIKE 'sqlite_%'";
+            list.CommandText = "SELECT type, name FROM sqlite_master WHERE name NOT LIKE 'sqlite_%'";
             using var reader = list.ExecuteReader();
-            while (reader.Read()) tables.Add(reader.IsDBNull(0) ? "" : reader.GetString(0));
+            while (reader.Read()) objects.Add($"{(reader.IsDBNull(0) ? "" : reader.GetString(0))} {(reader.IsDBNull(1) ? "" : reader.GetString(1))}");
         }
-        if (!tables.Contains("prefs"))
+        if (objects.Count == 0)
         {
-            if (tables.Count > 0) throw Damage($"the file holds the tables {string.Join(", ", tables)}, not the preference table");
             TryExec(conn, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY, kind INTEGER NOT NULL, text TEXT, number INTEGER)");
             return;
         }
+        if (objects is not ["table prefs"]) throw Damage($"the file holds {string.Join(", ", objects)}, not only the preference table");
         var columns = new List<(string name, bool key)>();
         using (var info = conn.CreateCommand())
         {
@@ -44,7 +44,7 @@ public sealed partial class SqlitePreferenceStore
     private static List<(string key, (int kind, string text, long number) value)> ReadableRows(string file)
     {
         var rows = new Dictionary<string, (int, string, long)>();
-        foreach (var order in new[] { "ASC", "DESC" })
+        foreach (var order in new[] { "", " ORDER BY rowid DESC" })
         {
             try
             {
@@ -58,7 +58,7 @@ public sealed partial class SqlitePreferenceStore
                 // without it a file shorter than its header says does not open at all; the connection only reads
                 Exec(conn, "PRAGMA writable_schema = ON");
                 using var read = conn.CreateCommand();
-                read.CommandText = $"SELECT key, kind, text, number FROM prefs ORDER BY rowid {order}";
+                read.CommandText = "SELECT key, kind, text, number FROM prefs" + order;
                 using var reader = read.ExecuteReader();
                 while (reader.Read())
                     if (Row(reader) is { } row) rows.TryAdd(row.key, row.value);

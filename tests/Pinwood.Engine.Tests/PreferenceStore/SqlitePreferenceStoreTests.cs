@@ -117,6 +117,8 @@ public class SqlitePreferenceStoreTests
     [InlineData("CREATE TABLE prefs (key TEXT, value TEXT); INSERT INTO prefs VALUES ('coins', '5')", "")]
     [InlineData("CREATE TABLE scores (id INTEGER PRIMARY KEY, points INTEGER); INSERT INTO scores VALUES (1, 50)", "")]
     [InlineData("CREATE TABLE prefs (key TEXT PRIMARY KEY, kind INTEGER NOT NULL, text TEXT, number INTEGER, extra TEXT)", "")]
+    [InlineData("CREATE VIEW prefs AS SELECT 'coins' AS key, 1 AS kind, NULL AS text, 5 AS number", "coins=5")]
+    [InlineData(Ours + "CREATE INDEX by_text ON prefs(text); INSERT INTO prefs VALUES ('name', 0, 'Oak', 0)", "name=Oak")]
     [InlineData(Ours + "INSERT INTO prefs VALUES (NULL, 1, NULL, 5), ('coins', 1, NULL, 250), ('name', 0, 'Oak', 0)", "coins=250 name=Oak")]
     [InlineData(Ours + "INSERT INTO prefs VALUES ('odd', 7, 'x', 1), ('coins', 1, NULL, 250)", "coins=250")]
     [InlineData(Ours + "INSERT INTO prefs VALUES ('big', 1, NULL, 1099511627776), ('name', 0, 'Oak', 0)", "name=Oak")]
