@@ -19,8 +19,9 @@ public sealed class DataFolderLock : IDisposable
         var path = Path.Combine(folder, FileName);
         try
         {
-            // FileShare.None takes an exclusive advisory lock on the open file (flock on Linux)
-            return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            // FileShare.None takes an exclusive advisory lock on the open file (flock on Linux); the file is only
+            // opened for reading, so a lock file left read-only does not keep the game from starting
+            return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
         }
         catch (IOException) when (File.Exists(path))
         {
