@@ -36,12 +36,12 @@ public sealed class LevelRecordCheckTests : PuzzleTest
         try
         {
             Play(4, Piled(0, 5000, 0), waitForPlaying: false);
-            Host.Advance(0.5f);
+            // the message waits for the home screen, where it is not lost with the level
+            Assert.True(Host.StepUntil(() => Windows.Contains(Pinwood.Screens.Placement.Popup_Message), 600), "the message never shows");
         }
         finally { MessageSystem.StopListening(MessageKey.SceneManager.ChangeScene, onScene); }
         Assert.True(Scene.Manager.LoadFailed);
         Assert.Equal([SceneName.Home], scenes);
-        Assert.Contains(Pinwood.Screens.Placement.Popup_Message, Windows);
         Assert.Contains(Lines, l => l.Text == "Level 4 is broken: it has 5002 screws, more than the 300 a level can hold");
         Assert.Empty(Board.screws);
     }
