@@ -94,12 +94,16 @@ public static class PackCardView
         {
             var lines = row?.rewardDatas.Where(r => r is not null && RewardIcon(r.rewardType) is not null).Select(r => r.rewardType).Distinct().Take(3).ToArray() ?? [];
             for (var i = 0; i < lines.Length; i++)
-                rewards.Add(new ShopPackRewardDisplay { rewardType = lines[i], txtValue = Value(card, RewardIcon(lines[i]), new Vector2(430 + i * 175, -170), 80, 46) });
+            {
+                var label = Value(card, RewardIcon(lines[i]), new Vector2(440 + i * 180, -160), 64, 112, 44);
+                if (lines[i] == RewardType.NoAds) label.Text = "No Ads"; // a no-ads label keeps its own words
+                rewards.Add(new ShopPackRewardDisplay { rewardType = lines[i], txtValue = label });
+            }
             var kinds = row?.shopBoosterRewards.Where(b => b is not null).Select(b => b.boosterType).Distinct().Take(4).ToArray() ?? [];
             for (var i = 0; i < kinds.Length; i++)
-                boosters.Add(new ShopBoosterDisplay { boosterType = kinds[i], txtValue = Value(card, BoosterIcon(kinds[i]), new Vector2(420 + i * 135, -270), 66, 40) });
+                boosters.Add(new ShopBoosterDisplay { boosterType = kinds[i], txtValue = Value(card, BoosterIcon(kinds[i]), new Vector2(422 + i * 135, -248), 58, 70, 40) });
         }
-        var (buy, cost) = BuyButton(card, new Vector2(340, 120), new Vector2(1, 0), new Vector2(-210, 90));
+        var (buy, cost) = BuyButton(card, new Vector2(340, 120), new Vector2(1, 0), new Vector2(-210, 80));
         return card.GameObject.AddComponent(new ShopPack
         {
             shopPackRewardDisplays = rewards.ToArray(), shopBoosterDisplays = boosters.ToArray(), btnBuy = buy, txtCost = cost,
@@ -132,14 +136,14 @@ public static class PackCardView
     }
 
     /// <summary>An icon with its value to the right, centred on a point of the card (from its top left).</summary>
-    private static Label Value(RectTransform card, Sprite? icon, Vector2 at, float iconSize, float fontSize)
+    private static Label Value(RectTransform card, Sprite? icon, Vector2 at, float iconSize, float textWidth, float fontSize)
     {
-        var holder = UiBuild.Rect(card, "Value", new Vector2(iconSize + 110, iconSize), new Vector2(0, 1), at);
+        var holder = UiBuild.Rect(card, "Value", new Vector2(iconSize + textWidth, iconSize), new Vector2(0, 1), at);
         var image = UiBuild.Rect(holder, "Icon", new Vector2(iconSize, iconSize), new Vector2(0, 0.5f), new Vector2(iconSize / 2, 0)).GameObject.AddComponent<Image>();
         image.Sprite = icon;
         image.PreserveAspect = true;
         image.RaycastTarget = false;
-        var label = UiBuild.Text(UiBuild.Rect(holder, "Text", new Vector2(110, iconSize), new Vector2(1, 0.5f), new Vector2(-55, 0)), "", fontSize);
+        var label = UiBuild.Text(UiBuild.Rect(holder, "Text", new Vector2(textWidth - 6, iconSize), new Vector2(1, 0.5f), new Vector2(-(textWidth - 6) / 2, 0)), "", fontSize);
         label.Horizontal = HorizontalAlignment.Left;
         label.WordWrap = false;
         return label;
