@@ -14,7 +14,7 @@ namespace Pinwood.Economy;
 /// </summary>
 public static class PackCardView
 {
-    public static readonly Vector2 WideSize = new(940, 440), CellSize = new(300, 450);
+    public static readonly Vector2 WideSize = new(940, 440), CellSize = new(300, 480);
 
     /// <summary>True for the packs shown as a tall cell.</summary>
     public static bool IsCell(ShopType type) => type is >= ShopType.SkipAds_Pack_1 and <= ShopType.Coin_Pack_3 or ShopType.FreeSale;
@@ -115,11 +115,11 @@ public static class PackCardView
         Band(card, "cell_band", new Vector2(268, 76), type, 36);
         var ticket = type is >= ShopType.SkipAds_Pack_1 and <= ShopType.SkipAds_Pack_6 or ShopType.FreeSale;
         var step = ticket ? (type == ShopType.FreeSale ? 0 : (type - ShopType.SkipAds_Pack_1) / 2) : type - ShopType.Coin_Pack_1;
-        ScreenPictures.Place(card, "Shop/shine", new Vector2(250, 250), new Vector2(0.5f, 1), new Vector2(0, -190));
-        ScreenPictures.Place(card, $"Shop/{(ticket ? "ticket" : "coin")}_pile_{step + 1}", new Vector2(220, 180), new Vector2(0.5f, 1), new Vector2(0, -190));
-        var amount = UiBuild.Title(UiBuild.Rect(card, "Amount", new Vector2(260, 70), new Vector2(0.5f, 1), new Vector2(0, -305)), "", 54);
+        ScreenPictures.Place(card, "Shop/shine", new Vector2(250, 250), new Vector2(0.5f, 1), new Vector2(0, -175));
+        ScreenPictures.Place(card, $"Shop/{(ticket ? "ticket" : "coin")}_pile_{step + 1}", new Vector2(220, 180), new Vector2(0.5f, 1), new Vector2(0, -175));
+        var amount = UiBuild.Title(UiBuild.Rect(card, "Amount", new Vector2(260, 64), new Vector2(0.5f, 1), new Vector2(0, -300)), "", 52);
         amount.WordWrap = false;
-        var (buy, cost) = BuyButton(card, new Vector2(250, 110), new Vector2(0.5f, 0), new Vector2(0, 78));
+        var (buy, cost) = BuyButton(card, new Vector2(250, 110), new Vector2(0.5f, 0), new Vector2(0, 75));
         return card.GameObject.AddComponent(new ShopPack
         {
             shopPackRewardDisplays = [new ShopPackRewardDisplay { rewardType = ticket ? RewardType.Ticket : RewardType.Coin, txtValue = amount }],
