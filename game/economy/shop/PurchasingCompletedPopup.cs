@@ -84,6 +84,7 @@ public sealed class PurchasingCompletedPopup : Popup
             if (kind is not { } k || i >= rewardPurchasingDisplays.Count) continue;
             var start = rewardPurchasingDisplays[i].icon?.Transform.Position ?? Transform.Position;
             var message = k == RewardEffectType.Coin ? MessageKey.Player.UpdateCoinText : MessageKey.Player.UpdateTicketText;
+            if (MessageSystem.ListenerCount(message, typeof(Action)) == 0) continue; // no bar of that kind on this screen
             effects.ShowEffect(new GameEffectData
             {
                 rewardType = k,

@@ -54,13 +54,19 @@ public sealed class PurchasingCompletedTests : WindowTest
     }
 
     [Fact]
-    public void CoinsThatFlyToNoBarStillLetTheWindowClose()
+    public void CoinsWithNoBarToFlyToCloseAtOnceAndABarThatNeverReportsClosesItLate()
     {
         RewardEffectManager.Create(new GameObject("Canvas", new RectTransform()).Transform);
         var window = Show(Pack([new RewardData(RewardType.Coin, 1000)]));
+        window.OnClickClose(); // a screen without a coin bar
+        Host.Advance(0.7f);
+        Assert.True(Gone);
+
+        Listen<Action?>(MessageKey.Player.UpdateCoinText, _ => { }); // a bar that never runs its action
+        window = Show(Pack([new RewardData(RewardType.Coin, 1000)]));
         window.OnClickClose();
         Host.Advance(2f);
-        Assert.False(Gone); // the icons have landed, but no bar counted
+        Assert.False(Gone); // the icons have landed, but no count came back
         Host.Advance(PurchasingCompletedPopup.CloseWithin);
         Assert.True(Gone);
         Assert.Contains(Lines, l => l.Text.Contains("closes by itself"));
