@@ -7,12 +7,12 @@ public static class ScreenWindows
     {
         WindowBuilders.Register(Placement.Popup_Message, MessagePopup.Build);
         WindowBuilders.Register(Placement.Popup_Message_No_Internet_Connection, NoInternetConnectionPopup.Build);
+        Economy.ShopWindows.Register();
         WinWindows.Register();
         RewardWindows.Register();
         SettingsWindows.Register();
         RateWindows.Register();
         LossWindows.Register();
         Economy.LivesWindows.Register();
-        Economy.ShopWindows.Register();
     }
 }
