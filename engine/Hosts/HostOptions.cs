@@ -9,6 +9,13 @@ public sealed record HostOptions
     /// <summary>Save the last frame as a PNG here before quitting (window host only).</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Let the drawing library print its information lines (file loads and the like).</summary>
+    public bool Verbose { get; init; }
+
+    /// <summary>Sets how much the drawing library prints: its warnings always, its information only when verbose.</summary>
+    internal void ApplyLibraryLogLevel() =>
+        Raylib_cs.Raylib.SetTraceLogLevel(Verbose ? Raylib_cs.TraceLogLevel.Info : Raylib_cs.TraceLogLevel.Warning);
+
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
     public string Title { get; init; } = "Pinwood";
