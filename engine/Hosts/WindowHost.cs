@@ -77,13 +77,15 @@ public sealed class WindowHost(HostOptions options) : IHost
         }
 
         options.ApplyLibraryLogLevel();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // opened hidden: the monitor can only be asked once the window library runs
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Pinwood: the window could not be opened (is the display reachable?)");
             return 1;
         }
+        PlaceWindow();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(Screen.TargetFrameRate);
         Screen.Dpi = 96f * Raylib.GetWindowScaleDPI().X;
@@ -141,11 +143,32 @@ public sealed class WindowHost(HostOptions options) : IHost
         }
         finally
         {
+            if (options.FitToMonitor && !Raylib.IsWindowMinimized()) WindowPlacement.Remember(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             runtime.Shutdown();
             Raylib.UnloadRenderTexture(Target);
             Raylib.CloseWindow();
         }
         return exit;
+    }
+
+    /// <summary>Sizes the window for the monitor (or keeps the size asked for), centres it and shows it.</summary>
+    private void PlaceWindow()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var screen = new WindowPlacement.Area(0, 0, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (screen.Width <= 0 || screen.Height <= 0) screen = new WindowPlacement.Area(0, 0, options.WindowWidth, options.WindowHeight + WindowPlacement.TitleBar);
+        var work = WindowPlacement.XWorkArea() ?? screen;
+        var (width, height) = (options.WindowWidth, options.WindowHeight);
+        if (options.FitToMonitor)
+        {
+            var (w, h) = WindowPlacement.Remembered();
+            (width, height) = WindowPlacement.OpeningSize(work, w, h);
+            Raylib.SetWindowSize(width, height);
+        }
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        var (x, y) = WindowPlacement.Centred(work, width, height);
+        Raylib.SetWindowPosition(x, y);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
     private static void UpdateLayout()
