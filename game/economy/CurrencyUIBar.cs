@@ -76,8 +76,7 @@ public abstract class CurrencyUIBar : Component
         // The home screen's shop tab would make the shop open over itself; the home controller is not in the game yet.
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
         var group = ShopGroup;
-        MessageSystem.TriggerEvent<Placement, Action?>(MessageKey.Windows.ShowWindows, Placement.Shop,
-            () => MessageSystem.TriggerEvent(MessageKey.UI.ShowShopGroup, group));
+        ComingSoon.Request(Placement.Shop, () => MessageSystem.TriggerEvent(MessageKey.UI.ShowShopGroup, group));
     }
 
     /// <summary>Shows the saved balance at once; the next count-up still starts from the last counted value.</summary>

@@ -150,13 +150,13 @@ public sealed partial class HomeUIHandle : Component
     public void OnClickShop()
     {
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
-        WindowsManager.Request(Placement.Shop, () => MessageSystem.TriggerEvent(MessageKey.UI.ShowShopGroup, Economy.ShopGroup.Bundles));
+        ComingSoon.Request(Placement.Shop, () => MessageSystem.TriggerEvent(MessageKey.UI.ShowShopGroup, Economy.ShopGroup.Bundles));
     }
 
     /// <summary>Opens the skin shop.</summary>
     public void OnClickSkin()
     {
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
-        WindowsManager.Request(Placement.Skin, () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowSkin));
+        ComingSoon.Request(Placement.Skin, () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowSkin));
     }
 }
