@@ -34,6 +34,7 @@ public static partial class HomeScreen
         CurrencyBarsView.Build(root);
         BuildSideSlots(root);
         var (shop, skin) = BuildBottomBar(root, page.GameObject);
+        Frame.DevPanelsView.BuildHome(root);
 
         return go.AddComponent(new HomeUIHandle
         {
