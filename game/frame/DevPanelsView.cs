@@ -11,7 +11,7 @@ namespace Pinwood.Frame;
 /// </summary>
 public static class DevPanelsView
 {
-    private static readonly Color PanelColor = new(0.1f, 0.08f, 0.06f, 0.88f);
+    private static readonly Color PanelColor = new(0.1f, 0.08f, 0.06f, 1f);
     private static readonly Color ButtonColor = Color.FromBytes(214, 150, 70);
 
     /// <summary>The play panel under the given canvas transform; null when it is not allowed.</summary>

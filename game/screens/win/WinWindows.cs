@@ -25,7 +25,7 @@ public static class WinWindows
         ((RectTransform)go.Transform).Stretch();
         var parent = UiBuild.Fill(go.Transform, "Parent");
         var group = parent.GameObject.AddComponent<CanvasGroup>();
-        UiBuild.Flat(UiBuild.Fill(parent, "Veil"), new Color(0.08f, 0.04f, 0.02f, 0.7f), takesTouches: true);
+        UiBuild.Cover(parent);
         var root = UiBuild.Rect(parent, "Root", new Vector2(1080, 1920));
 
         // the title, on a ribbon under a fan of light and three stars

@@ -78,6 +78,23 @@ public sealed class SettingsTests : LoopFixture
         Assert.Contains("Device%20Name%3A%20box%26body%3Dx.", link);
     }
 
+    // The window's parts follow one another down the panel with no stretch of empty cream and no overlap.
+    [Fact]
+    public void The_window_in_a_level_has_no_empty_stretch_between_its_last_button_and_the_version()
+    {
+        Start();
+        Prefs.SetInt(KeyUtils.PlayerCompletedTutorial, 1);
+        WaitPlaying(1);
+        Tap(HudSettings());
+        var settings = Opened<SettingsGameplayPopup>();
+        var home = ((RectTransform)settings.btnHome!.Transform).PictureRect;
+        var contact = ((RectTransform)settings.btnContactUs!.Transform).PictureRect;
+        var version = ((RectTransform)settings.txtVersion!.Transform).PictureRect;
+        Assert.True(contact.YMax <= home.Y, "Contact Us overlaps Home");
+        var gap = version.Y - home.YMax;
+        Assert.InRange(gap, 10, 80);
+    }
+
     // A machine without a mail program: the contact button gives the address to write to instead of nothing.
     [Theory]
     [InlineData(false)]
