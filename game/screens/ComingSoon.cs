@@ -5,7 +5,7 @@ using Pinwood.Frame;
 namespace Pinwood.Screens;
 
 /// <summary>
-/// The short note a button gives while the window it opens is not in the game yet: a dark pill with
+/// The short note a button gives while the window it opens is not in the game yet: a card with
 /// "Coming soon" pops up over everything at the lower middle of the screen, stays a moment and fades away.
 /// A second tap while it shows starts its moment again. It takes no touches and runs on real time, so it
 /// also fades over a paused level.
@@ -57,8 +57,8 @@ public sealed class ComingSoon : Component
         ((RectTransform)go.Transform).Stretch();
         var group = go.AddComponent<CanvasGroup>();
         var pill = UiBuild.Rect(go.Transform, "Pill", new Vector2(560, 130), new Vector2(0.5f, 0.3f));
-        UiBuild.Flat(pill, new Color(0.12f, 0.07f, 0.04f, 0.9f), takesTouches: false);
-        UiBuild.Text(UiBuild.Rect(pill, "Text", new Vector2(500, 100)), Text, 56, Color.FromBytes(255, 248, 232));
+        UiBuild.Picture(pill, UiKit.Card); // the card of the game's other hints
+        UiBuild.Text(UiBuild.Rect(pill, "Text", new Vector2(500, 100)), Text, 56);
         var note = go.AddComponent<ComingSoon>();
         note.group = group;
         note.pill = pill;

@@ -19,7 +19,7 @@ public static class BoosterBar
     public const float AboveBanner = 84f;
 
     /// <summary>Width of the instruction strips, which cover the four buttons.</summary>
-    public const float StripWidth = 4 * Spacing - 20;
+    public const float StripWidth = 4 * Spacing + 20;
 
     /// <summary>The instruction of the two board modes.</summary>
     public const string UnscrewText = "Tap a screw to remove it!", HammerText = "Tap a plank to smash it!";
@@ -135,7 +135,8 @@ public static class BoosterBar
     {
         // Over the booster bar, which the mode leaves out of use: the title, the timer and the whole board stay
         // in sight during the mode. The strip takes the taps meant for the buttons under it.
-        var panel = UiBuild.Rect(group, name, new Vector2(StripWidth, 160));
+        // tall enough to hide the count badges that stand above the buttons, and lifted to stay on screen
+        var panel = UiBuild.Rect(group, name, new Vector2(StripWidth, 184), position: new Vector2(0, 12));
         UiBuild.Picture(panel, UiKit.Card, takesTouches: true);
         var label = UiBuild.Rect(panel, "Text", new Vector2(StripWidth - 200, 100), position: new Vector2(-55, 0));
         UiBuild.Text(label, text, 52);
