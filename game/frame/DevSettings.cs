@@ -88,6 +88,7 @@ public sealed class DevSettings : Component
     public void Win()
     {
         if (!DevPanels.PlayAllowed) return;
+        ClosePanel(); // out of the way of the window
         MessageSystem.TriggerEvent<Placement, Action?>(MessageKey.Windows.ShowWindows, Placement.Win,
             () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowWin));
     }
@@ -96,6 +97,7 @@ public sealed class DevSettings : Component
     public void Lose()
     {
         if (!DevPanels.PlayAllowed) return;
+        ClosePanel();
         Puzzle.GameplayController.instance?.GameLose();
     }
 
