@@ -16,6 +16,9 @@ public static class DesktopLink
     /// </summary>
     public static Action<string, Action> OpenOrElse { get; set; } = OpenWithDesktop;
 
+    /// <summary>The desktop's opener of links (another in tests).</summary>
+    internal static string Opener { get; set; } = "xdg-open";
+
     /// <summary>Seconds the desktop's opener may take to say whether it found a handler.</summary>
     private const int OpenerSeconds = 10;
 
@@ -35,7 +38,7 @@ public static class DesktopLink
         try
         {
             // the link is handed over as one argument, with no shell in between
-            var info = new ProcessStartInfo("xdg-open") { UseShellExecute = false, RedirectStandardError = orElse is not null };
+            var info = new ProcessStartInfo(Opener) { UseShellExecute = false };
             info.ArgumentList.Add(link);
             opener = Process.Start(info);
         }
@@ -57,11 +60,14 @@ public static class DesktopLink
         {
             using (opener)
             {
-                opener.StandardError.ReadToEnd();
                 var ended = opener.WaitForExit(OpenerSeconds * 1000);
                 if (!ended || opener.ExitCode == 0) return;
-                Logger.LogWarning($"No program of the desktop opens the link (the opener ended with {opener.ExitCode})");
-                frame.Post(_ => orElse(), null);
+                var code = opener.ExitCode;
+                frame.Post(_ =>
+                {
+                    Logger.LogWarning($"No program of the desktop opens the link (the opener ended with {code})");
+                    orElse();
+                }, null);
             }
         });
     }
