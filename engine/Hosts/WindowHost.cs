@@ -77,15 +77,18 @@ public sealed class WindowHost(HostOptions options) : IHost
         }
 
         options.ApplyLibraryLogLevel();
-        // opened hidden: the monitor can only be asked once the window library runs
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
+        // on X the desktop is asked first, so the window opens at its size; elsewhere the monitor is asked
+        // once the window library runs, and the window is sized then
+        var work = WindowPlacement.XWorkArea();
+        var (width, height) = OpeningSize(work);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(width, height, options.Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Pinwood: the window could not be opened (is the display reachable?)");
             return 1;
         }
-        PlaceWindow();
+        PlaceWindow(work, width, height);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(Screen.TargetFrameRate);
         Screen.Dpi = 96f * Raylib.GetWindowScaleDPI().X;
@@ -151,24 +154,31 @@ public sealed class WindowHost(HostOptions options) : IHost
         return exit;
     }
 
-    /// <summary>Sizes the window for the monitor (or keeps the size asked for), centres it and shows it.</summary>
-    private void PlaceWindow()
+    /// <summary>The size to open at: fitted to the work area when it is known and fitting is asked for.</summary>
+    private (int Width, int Height) OpeningSize(WindowPlacement.Area? work)
     {
+        if (!options.FitToMonitor || work is not { } area) return (options.WindowWidth, options.WindowHeight);
+        var (w, h) = WindowPlacement.Remembered();
+        return WindowPlacement.OpeningSize(area, w, h);
+    }
+
+    /// <summary>
+    /// Sizes the window for the monitor when that was not known before it opened, and centres it again. A
+    /// window opened at its size is left where the window library put it (centred on the monitor): moving it
+    /// once more can cost the frames drawn meanwhile on a plain X server.
+    /// </summary>
+    private void PlaceWindow(WindowPlacement.Area? work, int width, int height)
+    {
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        if (work is not null || !options.FitToMonitor) return;
         var monitor = Raylib.GetCurrentMonitor();
         var screen = new WindowPlacement.Area(0, 0, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        if (screen.Width <= 0 || screen.Height <= 0) screen = new WindowPlacement.Area(0, 0, options.WindowWidth, options.WindowHeight + WindowPlacement.TitleBar);
-        var work = WindowPlacement.XWorkArea() ?? screen;
-        var (width, height) = (options.WindowWidth, options.WindowHeight);
-        if (options.FitToMonitor)
-        {
-            var (w, h) = WindowPlacement.Remembered();
-            (width, height) = WindowPlacement.OpeningSize(work, w, h);
-            Raylib.SetWindowSize(width, height);
-        }
-        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
-        var (x, y) = WindowPlacement.Centred(work, width, height);
+        if (screen.Width <= 0 || screen.Height <= 0) return;
+        (width, height) = OpeningSize(screen);
+        if (width == Raylib.GetScreenWidth() && height == Raylib.GetScreenHeight()) return;
+        Raylib.SetWindowSize(width, height);
+        var (x, y) = WindowPlacement.Centred(screen, width, height);
         Raylib.SetWindowPosition(x, y);
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
     private static void UpdateLayout()

@@ -46,8 +46,9 @@ public static class WindowPlacement
     }
 
     /// <summary>
-    /// The work area of the X desktop (the screen less its panels), as the window manager publishes it; null
-    /// when there is no X display or no window manager says.
+    /// The work area of the X desktop: the screen less its panels, as the window manager publishes it, or the
+    /// whole screen when no window manager says; null when there is no X display. Asked before the window
+    /// opens, so it opens at its size at once.
     /// </summary>
     public static Area? XWorkArea()
     {
@@ -58,30 +59,39 @@ public static class WindowPlacement
             if (display == IntPtr.Zero) return null;
             try
             {
-                var root = XDefaultRootWindow(display);
-                var atom = XInternAtom(display, "_NET_WORKAREA", true);
-                if (atom == IntPtr.Zero) return null;
-                const long cardinal = 6;
-                if (XGetWindowProperty(display, root, atom, 0, 4, false, (IntPtr)cardinal, out _, out var format, out var count, out _, out var data) != 0
-                    || data == IntPtr.Zero) return null;
-                try
-                {
-                    if (format != 32 || count < 4) return null;
-                    // 32-bit properties come as C longs
-                    var v = new long[4];
-                    Marshal.Copy(data, v, 0, 4);
-                    return v[2] > 0 && v[3] > 0 ? new Area((int)v[0], (int)v[1], (int)v[2], (int)v[3]) : null;
-                }
-                finally { XFree(data); }
+                var screen = XDefaultScreen(display);
+                var whole = new Area(0, 0, XDisplayWidth(display, screen), XDisplayHeight(display, screen));
+                return PublishedWorkArea(display) ?? (whole.Width > 0 && whole.Height > 0 ? whole : null);
             }
             finally { XCloseDisplay(display); }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return null; }
     }
 
+    private static Area? PublishedWorkArea(IntPtr display)
+    {
+        var atom = XInternAtom(display, "_NET_WORKAREA", true);
+        if (atom == IntPtr.Zero) return null;
+        const long cardinal = 6;
+        if (XGetWindowProperty(display, XDefaultRootWindow(display), atom, 0, 4, false, (IntPtr)cardinal, out _, out var format, out var count, out _, out var data) != 0
+            || data == IntPtr.Zero) return null;
+        try
+        {
+            if (format != 32 || count < 4) return null;
+            // 32-bit properties come as C longs
+            var v = new long[4];
+            Marshal.Copy(data, v, 0, 4);
+            return v[2] > 0 && v[3] > 0 ? new Area((int)v[0], (int)v[1], (int)v[2], (int)v[3]) : null;
+        }
+        finally { XFree(data); }
+    }
+
     [DllImport("libX11.so.6")] private static extern IntPtr XOpenDisplay(string? name);
     [DllImport("libX11.so.6")] private static extern int XCloseDisplay(IntPtr display);
     [DllImport("libX11.so.6")] private static extern IntPtr XDefaultRootWindow(IntPtr display);
+    [DllImport("libX11.so.6")] private static extern int XDefaultScreen(IntPtr display);
+    [DllImport("libX11.so.6")] private static extern int XDisplayWidth(IntPtr display, int screen);
+    [DllImport("libX11.so.6")] private static extern int XDisplayHeight(IntPtr display, int screen);
     [DllImport("libX11.so.6")] private static extern IntPtr XInternAtom(IntPtr display, string name, bool onlyIfExists);
     [DllImport("libX11.so.6")] private static extern int XFree(IntPtr data);
 
