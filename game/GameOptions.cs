@@ -24,8 +24,14 @@ public sealed record GameOptions
     /// <summary>The window opened, as a tap opens it, once the first game scene after the loading screen has started.</summary>
     public Screens.Placement? Window { get; init; }
 
+    /// <summary>Only print the usage and end (exit code 0).</summary>
+    public bool Help { get; init; }
+
+    /// <summary>Also print the detail lines (board build timings, the drawing library's file lines).</summary>
+    public bool Verbose { get; init; }
+
     public const string Usage =
-        "usage: Pinwood [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--build-state STATE] [--scene NAME] [--level N] [--window NAME]\n" +
+        "usage: Pinwood [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--build-state STATE] [--scene NAME] [--level N] [--window NAME] [--verbose] [--help]\n" +
         "  --data-dir DIR        keep the player's data in DIR (default: $XDG_DATA_HOME/pinwood)\n" +
         "  --headless            run without a window, on a fixed clock\n" +
         "  --frames N            run N frames, then quit\n" +
@@ -33,7 +39,9 @@ public sealed record GameOptions
         "  --build-state STATE   run as Unlock, Lock or Product (default: Unlock for a debug build, Product for a release)\n" +
         "  --scene NAME          start in the content scene NAME (Home, Gameplay, LevelDesign, EngineGallery...), skipping the loading screen\n" +
         "  --level N             a Gameplay scene plays level N, a LevelDesign scene lays it out (development)\n" +
-        "  --window NAME         once the scene has started, open the window of placement NAME (Shop, Popup_Settings...) as a tap does";
+        "  --window NAME         once the scene has started, open the window of placement NAME (Shop, Popup_Settings...) as a tap does\n" +
+        "  --verbose             also print the detail lines: board build timings, the drawing library's file lines\n" +
+        "  --help                print this usage and end";
 
     /// <summary>Reads the arguments; gives null and the reason when they are not understood.</summary>
     public static GameOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -50,6 +58,12 @@ public sealed record GameOptions
             }
             switch (a)
             {
+                case "--help" or "-h":
+                    o = o with { Help = true };
+                    break;
+                case "--verbose":
+                    o = o with { Verbose = true };
+                    break;
                 case "--headless":
                     o = o with { Headless = true };
                     break;

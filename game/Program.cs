@@ -8,8 +8,14 @@ if (options is null)
     Console.Error.WriteLine(GameOptions.Usage);
     return 2;
 }
+if (options.Help)
+{
+    Console.Out.WriteLine(GameOptions.Usage);
+    return 0;
+}
+Log.Verbose = options.Verbose;
 
-var hostOptions = new HostOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot };
+var hostOptions = new HostOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot, Verbose = options.Verbose };
 IHost host = options.Headless ? new HeadlessHost(hostOptions) : new WindowHost(hostOptions);
 if (!options.Headless && !WindowHost.DisplayAvailable(out var why))
 {

@@ -17,7 +17,18 @@ public static class Log
     /// <summary>Extra receivers of every line, silenced or not.</summary>
     public static event Action<LogLevel, string>? Line;
 
+    /// <summary>When true, the detail lines (<see cref="Detail"/>) reach the default sink too.</summary>
+    public static bool Verbose { get; set; }
+
     public static void Info(string message) => Write(LogLevel.Info, message);
+
+    /// <summary>A line only a developer wants (timings and the like): on the console only when <see cref="Verbose"/>.</summary>
+    public static void Detail(string message)
+    {
+        Line?.Invoke(LogLevel.Info, message);
+        if (Silenced || !Verbose) return;
+        lock (Gate) Console.Error.WriteLine($"[info] {message}");
+    }
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
 

@@ -28,6 +28,7 @@ public sealed class HeadlessHost(HostOptions options) : IHost
     /// <summary>Creates the runtime and boots it without running frames (for tests that step by hand).</summary>
     public Runtime Start(Action<Runtime>? boot = null)
     {
+        options.ApplyLibraryLogLevel();
         var runtime = new Runtime { CanDraw = false };
         Runtime = runtime;
         boot?.Invoke(runtime);

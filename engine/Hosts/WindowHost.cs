@@ -76,14 +76,19 @@ public sealed class WindowHost(HostOptions options) : IHost
             return 1;
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        options.ApplyLibraryLogLevel();
+        // on X the desktop is asked first, so the window opens at its size; elsewhere the monitor is asked
+        // once the window library runs, and the window is sized then
+        var work = WindowPlacement.XWorkArea();
+        var (width, height) = OpeningSize(work);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
+        Raylib.InitWindow(width, height, options.Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Pinwood: the window could not be opened (is the display reachable?)");
             return 1;
         }
+        PlaceWindow(work, width, height);
         Raylib.SetExitKey(KeyboardKey.Null);
         MouseButtonEvents.Install();
         Raylib.SetTargetFPS(Screen.TargetFrameRate);
@@ -142,12 +147,40 @@ public sealed class WindowHost(HostOptions options) : IHost
         }
         finally
         {
+            if (options.FitToMonitor && !Raylib.IsWindowMinimized()) WindowPlacement.Remember(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             runtime.Shutdown();
             MouseButtonEvents.Uninstall();
             Raylib.UnloadRenderTexture(Target);
             Raylib.CloseWindow();
         }
         return exit;
+    }
+
+    /// <summary>The size to open at: fitted to the work area when it is known and fitting is asked for.</summary>
+    private (int Width, int Height) OpeningSize(WindowPlacement.Area? work)
+    {
+        if (!options.FitToMonitor || work is not { } area) return (options.WindowWidth, options.WindowHeight);
+        var (w, h) = WindowPlacement.Remembered();
+        return WindowPlacement.OpeningSize(area, w, h);
+    }
+
+    /// <summary>
+    /// Sizes the window for the monitor when that was not known before it opened, and centres it again. A
+    /// window opened at its size is left where the window library put it (centred on the monitor): moving it
+    /// once more can cost the frames drawn meanwhile on a plain X server.
+    /// </summary>
+    private void PlaceWindow(WindowPlacement.Area? work, int width, int height)
+    {
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        if (work is not null || !options.FitToMonitor) return;
+        var monitor = Raylib.GetCurrentMonitor();
+        var screen = new WindowPlacement.Area(0, 0, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (screen.Width <= 0 || screen.Height <= 0) return;
+        (width, height) = OpeningSize(screen);
+        if (width == Raylib.GetScreenWidth() && height == Raylib.GetScreenHeight()) return;
+        Raylib.SetWindowSize(width, height);
+        var (x, y) = WindowPlacement.Centred(screen, width, height);
+        Raylib.SetWindowPosition(x, y);
     }
 
     private static void UpdateLayout()

@@ -3,10 +3,36 @@ using Pinwood.Engine;
 namespace Pinwood.Frame;
 
 /// <summary>
-/// The developer strip of the home screen. It exists only in the Unlock and Lock build states. Its two buttons,
-/// open the lucky spin and complete all daily quests, come with those features.
+/// The developer strip of the home screen. It exists only in the Unlock and Lock build states. Its two buttons
+/// open the lucky spin and complete all daily quests; until those features are in the game they say so.
 /// </summary>
 public sealed class DevHomeTest : Component
 {
-    protected override void OnEnable() => DevPanels.KeepOrHide(GameObject);
+    /// <summary>Opens the lucky spin.</summary>
+    public Button? freeSpin;
+
+    /// <summary>Completes every daily quest.</summary>
+    public Button? dailyquest;
+
+    protected override void Awake()
+    {
+        freeSpin?.OnClick.AddListener(OpenSpin);
+        dailyquest?.OnClick.AddListener(DoneAllQuest);
+    }
+
+    /// <summary>Opens the lucky spin window (a note says it is coming while it is not in the game).</summary>
+    public void OpenSpin()
+    {
+        if (!DevPanels.IsAllowed) return;
+        Screens.ComingSoon.Request(Screens.Placement.Lucky_Spin, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowLuckySpin));
+    }
+
+    /// <summary>Completes every daily quest; the daily quests are not in the game yet, and a note says so.</summary>
+    public void DoneAllQuest()
+    {
+        if (!DevPanels.IsAllowed) return;
+        Screens.ComingSoon.Show(); // MERGE: DailyQuestManager.AllQuestDone once the daily quests are in the game
+    }
+
+    protected override void OnEnable() => DevPanels.KeepOrHide(GameObject, DevPanels.IsAllowed);
 }

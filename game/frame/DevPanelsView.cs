@@ -4,26 +4,28 @@ using Pinwood.Engine;
 namespace Pinwood.Frame;
 
 /// <summary>
-/// Builds the developer settings panel of play: a small "DEV" button in the bottom-left corner that opens a
-/// plain panel with the frame counter, the level field with its "Go" button, the refusal line and "Win".
-/// Nothing is built outside the Unlock and Lock build states.
+/// Builds the developer panels: on a level, a small "DEV" button under the settings button that opens a
+/// plain panel with the frame counter, the level field with its "Go" button, the refusal line, "Win" and
+/// "Lose" (Unlock build state only); on the home screen, a strip of two buttons under the currency bars
+/// (Unlock and Lock states). Nothing is built in the other states.
 /// </summary>
 public static class DevPanelsView
 {
-    private static readonly Color PanelColor = new(0.1f, 0.08f, 0.06f, 0.88f);
+    private static readonly Color PanelColor = new(0.1f, 0.08f, 0.06f, 1f);
     private static readonly Color ButtonColor = Color.FromBytes(214, 150, 70);
 
-    /// <summary>The panel under the given canvas transform; null when the panels are not allowed.</summary>
+    /// <summary>The play panel under the given canvas transform; null when it is not allowed.</summary>
     public static DevSettings? BuildSettings(Transform parent)
     {
-        if (!DevPanels.IsAllowed) return null;
+        if (!DevPanels.PlayAllowed) return null;
         var root = new GameObject("DevSettings", new RectTransform(), parent);
         ((RectTransform)root.Transform).Stretch();
         var settings = root.AddComponent<DevSettings>();
 
-        ButtonAt(root.Transform, "DEV", new Vector2(0, 0), new Vector2(90, 70), new Vector2(120, 64), settings.OnClickDevSetting);
+        // under the HUD's settings button, clear of the title, the timer and the banner's strip
+        ButtonAt(root.Transform, "DEV", new Vector2(0, 1), new Vector2(36, -190), new Vector2(120, 64), settings.OnClickDevSetting);
 
-        var panel = Box(root.Transform, "Panel", new Vector2(0, 0), new Vector2(30, 150), new Vector2(520, 400), PanelColor);
+        var panel = Box(root.Transform, "Panel", new Vector2(0, 1), new Vector2(30, -270), new Vector2(520, 400), PanelColor);
         settings.panel = panel;
         settings.txtFps = Text(panel.Transform, "FPS", new Vector2(20, -20), new Vector2(480, 60), "FPS: -");
 
@@ -37,8 +39,21 @@ public static class DevPanelsView
         ButtonAt(panel.Transform, "Go", new Vector2(0, 1), new Vector2(340, -100), new Vector2(160, 80), () => settings.ChangeScrewReady());
         settings.txtMessage = Text(panel.Transform, "Message", new Vector2(20, -190), new Vector2(480, 80), "", Color.FromBytes(255, 170, 150));
         ButtonAt(panel.Transform, "Win", new Vector2(0, 1), new Vector2(20, -290), new Vector2(200, 80), settings.Win);
+        ButtonAt(panel.Transform, "Lose", new Vector2(0, 1), new Vector2(240, -290), new Vector2(200, 80), settings.Lose);
         panel.SetActive(false);
         return settings;
+    }
+
+    /// <summary>The home screen's strip under the given canvas transform; null when it is not allowed.</summary>
+    public static DevHomeTest? BuildHome(Transform parent)
+    {
+        if (!DevPanels.IsAllowed) return null;
+        var root = new GameObject("DevHomeTest", new RectTransform(), parent);
+        ((RectTransform)root.Transform).Stretch();
+        // at the right edge under the currency bars, where no home button stands
+        var spin = ButtonAt(root.Transform, "Spin", new Vector2(1, 1), new Vector2(-36, -200), new Vector2(160, 64), null);
+        var quests = ButtonAt(root.Transform, "Quests", new Vector2(1, 1), new Vector2(-36, -280), new Vector2(160, 64), null);
+        return root.AddComponent(new DevHomeTest { freeSpin = spin, dailyquest = quests });
     }
 
     private static GameObject Box(Transform parent, string name, Vector2 anchor, Vector2 at, Vector2 size, Color color)
@@ -51,12 +66,14 @@ public static class DevPanelsView
         return go;
     }
 
-    private static void ButtonAt(Transform parent, string text, Vector2 anchor, Vector2 at, Vector2 size, Action onClick)
+    private static Button ButtonAt(Transform parent, string text, Vector2 anchor, Vector2 at, Vector2 size, Action? onClick)
     {
         var go = Box(parent, text, anchor, at, size, ButtonColor);
-        go.AddComponent<Button>().OnClick.AddListener(onClick);
+        var button = go.AddComponent<Button>();
+        if (onClick is not null) button.OnClick.AddListener(onClick);
         var label = Text(go.Transform, "Label", Vector2.Zero, size, text, Color.White);
         label.Horizontal = HorizontalAlignment.Center;
+        return button;
     }
 
     private static Label Text(Transform parent, string name, Vector2 at, Vector2 size, string text, Color? color = null)

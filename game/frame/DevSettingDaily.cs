@@ -14,7 +14,7 @@ public sealed class DevSettingDaily : Component
 
     public bool isShow;
 
-    protected override void OnEnable() => DevPanels.KeepOrHide(GameObject);
+    protected override void OnEnable() => DevPanels.KeepOrHide(GameObject, DevPanels.IsAllowed);
 
     /// <summary>Flips <see cref="isShow"/> and shows or hides the panel to match.</summary>
     public void ShowOrClose()

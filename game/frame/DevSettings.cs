@@ -7,8 +7,8 @@ using Pinwood.Screens;
 namespace Pinwood.Frame;
 
 /// <summary>
-/// The developer settings panel of play: a frame counter, a jump to any level and an instant win. It exists
-/// only in the Unlock and Lock build states. The instant loss comes with the gameplay controller.
+/// The developer settings panel of play: a frame counter, a jump to any level, an instant win and an instant
+/// loss. It exists only in the Unlock build state.
 /// </summary>
 public sealed class DevSettings : Component
 {
@@ -29,7 +29,7 @@ public sealed class DevSettings : Component
     /// <summary>Where a refused jump says why.</summary>
     public Label? txtMessage;
 
-    protected override void OnEnable() => DevPanels.KeepOrHide(GameObject);
+    protected override void OnEnable() => DevPanels.KeepOrHide(GameObject, DevPanels.PlayAllowed);
 
     /// <summary>Opens the panel, or closes it when it is open.</summary>
     public void OnClickDevSetting()
@@ -41,7 +41,7 @@ public sealed class DevSettings : Component
     /// <summary>Shows the panel and its frame counter, updated every second from one second on.</summary>
     public void OpenPanel()
     {
-        if (!DevPanels.IsAllowed) return;
+        if (!DevPanels.PlayAllowed) return;
         panel?.SetActive(true);
         if (fpsRoutine is not { IsRunning: true }) fpsRoutine = StartCoroutine(CountFrames());
     }
@@ -69,7 +69,7 @@ public sealed class DevSettings : Component
     /// </summary>
     public bool ChangeScrewReady()
     {
-        if (!DevPanels.IsAllowed) return Refuse("The level jump is a developer command");
+        if (!DevPanels.PlayAllowed) return Refuse("The level jump is a developer command");
         var text = (txtNumber?.Text ?? "").Trim();
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var level))
             return Refuse(text.Length == 0 ? "Type a level number" : $"\"{text}\" is not a level number");
@@ -87,9 +87,18 @@ public sealed class DevSettings : Component
     /// <summary>Opens the win window over the level in play.</summary>
     public void Win()
     {
-        if (!DevPanels.IsAllowed) return;
+        if (!DevPanels.PlayAllowed) return;
+        ClosePanel(); // out of the way of the window
         MessageSystem.TriggerEvent<Placement, Action?>(MessageKey.Windows.ShowWindows, Placement.Win,
             () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowWin));
+    }
+
+    /// <summary>Ends the level in play as lost, as its timer does at the end of the time.</summary>
+    public void Lose()
+    {
+        if (!DevPanels.PlayAllowed) return;
+        ClosePanel();
+        Puzzle.GameplayController.instance?.GameLose();
     }
 
     private IEnumerator CountFrames()

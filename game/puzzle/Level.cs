@@ -95,13 +95,13 @@ public sealed partial class Level : Component
         RemoveNullObjects();
         var watch = Stopwatch.StartNew();
         CorrectingColliders();
-        Log.Info($"CorrectingColliders: {watch.Elapsed.Milliseconds}ms");
+        Log.Detail($"CorrectingColliders: {watch.Elapsed.Milliseconds}ms");
         watch.Restart();
         CreateHoles();
-        Log.Info($"CreateHoles: {watch.Elapsed.Milliseconds}ms");
+        Log.Detail($"CreateHoles: {watch.Elapsed.Milliseconds}ms");
         watch.Restart();
         ApplyPhysicsOnShapes();
-        Log.Info($"ApplyPhysicsOnShapes: {watch.Elapsed.Milliseconds}ms");
+        Log.Detail($"ApplyPhysicsOnShapes: {watch.Elapsed.Milliseconds}ms");
         CheckHole();
     }
 

@@ -193,11 +193,22 @@ public sealed class RewardEffectManager : Component
             }
         }
         if (target is null || !IsAlive(target)) return;
-        // the pulse keeps the counter's depth scale at 1
+        Pulse(target);
+    }
+
+    /// <summary>
+    /// The target swells and settles back to its own scale (a booster button rests smaller than 1), keeping its
+    /// depth scale at 1. A pulse cut short by the next icon puts the rest scale back first.
+    /// </summary>
+    private static void Pulse(Transform target)
+    {
+        Tweens.Kill(target);
+        var rest = target.LocalScale with { Z = 1f };
         new Sequence()
-            .Append(target.TweenScale(new Vector3(1.25f, 1.25f, 1f), 0.15f).SetEase(Ease.OutBack))
-            .Append(target.TweenScale(new Vector3(1f, 1f, 1f), 0.15f))
-            .SetTarget(target);
+            .Append(target.TweenScale(new Vector3(rest.X * 1.25f, rest.Y * 1.25f, 1f), 0.15f).SetEase(Ease.OutBack))
+            .Append(target.TweenScale(rest, 0.15f))
+            .SetTarget(target)
+            .OnKill(() => { if (IsAlive(target)) target.LocalScale = rest; });
     }
 
     private ConfigRewardIcon TakeIcon()

@@ -47,6 +47,16 @@ public static class UiBuild
         return image;
     }
 
+    /// <summary>The colour of <see cref="Cover"/>: the deep brown of the kit's wood in shade.</summary>
+    public static readonly Color CoverColour = Color.FromBytes(44, 26, 16);
+
+    /// <summary>
+    /// The backdrop of a window that takes the whole screen (the win, a store): opaque, so nothing of the board
+    /// (its holes, its screws) or of the HUD shows through or between the window's parts; it takes the touches
+    /// meant for what lies below.
+    /// </summary>
+    public static Image Cover(Transform parent) => Flat(Fill(parent, "Cover"), CoverColour, takesTouches: true);
+
     /// <summary>A label filling a rectangle: bold, dark on cream unless told otherwise.</summary>
     public static Label Text(RectTransform rt, string text, float size, Color? colour = null, bool bold = true)
     {

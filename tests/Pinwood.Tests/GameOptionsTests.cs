@@ -14,6 +14,16 @@ public class GameOptionsTests
     }
 
     [Theory]
+    [InlineData("--help", true, false)]
+    [InlineData("--verbose", false, true)]
+    public void ReadsHelpAndVerbose(string flag, bool help, bool verbose)
+    {
+        var o = GameOptions.Parse(["--frames", "2", flag], out _);
+        Assert.NotNull(o);
+        Assert.Equal((help, verbose), (o!.Help, o.Verbose));
+    }
+
+    [Theory]
     [InlineData("--bogus")]
     [InlineData("--frames", "x")]
     [InlineData("--data-dir")]

@@ -1,3 +1,5 @@
+using Pinwood.Engine;
+
 namespace Pinwood.Tests;
 
 /// <summary>The built game in its window under an X display (its own Xvfb when none is set).</summary>
@@ -16,10 +18,28 @@ public sealed class WindowSmokeTests(XvfbDisplay display) : IClassFixture<XvfbDi
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
         Assert.True(File.Exists(shot), $"no screenshot: {run.Error}");
 
+        // the display is 1280 by 1024 with no panels: the largest portrait window below a title bar
         var png = PngImage.Load(shot);
-        Assert.Equal((540, 960), (png.Width, png.Height));
+        Assert.Equal((549, 1024 - WindowPlacement.TitleBar), (png.Width, png.Height));
         Assert.True(png.DistinctColours() > 16, "the picture is (nearly) one flat colour");
         Assert.True(File.Exists(Path.Combine(data, "prefs.db")));
+    }
+
+    [Fact]
+    public void TheWindowOpensAtTheSizeThePlayerLeftIt()
+    {
+        var data = Path.Combine(temp, "data");
+        Directory.CreateDirectory(data);
+        using (var store = new SqlitePreferenceStore(Path.Combine(data, "prefs.db")))
+        {
+            store.SetInt(WindowPlacement.WidthKey, 600);
+            store.SetInt(WindowPlacement.HeightKey, 900);
+        }
+        var shot = Path.Combine(temp, "kept.png");
+        var run = GameProcess.Run(["--frames", "30", "--screenshot", shot, "--data-dir", data], display.Apply);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        var png = PngImage.Load(shot);
+        Assert.Equal((600, 900), (png.Width, png.Height));
     }
 
     [Fact]

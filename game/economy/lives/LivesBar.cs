@@ -33,6 +33,9 @@ public static class LivesBar
         return Dress(go, withButton);
     }
 
+    /// <summary>Room the timer leaves at the bar's right end for the plus badge (its 66 pixels 5 from the end) and a gap.</summary>
+    private const float PlusRoom = 80;
+
     private static LiveGroupDisplay Dress(GameObject go, bool withButton)
     {
         var back = go.AddComponent<Image>();
@@ -44,13 +47,13 @@ public static class LivesBar
         var heart = LossPictures.Place(on, LossPictures.BarHeart, new Vector2(136, 136), new Vector2(0, 0.5f), new Vector2(6, 4));
         var count = Value(UiBuild.Rect(heart.Transform, "Lives", new Vector2(80, 64), position: new Vector2(0, 4)), "5", 54);
         var timerRect = UiBuild.Fill(on, "Timer");
-        timerRect.Stretch(left: 70, right: withButton ? 64 : 12);
+        timerRect.Stretch(left: 70, right: withButton ? PlusRoom : 12);
         var timer = Value(timerRect, LivesText.Max, 46);
 
         var unlimited = UiBuild.Fill(go.Transform, "LiveUnlimit");
         LossPictures.Place(unlimited, LossPictures.BarHeartUnlimited, new Vector2(136, 136), new Vector2(0, 0.5f), new Vector2(6, 4));
         var unlimitedRect = UiBuild.Fill(unlimited, "Timer");
-        unlimitedRect.Stretch(left: 70, right: withButton ? 64 : 12);
+        unlimitedRect.Stretch(left: 70, right: withButton ? PlusRoom : 12);
         var unlimitedTimer = Value(unlimitedRect, "00:00", 42);
         unlimited.GameObject.SetActive(false);
 

@@ -18,6 +18,9 @@ public static class BoosterBar
     /// <summary>Height of the bar's centre above the banner's strip (or the picture's bottom while there is no banner).</summary>
     public const float AboveBanner = 84f;
 
+    /// <summary>Width of the instruction strips, which cover the four buttons.</summary>
+    public const float StripWidth = 4 * Spacing + 20;
+
     /// <summary>The instruction of the two board modes.</summary>
     public const string UnscrewText = "Tap a screw to remove it!", HammerText = "Tap a plank to smash it!";
 
@@ -37,18 +40,21 @@ public static class BoosterBar
         manager.levelTargetParent = root;
         BoosterType[] types = [BoosterType.MoreTime, BoosterType.Unscrew, BoosterType.Undo, BoosterType.Skip];
         for (var i = 0; i < types.Length; i++)
-            manager.boosters[i] = MakeButton(root, group, types[i], new Vector2((i - 1.5f) * Spacing, 0), dim.GameObject, hammer);
+            manager.boosters[i] = MakeButton(group, types[i], new Vector2((i - 1.5f) * Spacing, 0), dim.GameObject, hammer);
+        // the instruction strips draw over the whole bar
+        foreach (var strip in new[] { (manager.boosters[1] as UnScrewBooster)?.messagePanel, (manager.boosters[3] as SkipBooster)?.messagePanel })
+            strip?.SetAsLastSibling();
         if (RewardEffectManager.instance is null)
             RewardEffectManager.Create(root).effectProperties = RewardEffectManager.DefaultProperties();
         return manager;
     }
 
-    private static Booster MakeButton(RectTransform root, RectTransform group, BoosterType type, Vector2 at, GameObject dim, bool hammer)
+    private static Booster MakeButton(RectTransform group, BoosterType type, Vector2 at, GameObject dim, bool hammer)
     {
         var rt = UiBuild.Rect(group, "Booster_" + type, new Vector2(ButtonSize, ButtonSize), position: at);
         rt.LocalScale = new Vector3(ButtonScale, ButtonScale, 1);
         var highlight = UiBuild.Rect(rt, "Highlight", new Vector2(ButtonSize + 70, ButtonSize + 70));
-        UiBuild.Picture(highlight, BoosterArt.Highlight);
+        Picture(highlight, BoosterArt.Get(BoosterArt.Highlight), false);
         highlight.GameObject.SetActive(false);
         highlight.GameObject.AddComponent<UIAnimationScaleLoop>();
         var frame = UiBuild.Fill(rt, "Frame");
@@ -71,9 +77,9 @@ public static class BoosterBar
         Booster booster = type switch
         {
             BoosterType.MoreTime => new MoreTimeBooster(),
-            BoosterType.Unscrew => Unscrew(root, dim),
+            BoosterType.Unscrew => Unscrew(group, dim),
             BoosterType.Undo => Undo(rt, value, caption),
-            _ => Skip(root, rt, dim, captionText),
+            _ => Skip(group, rt, dim, captionText),
         };
         booster.boosterType = type;
         booster.levelUnlock = BoosterUnlock.LevelOf(type);
@@ -98,17 +104,17 @@ public static class BoosterBar
         return image;
     }
 
-    private static UnScrewBooster Unscrew(RectTransform root, GameObject dim)
+    private static UnScrewBooster Unscrew(RectTransform group, GameObject dim)
     {
-        var (panel, close) = Strip(root, "UnscrewMessage", UnscrewText);
+        var (panel, close) = Strip(group, "UnscrewMessage", UnscrewText);
         return new UnScrewBooster { blackPanel = dim, messagePanel = panel, btnClosed = close };
     }
 
-    private static SkipBooster Skip(RectTransform root, RectTransform rt, GameObject dim, Label caption)
+    private static SkipBooster Skip(RectTransform group, RectTransform rt, GameObject dim, Label caption)
     {
         var hammerIcon = Picture(UiBuild.Rect(rt, "Hammer", new Vector2(128, 128), position: new Vector2(0, 18)), BoosterArt.Icon(BoosterType.Skip, true), false);
         hammerIcon.GameObject.SetActive(false);
-        var (panel, close) = Strip(root, "HammerMessage", HammerText);
+        var (panel, close) = Strip(group, "HammerMessage", HammerText);
         return new SkipBooster { hammerImage = hammerIcon, hammerHighlight = null, txtContent = caption, blackPanel = dim, messagePanel = panel, btnClosed = close };
     }
 
@@ -125,13 +131,14 @@ public static class BoosterBar
     }
 
     /// <summary>The instruction strip of a board mode, with its close button; it pops in by scale.</summary>
-    private static (RectTransform Panel, Button Close) Strip(RectTransform root, string name, string text)
+    private static (RectTransform Panel, Button Close) Strip(RectTransform group, string name, string text)
     {
-        // Over the title and the timer, so that the whole board stays in sight during the mode.
-        var panel = UiBuild.Rect(root, name, new Vector2(740, 150), new Vector2(0.5f, 1), new Vector2(0, -150));
-        // Only the close button takes taps: a screw or plank under the strip can still be tapped.
-        UiBuild.Picture(panel, UiKit.Card, takesTouches: false);
-        var label = UiBuild.Rect(panel, "Text", new Vector2(540, 100), position: new Vector2(-55, 0));
+        // Over the booster bar, which the mode leaves out of use: the title, the timer and the whole board stay
+        // in sight during the mode. The strip takes the taps meant for the buttons under it.
+        // tall enough to hide the count badges that stand above the buttons, and lifted to stay on screen
+        var panel = UiBuild.Rect(group, name, new Vector2(StripWidth, 184), position: new Vector2(0, 12));
+        UiBuild.Picture(panel, UiKit.Card, takesTouches: true);
+        var label = UiBuild.Rect(panel, "Text", new Vector2(StripWidth - 200, 100), position: new Vector2(-55, 0));
         UiBuild.Text(label, text, 52);
         var closeRect = UiBuild.Rect(panel, "Close", new Vector2(110, 110), new Vector2(1, 0.5f), new Vector2(-68, 0));
         UiBuild.Picture(closeRect, UiKit.Close, takesTouches: true);

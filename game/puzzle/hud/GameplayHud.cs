@@ -56,6 +56,7 @@ public static class GameplayHud
         var boosters = UiBuild.Rect(root, BoosterGroupName, new Vector2(1000, 220), new Vector2(0.5f, 0), new Vector2(0, AdScreen.BannerHeight + 130));
         ui.boosterGroup = boosters;
         BoosterBar.Build(root, ui, boosters);
+        DevPanelsView.BuildSettings(root); // last, so it draws over the HUD and takes its taps first
         return ui;
     }
 

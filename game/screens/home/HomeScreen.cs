@@ -35,6 +35,7 @@ public static partial class HomeScreen
         BuildSideSlots(root);
         var (shop, skin) = BuildBottomBar(root, page.GameObject);
         BuildRewardEffects(root, bars);
+        Frame.DevPanelsView.BuildHome(root);
 
         return go.AddComponent(new HomeUIHandle
         {

@@ -157,6 +157,6 @@ public sealed partial class HomeUIHandle : Component
     public void OnClickSkin()
     {
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
-        WindowsManager.Request(Placement.Skin, () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowSkin));
+        ComingSoon.Request(Placement.Skin, () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowSkin));
     }
 }

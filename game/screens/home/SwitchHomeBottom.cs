@@ -36,7 +36,8 @@ public class SwitchHomeBottom : Component
     /// <summary>A tap: ignored on the selected tab and while the highlight moves.</summary>
     public virtual void OnClick()
     {
-        if (HomeSelectMode.instance is { isBusy: true } || isOn) return;
+        // a tab whose page is not in the game yet has nothing to switch to: its button says so itself
+        if (HomeSelectMode.instance is { isBusy: true } || isOn || viewPanel is null && homeState != HomeState.Home) return;
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
         Select();
     }

@@ -18,6 +18,9 @@ public sealed class RateUsPopup : Popup
     public const string Thanks = "Thanks for your rating!";
     public const float StarPop = 0.15f, StarGap = 0.2f;
 
+    /// <summary>The height of the star row over the window's middle once a star is chosen and OK shows below it.</summary>
+    public const float StarRowY = 98f;
+
     public RectTransform? groupStar;
     public Button? btnOK;
     public List<Button> stars = new();
@@ -91,7 +94,7 @@ public sealed class RateUsPopup : Popup
         if (isShowButtonOke) return;
         isShowButtonOke = true;
         if (groupStar is { } row)
-            Tween.To(() => row.AnchoredPosition, v => row.AnchoredPosition = v, new Vector2(row.AnchoredPosition.X, 98), 0.25f).SetEase(Ease.Linear).SetTarget(this);
+            Tween.To(() => row.AnchoredPosition, v => row.AnchoredPosition = v, new Vector2(row.AnchoredPosition.X, StarRowY), 0.25f).SetEase(Ease.Linear).SetTarget(this);
         if (btnOK is not null)
         {
             btnOK.Transform.LocalScale = new Vector3(0, 0, 1);

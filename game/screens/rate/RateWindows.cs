@@ -12,9 +12,10 @@ public static class RateWindows
     {
         var frame = WindowFrame.Make(layer, "RateUsPopup", "Rate Us", new Vector2(920, 900), WindowsManager.IsWindownLayer2(Placement.Popup_Rate));
         var body = frame.Body;
-        var text = UiBuild.Text(UiBuild.Rect(body, "Ask", new Vector2(740, 160), new Vector2(0.5f, 1f), new Vector2(0, -130)), "Enjoying Pinwood?\nTell us with a few stars!", 50);
+        var text = UiBuild.Text(UiBuild.Rect(body, "Ask", new Vector2(740, 160), new Vector2(0.5f, 1f), new Vector2(0, -110)), "Enjoying Pinwood?\nTell us with a few stars!", 50);
         text.WordWrap = true;
-        var row = UiBuild.Rect(body, "Stars", new Vector2(760, 170), new Vector2(0.5f, 0.5f), new Vector2(0, 0));
+        // the row stands where it stays once a star is chosen, so nothing jumps when the OK button comes
+        var row = UiBuild.Rect(body, "Stars", new Vector2(760, 170), new Vector2(0.5f, 0.5f), new Vector2(0, RateUsPopup.StarRowY));
         var stars = new List<Button>();
         for (var i = 0; i < 5; i++)
         {

@@ -89,6 +89,13 @@ public class SettingsPopup : Popup
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
         var address = ServicesSettings.Load(DataFolder.Path).SupportMail;
         if (SupportLink(address, Environment.MachineName, System.Runtime.InteropServices.RuntimeInformation.OSDescription) is { } link)
-            DesktopLink.Open(link);
+            DesktopLink.OpenOrElse(link, () => ShowAddress(address));
     }
+
+    /// <summary>Where the mail cannot be written here (no mail program): the address to write to, in a message.</summary>
+    public static void ShowAddress(string address) =>
+        WindowsManager.Request(Placement.Popup_Message, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowMessage, SupportMessage(address), false));
+
+    /// <summary>The message that gives the support address.</summary>
+    public static string SupportMessage(string address) => $"Write to us at {address}";
 }

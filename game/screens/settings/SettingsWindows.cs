@@ -14,7 +14,8 @@ public static class SettingsWindows
     public static Popup Build(Transform layer)
     {
         var inLevel = InLevel;
-        var frame = WindowFrame.Make(layer, "SettingsPopup", "Settings", new Vector2(900, inLevel ? 1200 : 1040), WindowsManager.IsWindownLayer2(Placement.Popup_Settings));
+        // the panel ends just under its last button and the version line: no empty stretch between them
+        var frame = WindowFrame.Make(layer, "SettingsPopup", "Settings", new Vector2(900, inLevel ? 1160 : 980), WindowsManager.IsWindownLayer2(Placement.Popup_Settings));
         var body = frame.Body;
         var sound = Row(body, "Sound", "Sound", -120);
         var music = Row(body, "Music", "Music", -260);

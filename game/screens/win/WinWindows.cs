@@ -25,21 +25,21 @@ public static class WinWindows
         ((RectTransform)go.Transform).Stretch();
         var parent = UiBuild.Fill(go.Transform, "Parent");
         var group = parent.GameObject.AddComponent<CanvasGroup>();
-        UiBuild.Flat(UiBuild.Fill(parent, "Veil"), new Color(0.08f, 0.04f, 0.02f, 0.7f), takesTouches: true);
+        UiBuild.Cover(parent);
         var root = UiBuild.Rect(parent, "Root", new Vector2(1080, 1920));
 
-        // the title, on a ribbon under a fan of light and three stars
-        ScreenPictures.Place(root, Pic("win_rays"), new Vector2(1000, 1000), position: new Vector2(0, 430)).Color = new Color(1, 1, 1, 0.8f);
+        // the title, on a ribbon under a fan of light and three stars, all below the currency bars' row
+        ScreenPictures.Place(root, Pic("win_rays"), new Vector2(1000, 1000), position: new Vector2(0, 370)).Color = new Color(1, 1, 1, 0.8f);
         for (var i = -1; i <= 1; i++)
-            ScreenPictures.Place(root, Pic("win_star"), new Vector2(i == 0 ? 230 : 180, i == 0 ? 230 : 180), position: new Vector2(i * 230, i == 0 ? 790 : 740));
-        var ribbon = UiBuild.Rect(root, "Ribbon", new Vector2(1000, 260), position: new Vector2(0, 560));
+            ScreenPictures.Place(root, Pic("win_star"), new Vector2(i == 0 ? 230 : 180, i == 0 ? 230 : 180), position: new Vector2(i * 230, i == 0 ? 650 : 610));
+        var ribbon = UiBuild.Rect(root, "Ribbon", new Vector2(1000, 260), position: new Vector2(0, 440));
         ScreenPictures.Place(ribbon, Pic("win_ribbon"), new Vector2(1000, 260));
         var youWin = UiBuild.Title(UiBuild.Rect(ribbon, "YouWin", new Vector2(700, 120), position: new Vector2(0, 26)), "Level Complete!", 84);
         var giftTitle = UiBuild.Title(UiBuild.Rect(ribbon, "GiftTitle", new Vector2(700, 120), position: new Vector2(0, 26)), "Gift Box!", 84);
         giftTitle.GameObject.SetActive(false);
 
         // the gift-box badge and its progress
-        var badge = UiBuild.Rect(root, "BoxGift", new Vector2(560, 330), position: new Vector2(0, 170));
+        var badge = UiBuild.Rect(root, "BoxGift", new Vector2(560, 330), position: new Vector2(0, 120));
         ScreenPictures.Place(badge, Pic("gift_small"), new Vector2(220, 220), position: new Vector2(0, 70));
         var bar = UiBuild.Rect(badge, "Bar", new Vector2(540, 72), position: new Vector2(0, -100));
         UiBuild.Picture(bar, UiKit.LoadingFrame);
@@ -53,7 +53,7 @@ public static class WinWindows
         percent.OutlineWidth = 3;
 
         // the coins (and the pass's screws) of this win
-        var preview = UiBuild.Rect(root, "PreviewReward", new Vector2(700, 150), position: new Vector2(0, -150));
+        var preview = UiBuild.Rect(root, "PreviewReward", new Vector2(700, 150), position: new Vector2(0, -190));
         var coinIcon = Icon(preview, "Icons/coin", new Vector2(130, 130), new Vector2(-120, 0));
         var coinText = UiBuild.Title(UiBuild.Rect(preview, "TxtCoin", new Vector2(220, 110), position: new Vector2(60, 0)), "+15", 80);
         var screwIcon = Icon(preview, "Icons/screw", new Vector2(110, 110), new Vector2(200, 0));
@@ -72,7 +72,7 @@ public static class WinWindows
         UiBuild.Text(UiBuild.Rect(buttons, "GetNote", new Vector2(440, 60), position: new Vector2(240, -130)), "Watch a video", 40, Cream);
 
         // the gift box at full progress
-        var giftRoot = UiBuild.Rect(root, "WinGift", new Vector2(1080, 1300), position: new Vector2(0, -150));
+        var giftRoot = UiBuild.Rect(root, "WinGift", new Vector2(1080, 1300), position: new Vector2(0, -250));
         var boxRect = UiBuild.Rect(giftRoot, "Box", new Vector2(640, 640), position: new Vector2(0, 250));
         var rig = boxRect.GameObject.AddComponent(new RigGraphic { Rig = LoadGiftRig(), PixelsPerUnit = 100f });
         rig.Player?.Play("idle", loop: true);

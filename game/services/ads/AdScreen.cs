@@ -18,7 +18,10 @@ public sealed class AdScreen : OverlayItem, IAdPresenter
     private Action<bool>? finished;
 
     /// <summary>Picture pixels at the bottom that the banner takes now (0 while it is hidden); the camera fit leaves them free.</summary>
-    public static float BannerInset => IsAlive(instance) && instance!.BannerVisible ? BannerHeight : 0;
+    public static float BannerInset => IsAlive(instance) && instance!.BannerShown ? BannerHeight : 0;
+
+    /// <summary>The banner's own picture in the strip: its right end is left to the backdrop's close button.</summary>
+    public static Rect BannerArea => new(8, PictureHeight - BannerHeight + 8, PictureWidth - 16 - BannerPanel.CloseSlot, BannerHeight - 16);
 
     public AdFormat Format { get; private set; }
 
@@ -28,10 +31,14 @@ public sealed class AdScreen : OverlayItem, IAdPresenter
     /// <summary>Seconds left before the ad counts as watched.</summary>
     public double Remaining { get; private set; }
 
+    /// <summary>The network holds the banner up.</summary>
     public bool BannerVisible { get; private set; }
 
+    /// <summary>The banner is on screen: held up, in a place that shows it, and no full-screen ad over it.</summary>
+    public bool BannerShown => BannerVisible && BannerPlaces.Here;
+
     public override int SortingOrder => 32_000;
-    public override bool IsVisible => IsPresenting || BannerVisible;
+    public override bool IsVisible => IsPresenting || BannerShown;
     public override bool BlocksInput => IsPresenting && IsActiveAndEnabled;
 
     public static Rect CloseButton => new(PictureWidth - 150, 60, 100, 100);
@@ -66,15 +73,15 @@ public sealed class AdScreen : OverlayItem, IAdPresenter
 
     public override void Draw(RenderContext context)
     {
-        if (BannerVisible && !IsPresenting) DrawBanner(context);
+        if (BannerShown && !IsPresenting) DrawBanner(context);
         if (IsPresenting) DrawAd(context);
     }
 
     private static void DrawBanner(RenderContext context)
     {
-        var strip = new Rect(0, PictureHeight - BannerHeight, PictureWidth, BannerHeight);
-        context.FillRect(new Rect(strip.X + 8, strip.Y + 8, strip.Width - 16, strip.Height - 16), new Color(0.2f, 0.45f, 0.6f));
-        AdPointer.DrawCentred("Ad  ·  " + AdNetwork.NetworkName, strip.Center, 40, Color.White);
+        var area = BannerArea;
+        context.FillRect(area, new Color(0.2f, 0.45f, 0.6f));
+        AdPointer.DrawCentred("Ad  ·  " + AdNetwork.NetworkName, area.Center, 40, Color.White);
     }
 
     private void DrawAd(RenderContext context)

@@ -19,10 +19,13 @@ public sealed class BannerPanel : OverlayItem
     public bool panel { get; private set; }
 
     public override int SortingOrder => 30_000;
-    public override bool IsVisible => panel;
+    public override bool IsVisible => panel && BannerPlaces.Here;
 
-    /// <summary>The close button, in picture pixels.</summary>
-    public static Rect CloseButton => new(PictureWidth - 84, PictureHeight - AdScreen.BannerHeight - 64, 64, 64);
+    /// <summary>Width kept at the strip's right end for the close button, so it covers nothing of the screen.</summary>
+    public const float CloseSlot = 110;
+
+    /// <summary>The close button, in picture pixels: inside the banner's strip, beside the banner.</summary>
+    public static Rect CloseButton => new(PictureWidth - CloseSlot + 4, PictureHeight - AdScreen.BannerHeight + (AdScreen.BannerHeight - 92) / 2, 92, 92);
 
     protected override void Awake() => instance = this;
 
@@ -37,7 +40,7 @@ public sealed class BannerPanel : OverlayItem
 
     protected override void Update()
     {
-        if (panel && !AdOverlaySystem.BlocksInput && AdPointer.Click() is { } p && CloseButton.Contains(p)) OnClickClose();
+        if (IsVisible && !AdOverlaySystem.BlocksInput && AdPointer.Click() is { } p && CloseButton.Contains(p)) OnClickClose();
     }
 
     /// <summary>Offers the remove-ads pack, except while it is already open or before the first tutorial is done.</summary>
@@ -45,8 +48,8 @@ public sealed class BannerPanel : OverlayItem
     {
         if (Singleton<GameManager>.Existing?.GetCurrentPlacement() == Placement.Popup_IAP_RemoveAds) return;
         if (Prefs.GetInt(KeyUtils.PlayerCompletedTutorial) != 1) return;
-        MessageSystem.TriggerEvent<Placement, Action>(MessageKey.Windows.ShowWindows, Placement.Popup_IAP_RemoveAds,
-            () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowRemoveAdsPack));
+        AudioManager.instance?.PlaySfx(SoundSfx.Click);
+        ComingSoon.Request(Placement.Popup_IAP_RemoveAds, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowRemoveAdsPack));
     }
 
     public override void Draw(RenderContext context)
@@ -55,6 +58,6 @@ public sealed class BannerPanel : OverlayItem
         context.FillRect(strip, new Color(0.93f, 0.91f, 0.87f));
         var b = CloseButton;
         context.FillRect(b, new Color(0.25f, 0.22f, 0.2f, 0.85f));
-        AdPointer.DrawCentred("x", b.Center, 40, Color.White);
+        AdPointer.DrawCentred("x", b.Center, 52, Color.White);
     }
 }

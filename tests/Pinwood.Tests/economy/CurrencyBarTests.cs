@@ -103,8 +103,12 @@ public sealed class CurrencyBarTests : FrameTest
         Listen<Placement, Action?>(MessageKey.Windows.ShowWindows, (p, a) => a?.Invoke());
         Listen<Placement, Action?>(MessageKey.Windows.ShowWindows, (p, _) => shown.Add((p, (ShopGroup)(-1))));
         Listen<ShopGroup>(MessageKey.UI.ShowShopGroup, g => shown.Add((Placement.Shop, g)));
-
-        group.currencies[(int)type]!.GetComponent<Button>()!.OnPointerClick(new PointerEventData());
+        WindowBuilders.Register(Placement.Shop, _ => null); // the shop is in the game (until then the bar says "Coming soon")
+        try
+        {
+            group.currencies[(int)type]!.GetComponent<Button>()!.OnPointerClick(new PointerEventData());
+        }
+        finally { WindowBuilders.Unregister(Placement.Shop); }
 
         Assert.Equal([(Placement.Shop, expected), (Placement.Shop, (ShopGroup)(-1))], shown);
     }

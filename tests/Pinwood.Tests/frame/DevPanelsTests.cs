@@ -24,18 +24,19 @@ public sealed class DevPanelsTests : FrameTest
     }
 
     [Theory]
-    [InlineData(DevelopementState.Unlock, true)]
-    [InlineData(DevelopementState.Lock, true)]
-    [InlineData(DevelopementState.Product, false)]
-    [InlineData(null, false)]
-    public void ThePanelsExistOnlyInTheUnlockAndLockStates(DevelopementState? state, bool shown)
+    [InlineData(DevelopementState.Unlock, true, true)]
+    [InlineData(DevelopementState.Lock, false, true)]
+    [InlineData(DevelopementState.Product, false, false)]
+    [InlineData(null, false, false)]
+    public void ThePlayPanelExistsOnlyInUnlockAndTheOthersAlsoInLock(DevelopementState? state, bool play, bool others)
     {
         if (state is { } s) Holder(s);
         var canvas = new GameObject("Canvas", new RectTransform());
         canvas.AddComponent<Canvas>();
 
-        Assert.Equal([shown, shown, shown], new[] { Panel<DevSettings>(), Panel<DevHomeTest>(), Panel<DevSettingDaily>() }.Select(p => p.ActiveSelf));
-        Assert.Equal(shown, DevPanelsView.BuildSettings(canvas.Transform) is not null);
+        Assert.Equal([play, others, others], new[] { Panel<DevSettings>(), Panel<DevHomeTest>(), Panel<DevSettingDaily>() }.Select(p => p.ActiveSelf));
+        Assert.Equal(play, DevPanelsView.BuildSettings(canvas.Transform) is not null);
+        Assert.Equal(others, DevPanelsView.BuildHome(canvas.Transform) is not null);
     }
 
     private DevSettings Settings(string typed)
@@ -53,7 +54,7 @@ public sealed class DevPanelsTests : FrameTest
     [InlineData("980", 980)]
     public void AGoodLevelNumberIsSavedAndThePlayStartsAgainAtIt(string typed, int level)
     {
-        Holder(DevelopementState.Lock);
+        Holder(DevelopementState.Unlock);
         GameManager.StartLevel = 3;
 
         Assert.True(Settings(typed).ChangeScrewReady());
@@ -84,11 +85,13 @@ public sealed class DevPanelsTests : FrameTest
         Assert.Empty(scenes);
     }
 
-    [Fact]
-    public void TheJumpIsRefusedInTheShippedGameEvenWhenCalled()
+    [Theory]
+    [InlineData(DevelopementState.Product)]
+    [InlineData(DevelopementState.Lock)]
+    public void TheJumpIsRefusedOutsideUnlockEvenWhenCalled(DevelopementState state)
     {
         var settings = Panel<DevSettings>().GetComponent<DevSettings>()!;
-        Holder(DevelopementState.Product);
+        Holder(state);
         settings.txtNumber = new GameObject("Field", new RectTransform()).AddComponent<TextField>();
         settings.txtNumber.Text = "25";
 

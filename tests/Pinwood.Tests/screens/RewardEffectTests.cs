@@ -54,6 +54,20 @@ public class RewardEffectTests : FrameTest
         Assert.Equal(new Vector3(1, 1, 1), counter.LocalScale);
     }
 
+    // A booster button rests at three quarters: ten icons landing on it, pulse on pulse, leave it at its own size.
+    [Fact]
+    public void ATargetSmallerThanOneSettlesBackToItsOwnScale()
+    {
+        counter.LocalScale = new Vector3(0.76f, 0.76f, 1f);
+        var ended = false;
+        effects.ShowEffect(Coins(() => ended = true, counter), null, 10, true);
+        var largest = 0f;
+        Host.StepUntil(() => { largest = Math.Max(largest, counter.LocalScale.X); return ended; }, 600);
+        Host.Advance(1f);
+        Assert.InRange(largest, 0.8f, 0.76f * 1.3f);
+        Assert.Equal(new Vector3(0.76f, 0.76f, 1f), counter.LocalScale);
+    }
+
     [Fact]
     public void WithoutATargetTheIconsFlyToTheKindsOwnCounterAndPulseIt()
     {

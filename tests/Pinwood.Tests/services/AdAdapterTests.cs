@@ -120,6 +120,7 @@ public class AdAdapterTests : AdsTest
     public void TheBannerCloseButtonOffersRemoveAds(int tutorialDone, Placement top, bool offered)
     {
         Boot(settle: false);
+        WindowBuilders.Register(Placement.Popup_IAP_RemoveAds, _ => null); // the remove-ads window is in the game
         Prefs.SetInt(KeyUtils.PlayerCompletedTutorial, tutorialDone);
         Game.AddPlacement(top);
         var shown = 0;
@@ -129,6 +130,7 @@ public class AdAdapterTests : AdsTest
         AdPointer.Click = () => button.Center;
         Host.Step();
         MessageSystem.StopListening(MessageKey.Popup.ShowRemoveAdsPack, Count);
+        WindowBuilders.Unregister(Placement.Popup_IAP_RemoveAds);
         Assert.Equal(offered ? 1 : 0, shown);
         void Count() => shown++;
     }

@@ -76,6 +76,11 @@ public sealed class BoosterTutorialTests : BoosterTest
         Assert.False(TutorialBoosterPanel.IsLifted(button));
         Assert.False(TutorialBoosterPanel.IsLifted(Scene.Timer));
         Assert.True(button.valueView.ActiveSelf);
+        // put back, the button is the size of its neighbours again
+        var size = ((RectTransform)button.Transform).PictureRect;
+        var neighbour = ((RectTransform)Button<UnScrewBooster>().Transform).PictureRect;
+        Assert.Equal((neighbour.Width, neighbour.Height), (size.Width, size.Height));
+        Assert.Equal(BoosterBar.ButtonScale, button.Transform.LocalScale.X, 3);
 
         // the next use is paid, and the level never introduces it again
         button.OnClickBooster();

@@ -30,13 +30,13 @@ public abstract class LoopFixture : IDisposable
     protected LoopFixture() => DeviceClock.Current = Clock;
 
     /// <summary>Starts a run of the game on the data folder (again, after <see cref="Quit"/>).</summary>
-    protected void Start()
+    protected void Start(DevelopementState state = DevelopementState.Product)
     {
         DataFolder.Path = Folder;
         store = new SqlitePreferenceStore(Path.Combine(DataFolder.Ensure(), "prefs.db"));
         Prefs.Store = store;
         DataPlayer.Reset();
-        Host.Start(r => PinwoodGame.Boot(r, new GameOptions { BuildState = DevelopementState.Product }));
+        Host.Start(r => PinwoodGame.Boot(r, new GameOptions { BuildState = state }));
     }
 
     /// <summary>Ends the run as closing the window does: the store is saved and closed.</summary>

@@ -43,6 +43,22 @@ public sealed class RateUsTests : LoopFixture
         Assert.False(WinPopup.GetLevelShowRate(3));
     }
 
+    // A chosen star stays under the finger: the row does not move when the OK button comes, and nothing overlaps.
+    [Fact]
+    public void Choosing_a_star_leaves_the_row_in_place_and_ok_comes_below_it()
+    {
+        var rate = Open();
+        var before = ((RectTransform)rate.stars[2].Transform).PictureRect;
+        Tap(rate.stars[2]);
+        Wait(0.6f);
+        var after = ((RectTransform)rate.stars[2].Transform).PictureRect;
+        Assert.Equal(before.Y, after.Y, 1);
+        var ok = ((RectTransform)rate.btnOK!.Transform).PictureRect;
+        var ask = ((RectTransform)rate.groupStar!.Parent!.Find("Ask")!).PictureRect;
+        Assert.True(ok.Y >= after.YMax, $"OK {ok} overlaps the stars {after}");
+        Assert.True(after.Y >= ask.YMax - 40, $"the stars {after} cover the question {ask}");
+    }
+
     [Fact]
     public void Closing_without_a_vote_leaves_the_offer_for_another_win()
     {

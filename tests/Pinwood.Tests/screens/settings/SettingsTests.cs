@@ -2,6 +2,7 @@ using Pinwood.Engine;
 using Pinwood.Frame;
 using Pinwood.Frame.Data;
 using Pinwood.Screens;
+using Pinwood.Services.Platform;
 using Pinwood.Tests.Screens.Loop;
 
 namespace Pinwood.Tests.Screens.Settings;
@@ -75,6 +76,58 @@ public sealed class SettingsTests : LoopFixture
         Assert.DoesNotContain("&body=x", link);
         Assert.DoesNotContain("?cc=", link);
         Assert.Contains("Device%20Name%3A%20box%26body%3Dx.", link);
+    }
+
+    // The window's parts follow one another down the panel with no stretch of empty cream and no overlap.
+    [Fact]
+    public void The_window_in_a_level_has_no_empty_stretch_between_its_last_button_and_the_version()
+    {
+        Start();
+        Prefs.SetInt(KeyUtils.PlayerCompletedTutorial, 1);
+        WaitPlaying(1);
+        Tap(HudSettings());
+        var settings = Opened<SettingsGameplayPopup>();
+        var home = ((RectTransform)settings.btnHome!.Transform).PictureRect;
+        var contact = ((RectTransform)settings.btnContactUs!.Transform).PictureRect;
+        var version = ((RectTransform)settings.txtVersion!.Transform).PictureRect;
+        Assert.True(contact.YMax <= home.Y, "Contact Us overlaps Home");
+        var gap = version.Y - home.YMax;
+        Assert.InRange(gap, 10, 80);
+    }
+
+    // A machine without a mail program: the contact button gives the address to write to instead of nothing.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Contact_without_a_mail_program_shows_the_support_address(bool mailProgram)
+    {
+        var before = DesktopLink.OpenOrElse;
+        var opened = new List<string>();
+        DesktopLink.OpenOrElse = (link, orElse) => { if (mailProgram) opened.Add(link); else orElse(); };
+        try
+        {
+            Start();
+            Prefs.SetInt(KeyUtils.PlayerCompletedTutorial, 1);
+            WaitPlaying(1);
+            Tap(HudSettings());
+            var settings = Opened<SettingsGameplayPopup>();
+            Tap(settings.btnContactUs!);
+            Wait(0.5f);
+            var message = GameObject.FindObjectsOfType<MessagePopup>().SingleOrDefault(m => m.IsActiveAndEnabled && m.parent is { ActiveSelf: true });
+            var address = ServicesSettings.Load(DataFolder.Path).SupportMail;
+            if (mailProgram)
+            {
+                Assert.Null(message);
+                Assert.StartsWith("mailto:" + address, Assert.Single(opened));
+            }
+            else
+            {
+                Assert.NotNull(message);
+                Assert.Equal(SettingsPopup.SupportMessage(address), message!.txtMessage!.Text);
+                Assert.Contains(address, message.txtMessage.Text);
+            }
+        }
+        finally { DesktopLink.OpenOrElse = before; }
     }
 
     // Links come from settings files: only web pages and mail are handed to the desktop, never a file or a program.

@@ -1,0 +1,38 @@
+using Pinwood.Engine;
+using Pinwood.Puzzle;
+using Pinwood.Screens;
+using Pinwood.Tests.Screens.Loop;
+
+namespace Pinwood.Tests.Screens.Win;
+
+/// <summary>The win window over a won board, as a player sees it.</summary>
+public sealed class WinLayoutTests : LoopFixture
+{
+    [Fact]
+    public void The_window_hides_the_board_and_the_hud_and_its_bars_stand_clear_of_its_title()
+    {
+        Start();
+        WinDesigned(1);
+        var win = Opened<WinPopup>();
+        Until(() => win.canvasButtonGroup!.Alpha >= 1, 10, "the win buttons never came");
+
+        // an opaque cover over the whole picture, under everything of the window
+        var cover = win.parent!.Transform.Find("Cover")!.GetComponent<Image>()!;
+        Assert.Equal(1f, cover.Color.A);
+        Assert.Equal(new Rect(0, 0, Screen.Width, Screen.Height), ((RectTransform)cover.Transform).PictureRect);
+        // what was on the board and the HUD is under the window: a tap there meets the window first
+        var board = LevelHolder.Instance!.Level!;
+        foreach (var screw in board.screws.Where(s => s.GameObject.ActiveSelf))
+            Assert.NotNull(UIInput.Raycast(OnScreen(screw.XYPosition)));
+        var replay = ((RectTransform)GameplayUIHandle.instance!.btnReplay!.Transform).PictureRect;
+        Assert.Same(win.GameObject.GetComponent<Canvas>(), UIInput.Raycast(replay.Center)!.Canvas?.RootCanvas);
+
+        // the currency bars' row is above the stars and the ribbon
+        var bars = win.GameObject.GetComponentsInChildren<RectTransform>().Single(t => t.GameObject.Name == "CurrencyGroup").PictureRect;
+        var stars = win.GameObject.GetComponentsInChildren<Image>().Where(i => i.GameObject.Name == "win_star").Select(i => ((RectTransform)i.Transform).PictureRect);
+        Assert.All(stars, s => Assert.True(s.Y >= bars.YMax, $"a star {s} is under the bars {bars}"));
+    }
+
+    private static System.Numerics.Vector2 OnScreen(System.Numerics.Vector2 world) =>
+        Pinwood.Frame.CameraController.instance!.MainCamera!.WorldToScreen(world);
+}
