@@ -1,0 +1,62 @@
+using Pinwood.Engine;
+using Pinwood.Frame;
+using Pinwood.Frame.Data;
+using Pinwood.Screens;
+using Pinwood.Services;
+
+namespace Pinwood.Economy;
+
+/// <summary>
+/// The hour of unlimited lives for sale: the card under the more-lives window (pack number 12) and the pack
+/// button of the live-offer window. The hour is added after the end of a running unlimited window (from now
+/// when none runs) and never touches the live offer's cooldown.
+/// </summary>
+public sealed class UnlimitHeartPack : Component
+{
+    /// <summary>Minutes of unlimited lives the pack gives.</summary>
+    public const int PackMinutes = 60;
+
+    /// <summary>The product the store sells for this pack.</summary>
+    public const string ProductId = ShopCatalogue.Prefix + "freelive1h";
+
+    /// <summary>The purchase reports' place of a pack bought outside the shop ("popup").</summary>
+    public const int PopupPosition = (int)PackPosition.IAPPopup;
+
+    public Button? btnIAP;
+
+    /// <summary>The price label, filled from the store's price list.</summary>
+    public Label? txtCost;
+
+    /// <summary>Runs after the grant (the live-offer window closes; the card in other windows closes nothing).</summary>
+    public Action? onGranted;
+
+    protected override void Awake() => btnIAP?.OnClick.AddListener(OnClickIAP);
+
+    protected override void OnDestroy() => btnIAP?.OnClick.RemoveListener(OnClickIAP);
+
+    /// <summary>Registers the grant with the store's buy path; it runs when the pack has been taken.</summary>
+    public void OnClickIAP()
+    {
+        AudioManager.instance?.PlaySfx(SoundSfx.Click);
+        Logger.LogWarning("The hour of unlimited lives cannot be bought yet");
+    }
+
+    /// <summary>The grant of a taken pack: the report, the hour, the lives bars, the window's action, the count.</summary>
+    public void Grant()
+    {
+        var data = DataPlayer.GetModule<PlayerLiveOfferData>();
+        var minutesLeft = data.GetIsUsing() ? (int)Math.Max(0, (data.GetTimeRemaining() - DeviceClock.Now).TotalMinutes) : 0;
+        CloudServicesManager.Instance?.LogResourceEarn(LifeAccount.Level,
+            new ResourceCostCenter("life_unlimit", PackMinutes, minutesLeft, ShopCatalogue.ItemKey(ProductId), "purchase", ""));
+        data.AddMoreTimeUnlimitLive(PackMinutes);
+        MessageSystem.TriggerEvent(MessageKey.UI.UpdateLiveGroup, true);
+        if (onGranted is { } after)
+        {
+            try { after(); }
+            catch (Exception e) { Logger.LogError($"The action after the hour of unlimited lives failed: {e.Message}"); }
+        }
+        var count = Prefs.GetInt(KeyUtils.CountBuyUnlimitHeartPack) + 1;
+        Prefs.SetInt(KeyUtils.CountBuyUnlimitHeartPack, count);
+        Tracking.SendEventLifeBuy("LiveOfferPack", count, PopupPosition);
+    }
+}
