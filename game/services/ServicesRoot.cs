@@ -35,6 +35,7 @@ public static class ServicesRoot
         // the ads go on the same object; the hub component comes last and wakes with everything in place
         Ads.AdServices.Link = new CloudAdServicesLink();
         Ads.AdsRoot.Build(hub);
+        Store.StoreRoot.Build(hub);
         // the hub starts the services at the end of its own wake-up; Init is safe to call again
         cloud.Init();
         return hub;

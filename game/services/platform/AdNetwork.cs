@@ -38,10 +38,9 @@ public interface IAdPresenter
 public sealed class AdNetwork(AdNetworkSettings settings, Func<bool> online, IAdPresenter presenter)
 {
     private readonly Pinwood.Engine.SeededRandom random = new(settings.Seed);
-    private readonly List<(double at, Action action)> timers = new();
+    private readonly DueActions timers = new();
     private readonly Dictionary<(AdFormat, string), bool> ready = new();
     private readonly HashSet<(AdFormat, string)> loading = new();
-    private double now;
     private string? bannerUnit;
     private bool bannerLoaded;
     private bool bannerShown;
@@ -136,7 +135,7 @@ public sealed class AdNetwork(AdNetworkSettings settings, Func<bool> online, IAd
     {
         if (bannerShown || !bannerLoaded) return;
         bannerShown = true;
-        nextBannerPay = now;
+        nextBannerPay = timers.Now;
         presenter.SetBannerVisible(true);
     }
 
@@ -157,27 +156,18 @@ public sealed class AdNetwork(AdNetworkSettings settings, Func<bool> online, IAd
         _ => settings.BannerRevenue,
     } * (0.75 + 0.5 * random.Value());
 
-    private void After(double seconds, Action action) => timers.Add((now + seconds, action));
+    private void After(double seconds, Action action) => timers.After(seconds, action);
 
     /// <summary>Advances the network's clock and raises the events that are due.</summary>
     public void Tick(double seconds)
     {
-        now += seconds;
-        if (bannerShown && bannerUnit is not null && now >= nextBannerPay)
+        timers.Advance(seconds);
+        if (bannerShown && bannerUnit is not null && timers.Now >= nextBannerPay)
         {
-            nextBannerPay = now + settings.BannerRefreshSeconds;
+            nextBannerPay = timers.Now + settings.BannerRefreshSeconds;
             var info = new AdInfo(bannerUnit, AdFormat.Banner, NetworkName, Revenue(AdFormat.Banner));
             RevenuePaid?.Invoke(AdFormat.Banner, bannerUnit, info);
         }
-        while (true)
-        {
-            var index = -1;
-            for (var i = 0; i < timers.Count; i++)
-                if (timers[i].at <= now + 1e-9 && (index < 0 || timers[i].at < timers[index].at)) index = i;
-            if (index < 0) return;
-            var due = timers[index];
-            timers.RemoveAt(index);
-            due.action();
-        }
+        timers.RunDue();
     }
 }

@@ -47,6 +47,9 @@ public sealed class ServicesSettings
 
     public AdNetworkSettings Ads { get; set; } = new();
 
+    /// <summary>How the simulated store answers purchases.</summary>
+    public Store.StoreSettings Store { get; set; } = new();
+
     /// <summary>Where the settings window's contact button sends the player's mail.</summary>
     public string SupportMail { get; set; } = "support@pinwood.example";
 
