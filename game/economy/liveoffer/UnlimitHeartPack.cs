@@ -3,6 +3,7 @@ using Pinwood.Frame;
 using Pinwood.Frame.Data;
 using Pinwood.Screens;
 using Pinwood.Services;
+using Pinwood.Services.Store;
 
 namespace Pinwood.Economy;
 
@@ -30,33 +31,38 @@ public sealed class UnlimitHeartPack : Component
     /// <summary>Runs after the grant (the live-offer window closes; the card in other windows closes nothing).</summary>
     public Action? onGranted;
 
-    protected override void Awake() => btnIAP?.OnClick.AddListener(OnClickIAP);
+    protected override void Awake()
+    {
+        btnIAP?.OnClick.AddListener(OnClickIAP);
+        if (txtCost is not null) txtCost.Text = StoreAdapter.Instance?.PriceText(ProductId) ?? StorePriceList.PriceText(ProductId, "USD");
+    }
 
     protected override void OnDestroy() => btnIAP?.OnClick.RemoveListener(OnClickIAP);
 
-    /// <summary>Registers the grant with the store's buy path; it runs when the pack has been taken.</summary>
+    /// <summary>Registers the grant with the store and asks for the pack; the grant runs when the pack has been taken.</summary>
     public void OnClickIAP()
     {
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
-        Logger.LogWarning("The hour of unlimited lives cannot be bought yet");
+        GamePurchasingManager.instance?.BuyPack(ProductId, Grant, Landed);
     }
 
-    /// <summary>The grant of a taken pack: the report, the hour, the lives bars, the window's action, the count.</summary>
-    public void Grant()
+    /// <summary>The grant of a taken pack, the saved part: the report, the hour, the count.</summary>
+    public static void Grant()
     {
         var data = DataPlayer.GetModule<PlayerLiveOfferData>();
         var minutesLeft = data.GetIsUsing() ? (int)Math.Max(0, (data.GetTimeRemaining() - DeviceClock.Now).TotalMinutes) : 0;
         CloudServicesManager.Instance?.LogResourceEarn(LifeAccount.Level,
             new ResourceCostCenter("life_unlimit", PackMinutes, minutesLeft, ShopCatalogue.ItemKey(ProductId), "purchase", ""));
         data.AddMoreTimeUnlimitLive(PackMinutes);
-        MessageSystem.TriggerEvent(MessageKey.UI.UpdateLiveGroup, true);
-        if (onGranted is { } after)
-        {
-            try { after(); }
-            catch (Exception e) { Logger.LogError($"The action after the hour of unlimited lives failed: {e.Message}"); }
-        }
         var count = Prefs.GetInt(KeyUtils.CountBuyUnlimitHeartPack) + 1;
         Prefs.SetInt(KeyUtils.CountBuyUnlimitHeartPack, count);
         Tracking.SendEventLifeBuy("LiveOfferPack", count, PopupPosition);
+    }
+
+    /// <summary>After the grant has landed: the lives bars switch, and the card's window does its part.</summary>
+    public void Landed()
+    {
+        MessageSystem.TriggerEvent(MessageKey.UI.UpdateLiveGroup, true);
+        if (IsAlive(this)) onGranted?.Invoke();
     }
 }

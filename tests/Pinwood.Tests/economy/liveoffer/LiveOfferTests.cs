@@ -111,7 +111,8 @@ public sealed class LiveOfferTests : LivesTest
     {
         StoreOffer(unlimited, 60);
         var popup = Open();
-        popup.hourPack!.Grant();
+        UnlimitHeartPack.Grant();
+        popup.hourPack!.Landed();
         Host.Advance(0.7f);
         Assert.Equal(minutesAfter, MinutesLeft, 3);
         Assert.Equal(1, CooldownHours, 3);
