@@ -38,6 +38,7 @@ public static class ContentBuilder
         BoosterKitStep.Write(w);
         WinStep.Write(w);
         SettingsArt.Write(w);
+        ShopArt.Write(w);
         w.WriteJson("Datas/ContentManifest.json", new ContentManifest
         {
             shapePixelsPerUnit = PlankPainter.PixelsPerUnit,

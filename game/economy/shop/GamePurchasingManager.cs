@@ -179,32 +179,16 @@ public sealed class GamePurchasingManager : Component, IStoreListener
             Logger.LogError($"The store reported a taking of {productId}, which the game does not sell; nothing is granted");
             return null;
         }
-        switch (type)
-        {
-            case ShopType.Special:
-                Prefs.SetInt(KeyUtils.PlayerBuySpecailOffer, 1);
-                PackGrant.TurnOffAds();
-                break;
-            case ShopType.NoAds:
-                PackGrant.TurnOffAds();
-                break;
-            case ShopType.Starter:
-                Prefs.SetInt(KeyUtils.PlayerBuyStarterPack, 1);
-                break;
-            case ShopType.LimitedOffer:
-                Prefs.SetInt(KeyUtils.PlayerBuyLimitedOffer, 1);
-                break;
-        }
+        PackGrant.OwnedFlags(type);
         if (shopDataSO.GetShopData(type) is not { } row) return null;
-        PackGrant.Lines(row, productId, noAdsTurnsAdsOff: false);
+        PackGrant.Lines(row, productId, noAdsTurnsAdsOff: true);
         return type == ShopType.NoAds ? null : () => PackGrant.ShowGranted(row);
     }
 
     /// <summary>Grants the special offer without a card: its flag, ads off, its row.</summary>
     public void RewardSpecialIAP()
     {
-        Prefs.SetInt(KeyUtils.PlayerBuySpecailOffer, 1);
-        PackGrant.TurnOffAds();
+        PackGrant.OwnedFlags(ShopType.Special);
         RewardIAPBuyCompleted(ShopType.Special, ShopCatalogue.ProductId(ShopType.Special));
     }
 

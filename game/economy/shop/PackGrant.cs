@@ -12,11 +12,35 @@ namespace Pinwood.Economy;
 /// </summary>
 public static class PackGrant
 {
+    /// <summary>The flags of a pack owned for good or taken once: the special offer (and its ads off), the starter pack, the limited offer.</summary>
+    public static void OwnedFlags(ShopType type)
+    {
+        switch (type)
+        {
+            case ShopType.Special:
+                Engine.Prefs.SetInt(KeyUtils.PlayerBuySpecailOffer, 1);
+                TurnOffAds();
+                break;
+            case ShopType.Starter:
+                Engine.Prefs.SetInt(KeyUtils.PlayerBuyStarterPack, 1);
+                break;
+            case ShopType.LimitedOffer:
+                Engine.Prefs.SetInt(KeyUtils.PlayerBuyLimitedOffer, 1);
+                break;
+        }
+    }
+
     /// <summary>Grants every reward line, then every booster line of the row.</summary>
     public static void Lines(ShopData row, string productKey, bool noAdsTurnsAdsOff)
     {
         foreach (var line in row.rewardDatas)
             if (line is not null) AddReward(line.rewardType, line.value, productKey, noAdsTurnsAdsOff);
+        Boosters(row, productKey);
+    }
+
+    /// <summary>Grants the booster lines of the row.</summary>
+    public static void Boosters(ShopData row, string productKey)
+    {
         var inventory = DataPlayer.GetModule<PlayerInventoryData>();
         foreach (var b in row.shopBoosterRewards)
         {

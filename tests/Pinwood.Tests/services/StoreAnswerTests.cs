@@ -10,53 +10,14 @@ namespace Pinwood.Tests.Services;
 /// The store's answers through the adapter to the pack grants, each checked by the saved inventory, the
 /// ledger and the store's books: what is granted, what is recorded, and what the store will report again.
 /// </summary>
-public sealed class StoreAnswerTests : FrameTest, IDisposable
+public sealed class StoreAnswerTests : StoreTest
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "pinwood-store-" + Guid.NewGuid().ToString("N"));
-    private GamePurchasingManager manager = null!;
-    private StoreAdapter adapter = null!;
-
-    private static string Coin1 => ShopCatalogue.ProductId(ShopType.Coin_Pack_1);
-    private static string Ticket1 => ShopCatalogue.ProductId(ShopType.SkipAds_Pack_1);
-    private static PlayerInventoryData Inventory => DataPlayer.GetModule<PlayerInventoryData>();
-    private static PurchaseLedgerData Ledger => DataPlayer.GetModule<PurchaseLedgerData>();
-
-    /// <summary>The store's grants and adapter as a start of the game makes them, the store answering as told.</summary>
-    private void StartStore(StoreAnswer answer)
-    {
-        var go = new GameObject("Store");
-        manager = go.AddComponent<GamePurchasingManager>();
-        adapter = go.AddComponent(new StoreAdapter { settings = new StoreSettings { Answer = answer, PendingSeconds = 2 }, folder = folder });
-        Host.Step();
-    }
-
-    /// <summary>The game stops (no clean-up, as a crash) and the store's objects go; the saved data stays.</summary>
-    private void StopStore()
-    {
-        GameObject.Destroy(manager.GameObject);
-        Host.Step();
-        DataPlayer.Reset();
-    }
-
-    private void Steps(float seconds)
-    {
-        for (var i = (int)(seconds * 60); i > 0; i--) Host.Step();
-    }
-
     private int grants, views;
 
     /// <summary>A buy control's press: its grant adds the row's coins, its view counts.</summary>
     private void Press(string productId, int coins = 1000) =>
         manager.BuyPack(productId, () => { grants++; Inventory.AddCoin(coins); }, () => views++);
 
-    private string LedgerText => string.Join(" ", Ledger.Records.Select(r => $"{r.productId}:{r.state}"));
-
-    public new void Dispose()
-    {
-        StoreAdapter.Listener = null;
-        base.Dispose();
-        try { Directory.Delete(folder, true); } catch (IOException) { }
-    }
 
     [Theory]
     [InlineData(StoreAnswer.Take, 1000, "pinwood.coin1:granted")]
@@ -111,7 +72,8 @@ public sealed class StoreAnswerTests : FrameTest, IDisposable
     {
         StartStore(StoreAnswer.Take);
         var shown = new List<ShopData>();
-        WindowsRequests(shown);
+        RunWindowRequests();
+        Listen<ShopData>(Pinwood.Frame.MessageKey.Popup.ShowPurchasingCompleted, shown.Add);
         Assert.True(manager.OnPurchased(new TakenPack(Ticket1, "T-1", 0.99m, "USD")));
         Assert.Equal((5, 0), (Inventory.GetTicket(), Inventory.GetCoin()));
         Assert.Equal("pinwood.ticket1:granted", LedgerText);
@@ -167,12 +129,5 @@ public sealed class StoreAnswerTests : FrameTest, IDisposable
         Assert.Equal((1000, "pinwood.coin1:granted"), (Inventory.GetCoin(), LedgerText));
         Assert.Empty(adapter.store!.Open);
         Assert.Contains(Errors, e => e.Contains("the grant stands"));
-    }
-
-    private void WindowsRequests(List<ShopData> shown)
-    {
-        // the purchase-completed window is asked for through the windows manager; here its show action is run at once
-        Listen<Pinwood.Screens.Placement, Action?>(Pinwood.Frame.MessageKey.Windows.ShowWindows, (_, show) => show?.Invoke());
-        Listen<ShopData>(Pinwood.Frame.MessageKey.Popup.ShowPurchasingCompleted, shown.Add);
     }
 }
