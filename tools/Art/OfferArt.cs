@@ -4,8 +4,8 @@ using static Pinwood.Tools.Art.Paint;
 namespace Pinwood.Tools.Art;
 
 /// <summary>
-/// The pictures of the offer windows: the golden burst behind a single pack card, the page lights and the
-/// side arrows of the two-card row, the crossed-out ad screen of the remove-ads window, the heart with the
+/// The pictures of the offer windows: the golden burst behind a single pack card, the page lights of the two-card
+/// row, the crossed-out ad screen of the remove-ads window, the heart with the
 /// infinity loop of the live offer with its stopwatch, and the live offer's home button. Drawn in the window
 /// kit's way: saturated fills lit from above, round shapes, the kit's dark brown outline.
 /// </summary>
@@ -20,7 +20,6 @@ public static class OfferArt
         new("rays", 640, Rays),
         new("light_on", 64, (c, s) => Light(c, s, Hex(0xFFE680), Hex(0xF2A516))),
         new("light_off", 64, (c, s) => Light(c, s, Hex(0xD9C7AE), Hex(0xA8906F))),
-        new("arrow", 96, Arrow),
         new("no_ads", 320, NoAds),
         new("heart_infinity", 320, (c, s) => HeartInfinity(c, s / 2, s / 2 + 8, s * 0.36f, s / 60f)),
         new("stopwatch", 128, Stopwatch),
@@ -71,20 +70,6 @@ public static class OfferArt
         Solid(c, dot, top, bottom, 2f);
         using var shine = Fill(WithAlpha(SKColors.White, 0.6f));
         c.DrawOval(size * 0.42f, size * 0.36f, size * 0.1f, size * 0.06f, shine);
-    }
-
-    /// <summary>A fat chevron pointing right (mirrored for the left side).</summary>
-    private static void Arrow(SKCanvas c, float size)
-    {
-        using var p = new SKPath();
-        p.MoveTo(28, 14);
-        p.LineTo(70, 48);
-        p.LineTo(28, 82);
-        p.LineTo(22, 70);
-        p.LineTo(50, 48);
-        p.LineTo(22, 26);
-        p.Close();
-        Solid(c, p, Hex(0xFFF6E4), Hex(0xE8D2AE), 2.2f);
     }
 
     /// <summary>A little screen with "AD" bars on it, behind a red ring with a bar across.</summary>

@@ -20,7 +20,7 @@ public static class UnlimitHeartPackView
         UiBuild.Text(UiBuild.Rect(card, "Title", new Vector2(280, 70), new Vector2(0.5f, 0.5f), new Vector2(-60, 40)), "1 Hour", 56);
         UiBuild.Text(UiBuild.Rect(card, "Caption", new Vector2(280, 60), new Vector2(0.5f, 0.5f), new Vector2(-60, -30)), "Unlimited Lives", 38, bold: false);
         var buy = UiBuild.Button(card, "BtnIAP", "purple", "", new Vector2(240, 140), new Vector2(1f, 0.5f), new Vector2(-150, 0));
-        var price = buy.Transform.GetComponentInChildren<Label>();
+        var price = buy.Transform.GetComponentInChildren<Label>(includeInactive: true);
         return card.GameObject.AddComponent(new UnlimitHeartPack { btnIAP = buy, txtCost = price });
     }
 }

@@ -12,7 +12,6 @@ public static class OfferPictures
     public const string Rays = "rays";
     public const string LightOn = "light_on";
     public const string LightOff = "light_off";
-    public const string Arrow = "arrow";
     public const string NoAds = "no_ads";
     public const string HeartInfinity = "heart_infinity";
     public const string Stopwatch = "stopwatch";

@@ -28,4 +28,18 @@ public static class PackNumbers
     public const int CoinsSmall = 13;
     public const int CoinsLarge = 14;
     public const int EventPack = 15;
+
+    /// <summary>The pack behind each number that has a card of its own in the offer windows.</summary>
+    public static ShopType? TypeOf(int number) => number switch
+    {
+        SpecialOffer => ShopType.Special,
+        Mini => ShopType.Mini,
+        Starter => ShopType.Starter,
+        Super => ShopType.Super,
+        Popular => ShopType.Popular,
+        Legendary => ShopType.Legendary,
+        CoinsSmall => ShopType.Coin_Pack_1,
+        CoinsLarge => ShopType.Coin_Pack_2,
+        _ => null,
+    };
 }

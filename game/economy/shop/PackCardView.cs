@@ -148,7 +148,7 @@ public static class PackCardView
     private static (Button buy, Label cost) BuyButton(RectTransform card, Vector2 size, Vector2 anchor, Vector2 at)
     {
         var buy = UiBuild.Button(card, "BtnBuy", "green", "", size, anchor, at);
-        var cost = buy.GameObject.GetComponentInChildren<Label>()!;
+        var cost = buy.GameObject.GetComponentInChildren<Label>(includeInactive: true)!;
         cost.WordWrap = false;
         return (buy, cost);
     }
