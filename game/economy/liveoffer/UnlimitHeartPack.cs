@@ -17,8 +17,11 @@ public sealed class UnlimitHeartPack : Component
     /// <summary>Minutes of unlimited lives the pack gives.</summary>
     public const int PackMinutes = 60;
 
-    /// <summary>The product the store sells for this pack.</summary>
+    /// <summary>The product the store sells for this pack; it has no row of the contents table.</summary>
     public const string ProductId = ShopCatalogue.Prefix + "freelive1h";
+
+    /// <summary>The pack's name in the store's sheet.</summary>
+    public const string PackName = "1 Hour of Unlimited Lives";
 
     /// <summary>The purchase reports' place of a pack bought outside the shop ("popup").</summary>
     public const int PopupPosition = (int)PackPosition.IAPPopup;

@@ -120,4 +120,17 @@ public sealed class LiveOfferTests : LivesTest
         Assert.Equal(1, Prefs.GetInt(KeyUtils.CountBuyUnlimitHeartPack));
         Assert.Contains(Records("resource_earn", ShopCatalogue.ItemKey(UnlimitHeartPack.ProductId)), r => r.Contains($"ballance = {balance},", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void AnHourTakenBeforeACrashIsGrantedOnceAtTheNextStart()
+    {
+        StoreOffer(0, 0);
+        DataPlayer.GetModule<PurchaseLedgerData>().RecordTaken("T-7", UnlimitHeartPack.ProductId);
+        var manager = new GameObject("Store").AddComponent<GamePurchasingManager>();
+        Host.Step();
+        Assert.Equal(60, MinutesLeft, 3);
+        Assert.True(DataPlayer.GetModule<PurchaseLedgerData>().IsGranted("T-7"));
+        manager.HealUngranted();
+        Assert.Equal(60, MinutesLeft, 3);
+    }
 }

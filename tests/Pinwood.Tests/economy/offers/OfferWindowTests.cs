@@ -102,6 +102,70 @@ public sealed class OfferWindowTests : WindowTest, IDisposable
         Assert.True(popup == null);
     }
 
+    private T Opened<T>(Placement placement, Action show) where T : Popup
+    {
+        WindowsManager.Request(placement, show);
+        Host.Step();
+        Host.Advance(0.6f);
+        var popup = GameObject.FindObjectOfType<T>();
+        Assert.True(popup is not null, string.Join("\n", Errors));
+        return popup!;
+    }
+
+    [Fact]
+    public void TheWindowsThatCarryOffersShowTheirRealCards()
+    {
+        var message = Opened<MessagePopup>(Placement.Popup_Message, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowMessage, "Not Enough Coin", true));
+        var row = (BundleGameplayScroll)message.bundleGameplayScroll!;
+        Assert.Equal([ShopType.Coin_Pack_2, ShopType.Coin_Pack_1], row.listShopPackRemote.Select(c => c.shopType));
+        Assert.True(row.CanDrag());
+        message.OnClickClose();
+        Host.Advance(0.7f);
+
+        var lives = Opened<MoreLivesPopup>(Placement.Popup_Morelives, () => MessageSystem.TriggerEvent<Action?, int>(MessageKey.Popup.ShowMoveLives, null, 12));
+        var slot = (BundleBoosterPopup)lives.boosterPopup!;
+        Assert.True(slot.unlimitHeartPack!.ActiveInHierarchy);
+        Assert.Equal("$1.99", slot.unlimitHeartPack.GetComponent<UnlimitHeartPack>()!.txtCost!.Text);
+    }
+
+    [Fact]
+    public void TheRemoveAdsCardTurnsAdsOffAndClosesItsWindowOnceTheGrantHasLanded()
+    {
+        var popup = Opened<RemoveAdsPopup>(Placement.Popup_IAP_RemoveAds, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowRemoveAdsPack));
+        var card = popup.shopPacks.Single();
+        Assert.True(card.GameObject.ActiveInHierarchy);
+        card.btnBuy!.OnClick.Invoke();
+        for (var i = 0; i < 30; i++) Host.Step();
+        Host.Advance(0.7f);
+        Assert.False(PrefInfo.IsUsingAd());
+        Assert.True(popup == null);
+        Assert.DoesNotContain(Placement.Popup_IAP_RemoveAds, Manager().placementList);
+    }
+
+    [Fact]
+    public void TheHourPackOfTheLiveOfferIsBoughtThroughTheStoreAndClosesTheWindow()
+    {
+        var popup = Opened<LiveOfferPopup>(Placement.Popup_Live_Offer, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowLiveOffer));
+        popup.hourPack!.btnIAP!.OnClick.Invoke();
+        for (var i = 0; i < 30; i++) Host.Step();
+        Host.Advance(0.7f);
+        Assert.True(DataPlayer.GetModule<PlayerLiveOfferData>().GetIsUsing());
+        Assert.True(popup == null);
+    }
+
+    [Fact]
+    public void TheHomesLiveOfferButtonOpensTheLiveOffer()
+    {
+        var go = new GameObject("BtnLiveOffer");
+        var button = go.AddComponent<Button>();
+        go.AddComponent(new LiveOffer { btnClick = button });
+        button.OnClick.Invoke();
+        Host.Step();
+        Host.Advance(0.6f);
+        Assert.NotNull(GameObject.FindObjectOfType<LiveOfferPopup>());
+        Assert.Equal([Placement.Popup_Live_Offer], Manager().placementList);
+    }
+
     private static Canvas Canvas()
     {
         var go = new GameObject("Canvas", new RectTransform());
