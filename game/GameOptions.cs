@@ -21,15 +21,19 @@ public sealed record GameOptions
     /// <summary>The content scene to start in, over the root scene, in place of the loading screen.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>The window opened, as a tap opens it, once the first game scene after the loading screen has started.</summary>
+    public Screens.Placement? Window { get; init; }
+
     public const string Usage =
-        "usage: Pinwood [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--build-state STATE] [--scene NAME] [--level N]\n" +
+        "usage: Pinwood [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--build-state STATE] [--scene NAME] [--level N] [--window NAME]\n" +
         "  --data-dir DIR        keep the player's data in DIR (default: $XDG_DATA_HOME/pinwood)\n" +
         "  --headless            run without a window, on a fixed clock\n" +
         "  --frames N            run N frames, then quit\n" +
         "  --screenshot FILE     save the last frame as a PNG before quitting\n" +
         "  --build-state STATE   run as Unlock, Lock or Product (default: Unlock for a debug build, Product for a release)\n" +
         "  --scene NAME          start in the content scene NAME (Home, Gameplay, LevelDesign, EngineGallery...), skipping the loading screen\n" +
-        "  --level N             a Gameplay scene plays level N, a LevelDesign scene lays it out (development)";
+        "  --level N             a Gameplay scene plays level N, a LevelDesign scene lays it out (development)\n" +
+        "  --window NAME         once the scene has started, open the window of placement NAME (Shop, Popup_Settings...) as a tap does";
 
     /// <summary>Reads the arguments; gives null and the reason when they are not understood.</summary>
     public static GameOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -82,12 +86,44 @@ public sealed record GameOptions
                     if (string.IsNullOrWhiteSpace(scene)) { error = "--scene needs a scene name"; return null; }
                     o = o with { Scene = scene };
                     break;
+                case "--window":
+                    var window = Value();
+                    if (!Enum.TryParse<Screens.Placement>(window, ignoreCase: false, out var placement) || int.TryParse(window, out _))
+                    {
+                        error = $"--window needs a placement: {string.Join(", ", Enum.GetNames<Screens.Placement>())}";
+                        return null;
+                    }
+                    o = o with { Window = placement };
+                    break;
                 default:
                     error = $"unknown option '{a}'";
                     return null;
             }
         }
         return o;
+    }
+
+    /// <summary>
+    /// Opens the <see cref="Window"/> asked for once a game scene other than the loading screen has started
+    /// (two frames after it is active, when its start-up has run); a placement that no tap opens is logged with
+    /// those that can be opened.
+    /// </summary>
+    public void OpenStartWindow()
+    {
+        if (Window is not { } placement) return;
+        var opened = false;
+        void OnScene(Scene scene)
+        {
+            if (opened || scene.Name == SceneName.Loading.ToString() || scene == SceneManager.Root) return;
+            opened = true;
+            SceneManager.SceneActivated -= OnScene;
+            MainLoop.Post(() => MainLoop.Post(() =>
+            {
+                if (!Screens.WindowTaps.Open(placement))
+                    Logger.LogError($"No tap opens the window {placement}; these can be opened: {string.Join(", ", Screens.WindowTaps.Placements)}");
+            }));
+        }
+        SceneManager.SceneActivated += OnScene;
     }
 
     /// <summary>

@@ -26,6 +26,7 @@ public static class PinwoodGame
             {
                 Boot(r, options);
                 unknownScene = !options.LoadStartScene(r);
+                options.OpenStartWindow();
             });
             return unknownScene ? 2 : code;
         }

@@ -73,11 +73,10 @@ public abstract class CurrencyUIBar : Component
     /// <summary>Opens the shop at this bar's group.</summary>
     public void OnClick()
     {
-        // The home screen's shop tab would make the shop open over itself; the home controller is not in the game yet.
+        // on the home's shop tab the shop is open already: the bar's tap does nothing there
+        if (HomeUIHandle.instance is { homeState: HomeState.Shop }) return;
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
-        var group = ShopGroup;
-        MessageSystem.TriggerEvent<Placement, Action?>(MessageKey.Windows.ShowWindows, Placement.Shop,
-            () => MessageSystem.TriggerEvent(MessageKey.UI.ShowShopGroup, group));
+        ShopWindows.OpenShop(ShopGroup);
     }
 
     /// <summary>Shows the saved balance at once; the next count-up still starts from the last counted value.</summary>

@@ -8,4 +8,6 @@ public static class EaseCurves
     public static readonly Func<float, float> InQuart = t => t * t * t * t;
     public static readonly Func<float, float> OutQuart = t => 1f - MathF.Pow(1f - t, 4);
     public static readonly Func<float, float> OutQuint = t => 1f - MathF.Pow(1f - t, 5);
+    public static readonly Func<float, float> InSine = t => 1f - MathF.Cos(t * MathF.PI / 2f);
+    public static readonly Func<float, float> InBack = t => 2.70158f * t * t * t - 1.70158f * t * t;
 }

@@ -15,5 +15,6 @@ public static class ScreenWindows
         Economy.LivesWindows.Register();
         Economy.LiveOfferWindows.Register();
         Economy.OfferWindows.Register();
+        Economy.ShopWindows.Register();
     }
 }

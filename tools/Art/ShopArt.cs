@@ -58,11 +58,13 @@ public static class ShopArt
     {
         var draw = IconArt.All.First(i => i.name == icon).draw;
         var rng = new SeededRandom((ulong)(count * 31 + icon.Length));
-        var size = count <= 3 ? 112f : count <= 6 ? 96f : 84f;
+        var widest = count <= 3 ? 2 : count <= 6 ? 3 : 4;
+        // the widest row fits the picture, with the icons' tilt to spare
+        var size = Math.Min(112f, (w - 24) / ((widest - 1) * 0.62f + 1.05f));
         var placed = 0;
         for (var row = 0; placed < count; row++)
         {
-            var inRow = Math.Max(1, Math.Min(count - placed, 4 - row));
+            var inRow = Math.Max(1, Math.Min(count - placed, widest - row));
             var y = h - size * 0.55f - row * size * 0.36f;
             for (var i = 0; i < inRow; i++, placed++)
             {

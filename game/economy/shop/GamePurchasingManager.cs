@@ -128,10 +128,18 @@ public sealed class GamePurchasingManager : Component, IStoreListener
             };
             if (text is not null) lines.Add(text);
         }
-        var boosters = row.shopBoosterRewards.Where(b => b is not null).Select(b => $"{b.boosterType} x{b.value}").ToArray();
+        var boosters = row.shopBoosterRewards.Where(b => b is not null).Select(b => $"{BoosterName(b.boosterType)} x{b.value}").ToArray();
         if (boosters.Length > 0) lines.Add("Boosters: " + string.Join(", ", boosters));
         return lines;
     }
+
+    private static string BoosterName(Puzzle.BoosterType type) => type switch
+    {
+        Puzzle.BoosterType.MoreTime => "More Time",
+        Puzzle.BoosterType.MoreHole => "More Hole",
+        Puzzle.BoosterType.Skip when PrefInfo.IsActiveHammer() => "Hammer",
+        _ => type.ToString(),
+    };
 
     /// <summary>Grants the takings the ledger holds as taken: a crash came between their taking and their grant.</summary>
     public void HealUngranted()

@@ -14,7 +14,7 @@ namespace Pinwood.Economy;
 /// </summary>
 public static class PackCardView
 {
-    public static readonly Vector2 WideSize = new(940, 440), CellSize = new(300, 450);
+    public static readonly Vector2 WideSize = new(940, 440), CellSize = new(300, 480);
 
     /// <summary>True for the packs shown as a tall cell.</summary>
     public static bool IsCell(ShopType type) => type is >= ShopType.SkipAds_Pack_1 and <= ShopType.Coin_Pack_3 or ShopType.FreeSale;
@@ -94,12 +94,16 @@ public static class PackCardView
         {
             var lines = row?.rewardDatas.Where(r => r is not null && RewardIcon(r.rewardType) is not null).Select(r => r.rewardType).Distinct().Take(3).ToArray() ?? [];
             for (var i = 0; i < lines.Length; i++)
-                rewards.Add(new ShopPackRewardDisplay { rewardType = lines[i], txtValue = Value(card, RewardIcon(lines[i]), new Vector2(430 + i * 175, -170), 80, 46) });
+            {
+                var label = Value(card, RewardIcon(lines[i]), new Vector2(440 + i * 180, -160), 64, 112, 44);
+                if (lines[i] == RewardType.NoAds) label.Text = "No Ads"; // a no-ads label keeps its own words
+                rewards.Add(new ShopPackRewardDisplay { rewardType = lines[i], txtValue = label });
+            }
             var kinds = row?.shopBoosterRewards.Where(b => b is not null).Select(b => b.boosterType).Distinct().Take(4).ToArray() ?? [];
             for (var i = 0; i < kinds.Length; i++)
-                boosters.Add(new ShopBoosterDisplay { boosterType = kinds[i], txtValue = Value(card, BoosterIcon(kinds[i]), new Vector2(420 + i * 135, -270), 66, 40) });
+                boosters.Add(new ShopBoosterDisplay { boosterType = kinds[i], txtValue = Value(card, BoosterIcon(kinds[i]), new Vector2(422 + i * 135, -248), 58, 70, 40) });
         }
-        var (buy, cost) = BuyButton(card, new Vector2(340, 120), new Vector2(1, 0), new Vector2(-210, 90));
+        var (buy, cost) = BuyButton(card, new Vector2(340, 120), new Vector2(1, 0), new Vector2(-210, 80));
         return card.GameObject.AddComponent(new ShopPack
         {
             shopPackRewardDisplays = rewards.ToArray(), shopBoosterDisplays = boosters.ToArray(), btnBuy = buy, txtCost = cost,
@@ -111,11 +115,11 @@ public static class PackCardView
         Band(card, "cell_band", new Vector2(268, 76), type, 36);
         var ticket = type is >= ShopType.SkipAds_Pack_1 and <= ShopType.SkipAds_Pack_6 or ShopType.FreeSale;
         var step = ticket ? (type == ShopType.FreeSale ? 0 : (type - ShopType.SkipAds_Pack_1) / 2) : type - ShopType.Coin_Pack_1;
-        ScreenPictures.Place(card, "Shop/shine", new Vector2(250, 250), new Vector2(0.5f, 1), new Vector2(0, -190));
-        ScreenPictures.Place(card, $"Shop/{(ticket ? "ticket" : "coin")}_pile_{step + 1}", new Vector2(220, 180), new Vector2(0.5f, 1), new Vector2(0, -190));
-        var amount = UiBuild.Title(UiBuild.Rect(card, "Amount", new Vector2(260, 70), new Vector2(0.5f, 1), new Vector2(0, -305)), "", 54);
+        ScreenPictures.Place(card, "Shop/shine", new Vector2(250, 250), new Vector2(0.5f, 1), new Vector2(0, -175));
+        ScreenPictures.Place(card, $"Shop/{(ticket ? "ticket" : "coin")}_pile_{step + 1}", new Vector2(220, 180), new Vector2(0.5f, 1), new Vector2(0, -175));
+        var amount = UiBuild.Title(UiBuild.Rect(card, "Amount", new Vector2(260, 64), new Vector2(0.5f, 1), new Vector2(0, -300)), "", 52);
         amount.WordWrap = false;
-        var (buy, cost) = BuyButton(card, new Vector2(250, 110), new Vector2(0.5f, 0), new Vector2(0, 78));
+        var (buy, cost) = BuyButton(card, new Vector2(250, 110), new Vector2(0.5f, 0), new Vector2(0, 75));
         return card.GameObject.AddComponent(new ShopPack
         {
             shopPackRewardDisplays = [new ShopPackRewardDisplay { rewardType = ticket ? RewardType.Ticket : RewardType.Coin, txtValue = amount }],
@@ -132,14 +136,14 @@ public static class PackCardView
     }
 
     /// <summary>An icon with its value to the right, centred on a point of the card (from its top left).</summary>
-    private static Label Value(RectTransform card, Sprite? icon, Vector2 at, float iconSize, float fontSize)
+    private static Label Value(RectTransform card, Sprite? icon, Vector2 at, float iconSize, float textWidth, float fontSize)
     {
-        var holder = UiBuild.Rect(card, "Value", new Vector2(iconSize + 110, iconSize), new Vector2(0, 1), at);
+        var holder = UiBuild.Rect(card, "Value", new Vector2(iconSize + textWidth, iconSize), new Vector2(0, 1), at);
         var image = UiBuild.Rect(holder, "Icon", new Vector2(iconSize, iconSize), new Vector2(0, 0.5f), new Vector2(iconSize / 2, 0)).GameObject.AddComponent<Image>();
         image.Sprite = icon;
         image.PreserveAspect = true;
         image.RaycastTarget = false;
-        var label = UiBuild.Text(UiBuild.Rect(holder, "Text", new Vector2(110, iconSize), new Vector2(1, 0.5f), new Vector2(-55, 0)), "", fontSize);
+        var label = UiBuild.Text(UiBuild.Rect(holder, "Text", new Vector2(textWidth - 6, iconSize), new Vector2(1, 0.5f), new Vector2(-(textWidth - 6) / 2, 0)), "", fontSize);
         label.Horizontal = HorizontalAlignment.Left;
         label.WordWrap = false;
         return label;

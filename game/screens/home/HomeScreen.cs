@@ -31,9 +31,10 @@ public static partial class HomeScreen
         var page = UiBuild.Fill(root, "HomePage");
         var (content, nodes) = BuildPath(page);
         var play = BuildPlayButton(page);
-        CurrencyBarsView.Build(root);
+        var bars = CurrencyBarsView.Build(root);
         BuildSideSlots(root);
         var (shop, skin) = BuildBottomBar(root, page.GameObject);
+        BuildRewardEffects(root, bars);
 
         return go.AddComponent(new HomeUIHandle
         {
@@ -44,6 +45,21 @@ public static partial class HomeScreen
             btnSkin = skin,
             iconRewards = RewardIcons(),
         });
+    }
+
+    /// <summary>The flying reward icons of the home: coins land on the coin bar, tickets on the ticket bar.</summary>
+    private static void BuildRewardEffects(RectTransform root, CurrencyGroup bars)
+    {
+        var effects = RewardEffectManager.Create(root);
+        effects.effectProperties = RewardEffectManager.DefaultProperties();
+        Transform? Icon(CurrencyType type) => bars.currencies[(int)type]?.Transform.Children.FirstOrDefault(c => c.GameObject.Name == "Icon");
+        foreach (var p in effects.effectProperties)
+            p.endPos = p.rewardType switch
+            {
+                RewardEffectType.Coin => Icon(CurrencyType.Coin),
+                RewardEffectType.Ticket => Icon(CurrencyType.Ticket),
+                _ => null,
+            };
     }
 
     /// <summary>The reward icons by reward type; kinds without an icon of their own yet stay empty.</summary>

@@ -22,7 +22,7 @@ public sealed partial class HomeUIHandle : Component
     /// <summary>The selected bottom tab.</summary>
     public HomeState homeState = HomeState.Home;
 
-    /// <summary>The shop button; hidden until the shop is in the windows table.</summary>
+    /// <summary>The shop button (the bottom bar's shop tab); dim until the shop is in the windows table.</summary>
     public Button? btnShop;
 
     /// <summary>The skin-shop button; hidden until the skin shop is in the windows table.</summary>
@@ -150,7 +150,7 @@ public sealed partial class HomeUIHandle : Component
     public void OnClickShop()
     {
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
-        WindowsManager.Request(Placement.Shop, () => MessageSystem.TriggerEvent(MessageKey.UI.ShowShopGroup, Economy.ShopGroup.Bundles));
+        Economy.ShopWindows.OpenShop(Economy.ShopGroup.Bundles);
     }
 
     /// <summary>Opens the skin shop.</summary>

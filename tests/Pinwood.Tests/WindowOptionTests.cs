@@ -1,0 +1,42 @@
+using Pinwood.Economy;
+using Pinwood.Engine;
+using Pinwood.Screens;
+
+namespace Pinwood.Tests;
+
+/// <summary>--window: a placement's window opened after the scene has started, as a tap opens it.</summary>
+public class WindowOptionTests
+{
+    [Theory]
+    [InlineData("Nowhere")]
+    [InlineData("8")]
+    [InlineData("shop")]
+    [InlineData(null)]
+    public void ANameThatIsNoPlacementIsRefusedWithTheNames(string? name)
+    {
+        string[] args = name is null ? ["--window"] : ["--window", name];
+        Assert.Null(GameOptions.Parse(args, out var error));
+        Assert.Contains("--window needs a placement", error);
+        Assert.Contains("Popup_IAP_Reward", error);
+        Assert.Equal(Placement.Shop, GameOptions.Parse(["--window", "Shop"], out _)!.Window);
+    }
+
+    [Fact]
+    public void TheShopOpensOverTheHomeAfterItHasStarted()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "pinwood-window-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var options = GameOptions.Parse(["--headless", "--frames", "90", "--data-dir", dir, "--scene", "Home", "--window", "Shop"], out _)!;
+            Assert.Equal(0, PinwoodGame.Run(new HeadlessHost(new HostOptions { Frames = 90 }), options));
+            var shop = GameObject.FindObjectOfType<ShopHomeUI>();
+            Assert.NotNull(shop);
+            Assert.True(shop!.isOpen);
+            Assert.Equal(HomeState.Shop, HomeUIHandle.instance?.homeState);
+        }
+        finally
+        {
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+}
