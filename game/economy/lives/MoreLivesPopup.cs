@@ -29,7 +29,7 @@ public sealed class MoreLivesPopup : Popup, IOfferPopup
     /// <summary>Set by the window's builder; nothing reads it.</summary>
     public bool isGameplay;
 
-    /// <summary>The pack card under the buttons, when the shop has put one there.</summary>
+    /// <summary>The one-card pack slot under the window.</summary>
     public IPackRow? boosterPopup;
 
     public PlayerLiveData playerLiveData = null!;

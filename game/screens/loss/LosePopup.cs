@@ -22,7 +22,7 @@ public sealed class LosePopup : Popup, IOfferPopup
     public Button? btnTicket;
     public Button? btnAds;
 
-    /// <summary>The row of pack cards under the offer, when the shop has put one there.</summary>
+    /// <summary>The swipeable row of two pack cards under the window (the "IAP_Out_Of_Move" list).</summary>
     public IPackRow? bundles;
 
     /// <summary>The player's tickets, shown by the ticket button.</summary>
@@ -63,7 +63,7 @@ public sealed class LosePopup : Popup, IOfferPopup
         if (txtLife is not null) txtLife.Text = LifeTaken ? "You lost a life. Continue to get it back!" : "";
         PlayShowAnimation(() =>
         {
-            bundles?.LoadBundle(PrefInfo.GetRemoteIAPOutOfMove());
+            bundles?.LoadBundle(OfferLists.OutOfTime());
             base.Show();
         }, ShowSeconds);
     }
