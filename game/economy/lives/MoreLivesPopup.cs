@@ -121,14 +121,7 @@ public sealed class MoreLivesPopup : Popup, IOfferPopup
         }
         else
         {
-            if (!inventory.IsEnoughTicket(1))
-            {
-                WindowsManager.Request(Placement.Popup_Message, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowMessage, "Not Enough Ticket", false));
-                return;
-            }
-            CloudServicesManager.Instance?.LogResourceSpend(LifeAccount.Level, new ResourceCostCenter("ticket", 1, inventory.GetTicket(), "more_live", "purchase", ""));
-            inventory.ReduceTicket(1);
-            MessageSystem.TriggerEvent(MessageKey.Player.UpdateTicketTextNoAction);
+            if (!TicketPayment.TrySpend("more_live", "purchase")) return;
             n = 1;
         }
         CloudServicesManager.Instance?.LogResourceEarn(LifeAccount.Level, new ResourceCostCenter("life", n, playerLiveData.GetLiveCurrent(), "life_ticket_more_life", "reward", ""));

@@ -79,15 +79,7 @@ public sealed class LosePopup : Popup, IOfferPopup
     {
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
         if (isSettled || isHiding) return;
-        var inventory = DataPlayer.GetModule<PlayerInventoryData>();
-        if (!inventory.IsEnoughTicket(1))
-        {
-            WindowsManager.Request(Placement.Popup_Message, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowMessage, "Not Enough Ticket", false));
-            return;
-        }
-        CloudServicesManager.Instance?.LogResourceSpend(LifeAccount.Level, new ResourceCostCenter("ticket", 1, inventory.GetTicket(), "continue", "life_out", ""));
-        inventory.ReduceTicket(1);
-        MessageSystem.TriggerEvent(MessageKey.Player.UpdateTicketTextNoAction);
+        if (!TicketPayment.TrySpend("continue", "life_out")) return;
         ShowTickets();
         OnReward();
     }
