@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pinwood.Economy;
 using Pinwood.Engine;
 using Pinwood.Features;
@@ -97,16 +96,16 @@ public sealed partial class GameManager : Singleton<GameManager>
     public void AddCountShowInter()
     {
         const string firstTimeKey = "FirstTimeShowRemoveAdsPopup";
-        var packs = PrefInfo.GetRemoteIAPAdsInter();
+        var packs = OfferLists.AfterInterstitial();
         if (Prefs.GetInt(firstTimeKey) != 1)
         {
-            OpenPack(PackId(packs[1]));
+            OpenPack(packs.first);
             Prefs.SetInt(firstTimeKey, 1);
             return;
         }
         countShowInter += 1;
         if (countShowInter < 3) return;
-        OpenPack(PackId(packs[2]));
+        OpenPack(packs.everyThird);
         countShowInter = 0;
     }
 
@@ -124,14 +123,16 @@ public sealed partial class GameManager : Singleton<GameManager>
         }
     }
 
-    /// <summary>At a level's timer set-up: after the third replay in a row the replay offer opens and play waits.</summary>
+    /// <summary>
+    /// At a level's timer set-up: after the third replay in a row the replay offer opens and play waits for it
+    /// to close; a pack the router refuses opens nothing and play starts at once.
+    /// </summary>
     public void ShowIAPPack()
     {
         if (replayCount > 2)
         {
-            gameState = GameState.Pause;
             replayCount = 0;
-            OpenPack(PrefInfo.GetRemoteIAPReplay()[1]);
+            gameState = OpenPack(OfferLists.Replay()[1]) ? GameState.Pause : GameState.Playing;
         }
         else
         {
@@ -153,12 +154,5 @@ public sealed partial class GameManager : Singleton<GameManager>
     public bool IsGameplayScene() =>
         Singleton<CustomSceneManager>.Existing?.CurrentScene is SceneName.Gameplay or SceneName.Gameplay_Daily or SceneName.Gameplay_Daily2;
 
-    private static void OpenPack(int id) => Singleton<IAPPackManager>.Instance?.ShowPackPopup(id, false);
-
-    private static int PackId(string text)
-    {
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)) return id;
-        Logger.LogError($"The interstitial pack id \"{text}\" is not a whole number; pack 11 is offered");
-        return 11;
-    }
+    private static bool OpenPack(int id) => Singleton<IAPPackManager>.Instance?.ShowPackPopup(id, false) == true;
 }

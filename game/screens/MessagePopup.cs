@@ -37,10 +37,12 @@ public sealed class MessagePopup : PlacedPopup
         if (txtMessage is not null) txtMessage.Text = message ?? "";
         Show();
         bundle?.SetActive(showBundle);
-        if (showBundle) bundleGameplayScroll?.LoadBundle(PrefInfo.ReadList(KeyUtils.RemoteNotEnoughCoin, DefaultPackIds, 2));
+        if (showBundle) bundleGameplayScroll?.LoadBundle(Economy.OfferLists.NotEnoughCoin());
     }
 
     protected override Placement Place => Placement.Popup_Message;
+
+    private const float BundleScale = 0.9f;
 
     /// <summary>The window's builder for the windows table.</summary>
     public static Popup Build(Transform layer)
@@ -58,9 +60,12 @@ public sealed class MessagePopup : PlacedPopup
         text.Stretch(40, 24, 40, 24);
         popup.txtMessage = UiBuild.Text(text, "", 60);
 
-        var bundle = UiBuild.Rect(frame.Body, "Bundle", new Vector2(700, 220), new Vector2(0.5f, 0f), new Vector2(0, 130));
-        bundle.GameObject.SetActive(false);
-        popup.bundle = bundle.GameObject;
+        // the coin packs hang under the panel, shown only when the sender asks for them
+        var page = Economy.PackCardView.CellSize * BundleScale + new Vector2(120, 10);
+        var row = Economy.OfferViews.Row(frame.Root, Economy.OfferViews.CoinNumbers, page, BundleScale, new Vector2(0.5f, 0f), new Vector2(0, -(page.Y + 70) / 2 - 10));
+        row.Transform.Parent!.GameObject.SetActive(false);
+        popup.bundle = row.Transform.Parent!.GameObject;
+        popup.bundleGameplayScroll = row;
 
         var ok = UiBuild.Button(frame.Body, "Ok", "green", "OK", new Vector2(340, 140), new Vector2(0.5f, 0f), new Vector2(0, 40));
         ok.OnClick.AddListener(popup.OnClickClose);

@@ -14,5 +14,7 @@ public static class ScreenWindows
         RateWindows.Register();
         LossWindows.Register();
         Economy.LivesWindows.Register();
+        Economy.LiveOfferWindows.Register();
+        Economy.OfferWindows.Register();
     }
 }

@@ -44,8 +44,8 @@ public static class LossArt
         c.DrawPath(moved, shadow);
     }
 
-    /// <summary>A filled, outlined shape with a drop shadow, lit from above.</summary>
-    private static void Solid(SKCanvas c, SKPath p, SKColor top, SKColor bottom, float outline)
+    /// <summary>A filled, outlined shape with a drop shadow, lit from above (the offer pictures draw with it too).</summary>
+    internal static void Solid(SKCanvas c, SKPath p, SKColor top, SKColor bottom, float outline)
     {
         var b = p.Bounds;
         Shadow(c, p, outline * 1.4f, outline);

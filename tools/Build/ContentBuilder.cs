@@ -33,6 +33,7 @@ public static class ContentBuilder
         WindowKitStep.Write(w);
         HomeStep.Write(w);
         LossStep.Write(w);
+        OfferStep.Write(w);
         HudStep.Write(w);
         BoosterKitStep.Write(w);
         WinStep.Write(w);

@@ -11,6 +11,8 @@ public static class LivesWindows
 
     private static readonly Vector2 ButtonSize = new(350, 200);
 
+    private const float SlotScale = 0.8f;
+
     public static Popup BuildMoreLives(Transform layer)
     {
         var frame = WindowFrame.Make(layer, "MoreLivesPopup", "More Lives", new Vector2(920, 1120), WindowsManager.IsWindownLayer2(Placement.Popup_Morelives));
@@ -40,10 +42,14 @@ public static class LivesWindows
         {
             txtLive = count, txtTimeCountDown = timer, liveOn = on.GameObject, liveUnlimit = unlimited.GameObject, txtTimeUnlimitCountDown = unlimitedTimer,
         });
+        // the pack slot hangs under the panel, which moves up to make room for it
+        var slotHeight = PackCardView.WideSize.Y * SlotScale;
+        frame.Root.AnchoredPosition += new Vector2(0, slotHeight / 2);
+        var slot = OfferViews.Slot(frame.Root, new Vector2(0.5f, 0f), new Vector2(0, -slotHeight / 2 - 20), SlotScale);
         var popup = frame.Window.AddComponent(new MoreLivesPopup
         {
             txtTimeCountDown = timer, txtLives = count, btnTicket = ticket.Button, btnAds = ads.Button,
-            ticketView = ticket.Price, coinView = coin.Row, isGameplay = false,
+            ticketView = ticket.Price, coinView = coin.Row, isGameplay = false, boosterPopup = slot,
         });
         if (popup.isEnableHeartCoin) ticket.Caption.Text = "Full Lives";
         frame.Attach(popup);

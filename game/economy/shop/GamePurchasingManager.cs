@@ -104,6 +104,7 @@ public sealed class GamePurchasingManager : Component, IStoreListener
 
     public (string name, IReadOnlyList<string> contents)? Describe(string productId)
     {
+        if (productId == UnlimitHeartPack.ProductId) return (UnlimitHeartPack.PackName, ["Unlimited lives 1h"]);
         if (!ShopCatalogue.TryGetType(productId, out var type)) return null;
         var row = shopDataSO.GetShopData(type);
         return (ShopCatalogue.Name(type), row is null ? [] : ContentLines(row));
@@ -182,6 +183,11 @@ public sealed class GamePurchasingManager : Component, IStoreListener
     /// </summary>
     private Action? GrantRow(string productId)
     {
+        if (productId == UnlimitHeartPack.ProductId)
+        {
+            UnlimitHeartPack.Grant();
+            return () => MessageSystem.TriggerEvent(MessageKey.UI.UpdateLiveGroup, true);
+        }
         if (!ShopCatalogue.TryGetType(productId, out var type))
         {
             Logger.LogError($"The store reported a taking of {productId}, which the game does not sell; nothing is granted");

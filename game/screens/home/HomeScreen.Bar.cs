@@ -93,7 +93,7 @@ public static partial class HomeScreen
     private static void BuildSideSlots(RectTransform root)
     {
         var left = UiBuild.Rect(root, "LeftButtons", new Vector2(170, 900), new Vector2(0, 1), new Vector2(100, -680));
-        UiBuild.Rect(root, "RightButtons", new Vector2(170, 900), new Vector2(1, 1), new Vector2(-100, -680));
+        var right = UiBuild.Rect(root, "RightButtons", new Vector2(170, 900), new Vector2(1, 1), new Vector2(-100, -680));
         var settings = UiBuild.Rect(left, "BtnSettings", new Vector2(130, 130), new Vector2(0.5f, 1), new Vector2(0, -70));
         var image = settings.GameObject.AddComponent<Image>();
         image.Sprite = HomeSprites.Get("icon_settings");
@@ -103,6 +103,28 @@ public static partial class HomeScreen
             WindowsManager.Request(Placement.Popup_Settings, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowSettings));
         });
         settings.GameObject.SetActive(WindowBuilders.Has(Placement.Popup_Settings));
+        BuildOfferButtons(right);
+    }
+
+    /// <summary>The right column: the live offer, and remove ads while the ads show.</summary>
+    private static void BuildOfferButtons(RectTransform right)
+    {
+        var live = SideButton(right, "BtnLiveOffer", Economy.OfferPictures.LiveOfferButton, "Free Lives", -80);
+        live.GameObject.AddComponent(new LiveOffer { btnClick = live });
+        live.GameObject.SetActive(WindowBuilders.Has(Placement.Popup_Live_Offer));
+        var noAds = SideButton(right, "BtnNoAds", Economy.OfferPictures.NoAds, "No Ads", -300);
+        noAds.GameObject.AddComponent<Economy.NoAds>();
+        if (!WindowBuilders.Has(Placement.Popup_IAP_RemoveAds)) noAds.GameObject.SetActive(false);
+    }
+
+    /// <summary>A round picture button with a short name under it.</summary>
+    private static Button SideButton(RectTransform column, string name, string picture, string caption, float y)
+    {
+        var rt = UiBuild.Rect(column, name, new Vector2(160, 190), new Vector2(0.5f, 1), new Vector2(0, y));
+        var image = Economy.OfferPictures.Place(rt, picture, new Vector2(150, 150), new Vector2(0.5f, 1), new Vector2(0, -75));
+        image.RaycastTarget = true;
+        UiBuild.Title(UiBuild.Rect(rt, "Caption", new Vector2(180, 50), new Vector2(0.5f, 0), new Vector2(0, 22)), caption, 36);
+        return rt.GameObject.AddComponent<Button>();
     }
 
     /// <summary>The bottom bar: the wooden plank, the highlight and the five tabs; gives back the shop and skin buttons.</summary>

@@ -2,8 +2,7 @@ namespace Pinwood.Screens;
 
 /// <summary>
 /// Where the home screen meets features that are not in the game yet. Each one answers as a feature that is
-/// not there: nothing to introduce, no season to end, no event progress, and a pack offer that is logged and
-/// shows nothing. The feature, once it is in, sets its hook here (tests set them to watch the greeting).
+/// not there: nothing to introduce, no season to end, no event progress. The feature, once it is in, sets its hook here (tests set them to watch the greeting).
 /// </summary>
 public static class HomeSeams
 {
@@ -29,15 +28,6 @@ public static class HomeSeams
     /// <summary>MERGE: the battle pass's remote switch and unlock level (BattlePassManager.isEnableBattlePassRemote, levelUnlockBattlePass).</summary>
     public static Func<(bool enabled, int unlockLevel)> BattlePassUnlock { get; set; } = () => (false, int.MaxValue);
 
-    /// <summary>
-    /// MERGE: the shop's offer routing (IAPPackManager.ShowPackPopup with the pack and the seasonal-pack flag).
-    /// Null until the pack windows are in the windows table: the offer is logged and nothing opens.
-    /// </summary>
-    public static Action<int, bool>? OfferPack { get; set; }
-
-    /// <summary>MERGE: IAPPackManager.ShowIAPHardPack with the level before the current hard level.</summary>
-    public static Action<int>? OfferHardPack { get; set; }
-
     /// <summary>MERGE: the feature-introduction panel ("Panel.ShowNewFeatureUnlock" with the feature).</summary>
     public static Action<HomeFeature>? Introduce { get; set; }
 
@@ -49,8 +39,6 @@ public static class HomeSeams
         IsBattlePassSeasonOver = () => false;
         EndBattlePassSeason = null;
         BattlePassUnlock = () => (false, int.MaxValue);
-        OfferPack = null;
-        OfferHardPack = null;
         Introduce = null;
     }
 }

@@ -1,3 +1,4 @@
+using Pinwood.Economy;
 using Pinwood.Engine;
 using Pinwood.Frame;
 using Pinwood.Frame.Data;
@@ -85,7 +86,7 @@ public sealed partial class HomeUIHandle
         int? pack;
         if (PrefInfo.IsUsingAd())
         {
-            var list = PrefInfo.ReadList(KeyUtils.RemoteIAPLoginNotRemoveAds, "1,10,9", 3);
+            var list = OfferLists.LoginWithAds();
             pack = day == Prefs.GetInt(KeyUtils.PlayerDayType1, 1) ? list[0]
                 : day == Prefs.GetInt(KeyUtils.PlayerDayType2, 2) ? list[1]
                 : day == Prefs.GetInt(KeyUtils.PlayerDayType3, 3) ? list[2]
@@ -93,7 +94,7 @@ public sealed partial class HomeUIHandle
         }
         else
         {
-            var list = PrefInfo.ReadList(KeyUtils.RemoteIAPLoginRemoveAds, "10,9", 2);
+            var list = OfferLists.LoginWithoutAds();
             pack = day % 2 != 0 ? list[0] : list[1];
         }
         return pack is { } id ? Offer(id, true) : HomeGreeting.Nothing;
@@ -102,7 +103,7 @@ public sealed partial class HomeUIHandle
     /// <summary>The later-visit pack: the lives pack when lives are out, else by the current level's difficulty.</summary>
     public HomeGreeting ShowIAPPopup()
     {
-        var list = PrefInfo.ReadList(KeyUtils.RemoteIAPHome, "10,7", 2);
+        var list = OfferLists.Home();
         if (playerLiveData!.GetLiveCurrent() == 0 && !playerLiveOfferData!.GetIsUsing()) return Offer(list[0], false);
         switch (UtilityManager.GetLevelType(levelCurrent))
         {
@@ -113,7 +114,7 @@ public sealed partial class HomeUIHandle
                 Prefs.SetInt(KeyUtils.PlayerLevelShowSuperHardIAP, threshold + 10);
                 return Offer(list[1], false);
             case LevelType.Hard:
-                HomeSeams.OfferHardPack?.Invoke(levelCurrent - 1);
+                IAPPackManager.Instance?.ShowIAPHardPack(levelCurrent - 1);
                 return new HomeGreeting(HomeGreetingKind.HardPackOffer, PackId: levelCurrent - 1);
             default:
                 return HomeGreeting.Nothing;
@@ -122,8 +123,7 @@ public sealed partial class HomeUIHandle
 
     private static HomeGreeting Offer(int pack, bool withSeasonalPack)
     {
-        if (HomeSeams.OfferPack is { } offer) offer(pack, withSeasonalPack);
-        else Logger.Log($"The home would offer pack {pack}; the pack windows are not in the game yet");
+        IAPPackManager.Instance?.ShowPackPopup(pack, withSeasonalPack);
         return new HomeGreeting(HomeGreetingKind.PackOffer, PackId: pack);
     }
 

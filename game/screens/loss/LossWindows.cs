@@ -20,6 +20,10 @@ public static class LossWindows
 
     private static readonly Vector2 ButtonSize = new(350, 200);
 
+    private const float LoseRowScale = 0.8f;
+    private static readonly Vector2 LoseRowPage = new(Economy.PackCardView.WideSize.X * LoseRowScale + 20, Economy.PackCardView.WideSize.Y * LoseRowScale + 10);
+    private static readonly float LoseRowHeight = LoseRowPage.Y + 70;
+
     /// <summary>A picture with a soft glow behind it, at the top of a window's body.</summary>
     private static void Hero(RectTransform body, string picture, float y, float size = 330)
     {
@@ -39,10 +43,11 @@ public static class LossWindows
 
     public static Popup BuildLose(Transform layer)
     {
-        var frame = WindowFrame.Make(layer, "LosePopup", "Out of Time!", new Vector2(920, 1160), WindowsManager.IsWindownLayer2(Placement.Popup_Lose));
+        // shorter than the other loss windows: the pack row hangs under it
+        var frame = WindowFrame.Make(layer, "LosePopup", "Out of Time!", new Vector2(920, 1000), WindowsManager.IsWindownLayer2(Placement.Popup_Lose));
         var body = frame.Body;
-        Hero(body, LossPictures.Clock, -260);
-        Line(body, "Offer", "Keep playing with 60 more seconds?", -500, 50, 110);
+        Hero(body, LossPictures.Clock, -190, 260);
+        Line(body, "Offer", "Keep playing with 60 more seconds?", -385, 50, 110);
 
         var ticket = OfferButton.Make(body, "BtnTicket", "blue", "+60s", LossPictures.TicketMark, "1", ButtonSize, new Vector2(0.5f, 0f), new Vector2(-190, 150));
         var ads = OfferButton.Make(body, "BtnAds", "green", "+60s", LossPictures.AdMark, "Free", ButtonSize, new Vector2(0.5f, 0f), new Vector2(190, 150));
@@ -52,10 +57,13 @@ public static class LossWindows
         LossPictures.Place(owned, LossPictures.TicketMark, new Vector2(56, 56), new Vector2(0.5f, 0.5f), new Vector2(60, 0));
         var tickets = UiBuild.Text(UiBuild.Rect(owned, "Count", new Vector2(80, 56), position: new Vector2(122, 0)), "0", 40);
         UiBuild.Text(UiBuild.Rect(body, "AdNote", new Vector2(340, 60), new Vector2(0.5f, 0f), new Vector2(190, 22)), "Watch a video", 36, bold: false);
-        var life = Line(body, "Life", "", -590, 40, 70);
+        var life = Line(body, "Life", "", -465, 40, 70);
         life.Color = Color.FromBytes(200, 50, 60);
 
-        var popup = frame.Window.AddComponent(new LosePopup { btnTicket = ticket.Button, btnAds = ads.Button, txtTickets = tickets, txtLife = life });
+        // the pack row hangs under the panel, which moves up to make room for it
+        frame.Root.AnchoredPosition += new Vector2(0, LoseRowHeight / 2);
+        var row = Economy.OfferViews.Row(frame.Root, Economy.OfferViews.BundleNumbers, LoseRowPage, LoseRowScale, new Vector2(0.5f, 0f), new Vector2(0, -LoseRowHeight / 2 - 10));
+        var popup = frame.Window.AddComponent(new LosePopup { btnTicket = ticket.Button, btnAds = ads.Button, txtTickets = tickets, txtLife = life, bundles = row });
         frame.Attach(popup);
         return popup;
     }
@@ -78,7 +86,9 @@ public static class LossWindows
         var cost = Line(body, "Cost", "The level starts over.", -460, 50);
         LivesLine(body, -590);
         var retry = UiBuild.Button(body, "BtnTryAgain", "green", "Try Again", new Vector2(460, 170), new Vector2(0.5f, 0f), new Vector2(0, 110));
-        var popup = frame.Window.AddComponent(new LevelFailedPopup { btnTryAgain = retry, title = frame.Title, txtCost = cost });
+        frame.Root.AnchoredPosition += new Vector2(0, LoseRowHeight / 2);
+        var slot = Economy.OfferViews.Slot(frame.Root, new Vector2(0.5f, 0f), new Vector2(0, -LoseRowPage.Y / 2 - 20), LoseRowScale);
+        var popup = frame.Window.AddComponent(new LevelFailedPopup { btnTryAgain = retry, title = frame.Title, txtCost = cost, bundleBoosterPopup = slot });
         frame.Attach(popup);
         return popup;
     }

@@ -28,6 +28,7 @@ public static class StorePriceList
         ["pinwood.limitedoffer"] = 5.99m,
         ["pinwood.summerpack"] = 9.99m,
         ["pinwood.halloweenpack"] = 9.99m,
+        ["pinwood.freelive1h"] = 1.99m,
     };
 
     /// <summary>The product's price; false for a product the store does not sell.</summary>

@@ -1,3 +1,4 @@
+using Pinwood.Economy;
 using Pinwood.Engine;
 using Pinwood.Frame;
 using Pinwood.Frame.Data;
@@ -75,10 +76,9 @@ public class HomeGreetingTests : HomeTest
     [MemberData(nameof(Arrivals))]
     public void TheHomeGreetsWithOneThingInItsOrder(Arrival a, HomeGreeting expected)
     {
-        var offered = new List<(int pack, bool seasonal)>();
+        var offered = WatchOffers();
         var introduced = new List<HomeFeature>();
         var seasonsEnded = 0;
-        HomeSeams.OfferPack = (p, s) => offered.Add((p, s));
         HomeSeams.Introduce = introduced.Add;
         HomeSeams.IsFeatureInGame = _ => a.FeaturesInGame;
         HomeSeams.HasSeasonalProgress = () => a.SeasonalProgress;
@@ -100,17 +100,40 @@ public class HomeGreetingTests : HomeTest
         var home = ArriveHome();
 
         Assert.Equal(expected, home.LastGreeting);
-        Assert.Equal(expected.Kind == HomeGreetingKind.PackOffer ? [(expected.PackId, a.FirstHome)] : [], offered);
+        // the login pack (first home) comes behind the running event pack; the hard level of 15 gets schedule B's pack 7
+        var packs = expected.Kind switch
+        {
+            HomeGreetingKind.PackOffer => a.FirstHome ? ["event pack", "pack " + expected.PackId] : new List<string> { "pack " + expected.PackId },
+            HomeGreetingKind.HardPackOffer => ["pack 7"],
+            _ => new List<string>(),
+        };
+        Assert.Equal(packs, offered);
         Assert.Equal(expected.Kind == HomeGreetingKind.Introduction ? [expected.Feature] : [], introduced);
         Assert.Equal(expected.Kind == HomeGreetingKind.BattlePassEnd ? 1 : 0, seasonsEnded);
         Assert.Equal(GameState.Home, Game.gameState);
         Assert.Equal(Placement.Home, Game.GetCurrentPlacement());
     }
 
+    /// <summary>Records the packs the router opens (with the event pack running) and runs each window's action.</summary>
+    private List<string> WatchOffers()
+    {
+        var offered = new List<string>();
+        LaterPacks.IsEventPackActive = () => true;
+        Listen<Placement, Action?>(MessageKey.Windows.ShowWindows, (_, show) => show?.Invoke());
+        Listen<int>(MessageKey.Popup.ShowSelectedPack, id => offered.Add("pack " + id));
+        Listen<Action>(MessageKey.Popup.ShowHalloweenPack, followUp =>
+        {
+            offered.Add("event pack");
+            followUp();
+        });
+        Listen(MessageKey.Popup.ShowLiveOffer, () => offered.Add("pack 10"));
+        Listen(MessageKey.Popup.ShowRemoveAdsPack, () => offered.Add("pack 11"));
+        return offered;
+    }
+
     [Fact]
     public void ASuperHardOfferMovesTheThresholdTenPastTheOldOne()
     {
-        HomeSeams.OfferPack = (_, _) => { };
         Game.gameState = GameState.Home;
         SavedLevel(30);
         Assert.Equal(7, ArriveHome().LastGreeting.PackId);
@@ -141,11 +164,11 @@ public class HomeGreetingTests : HomeTest
         SavedLevel(GameConstant.maxLevel + 1);
         ArriveHome();
         Assert.Equal(1, Prefs.GetInt(KeyUtils.PlayerPlayRandomLevel));
-        Assert.Equal([Placement.Popup_Message_GameCompleted], Requested);
+        Assert.Equal(Placement.Popup_Message_GameCompleted, Requested[0]); // a pack offer may follow it
 
         Requested.Clear();
         ArriveHome();
-        Assert.Empty(Requested); // the message is shown once, on entering the mode
+        Assert.DoesNotContain(Placement.Popup_Message_GameCompleted, Requested); // the message is shown once, on entering the mode
 
         SavedLevel(12);
         ArriveHome();

@@ -16,6 +16,9 @@ public class HomeLivesGateTests : HomeTest
     {
         Listen<Action?, int>(MessageKey.Popup.ShowMoveLives, (c, p) => moreLives.Add((c, p)));
         WindowBuilders.Register(Placement.Popup_Morelives, layer => TestWindow.Make(layer, Placement.Popup_Morelives));
+        // the home's own pack offers are not under test here, and would cover the play button
+        WindowBuilders.Unregister(Placement.Popup_IAP);
+        WindowBuilders.Unregister(Placement.Popup_Live_Offer);
     }
 
     private static CustomSceneManager Scenes => CustomSceneManager.Existing!;

@@ -51,6 +51,7 @@ public abstract class HomeTest : FrameTest, IDisposable
     public new void Dispose()
     {
         HomeSeams.Reset();
+        Pinwood.Economy.LaterPacks.Reset();
         base.Dispose();
     }
 }

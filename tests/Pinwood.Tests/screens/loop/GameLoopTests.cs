@@ -34,9 +34,11 @@ public sealed class GameLoopTests : LoopFixture
         AtHome();
     }
 
+    /// <summary>The home's pack offer (the live offer when the lives are out) comes first; the player closes it.</summary>
     private void TapPlay()
     {
         Wait(1);
+        CloseOffers();
         Tap(HomeUIHandle.instance!.homePlayButton!.btnPlay!);
     }
 

@@ -147,6 +147,18 @@ public abstract class LoopFixture : IDisposable
         Until(() => State == GameState.GameWin, 10, $"level {level} was not won");
     }
 
+    /// <summary>Closes the pack offers that came up over a window (the first interstitial brings the remove-ads offer).</summary>
+    protected void CloseOffers(Popup? keep = null)
+    {
+        Wait(0.8f);
+        foreach (var offer in new Popup?[] { Window<Pinwood.Economy.RemoveAdsPopup>(), Window<Pinwood.Economy.IAPPackPopup>(), Window<Pinwood.Economy.LiveOfferPopup>() })
+        {
+            if (offer is null || ReferenceEquals(offer, keep)) continue;
+            TapClose(offer);
+            Wait(0.7f);
+        }
+    }
+
     protected static T? Window<T>() where T : Popup => GameObject.FindObjectOfType<T>() is { } w && w != null && !w.isHiding ? w : null;
 
     /// <summary>Waits for a window to finish appearing.</summary>
@@ -157,6 +169,8 @@ public abstract class LoopFixture : IDisposable
         // an interstitial that the window asked for comes in front of it: watch it out first
         Until(() => GameObject.FindObjectOfType<Pinwood.Services.Ads.AdScreen>() is not { IsPresenting: true }, 60, "the ad never ended");
         Wait(0.2f);
-        return Window<T>()!;
+        var window = Window<T>()!;
+        CloseOffers(window);
+        return window;
     }
 }
