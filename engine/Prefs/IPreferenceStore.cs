@@ -17,6 +17,12 @@ public interface IPreferenceStore : IDisposable
     /// <summary>Flushes anything not yet on disk (writes are durable already; this is for the end of the run).</summary>
     void Save();
 
+    /// <summary>
+    /// Runs writes as one durable write: either all of them survive a crash or a kill, or none does. A
+    /// failure inside rolls every one of them back and goes on to the caller. Calls inside one join it.
+    /// </summary>
+    void WriteTogether(Action writes) => writes();
+
     /// <summary>Every key, for tools and tests.</summary>
     IReadOnlyCollection<string> Keys { get; }
 }

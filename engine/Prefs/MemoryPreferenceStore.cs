@@ -38,6 +38,34 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     public void Save() { }
 
+    private int together;
+
+    public void WriteTogether(Action writes)
+    {
+        if (together > 0)
+        {
+            writes();
+            return;
+        }
+        var keptStrings = new Dictionary<string, string>(strings);
+        var keptInts = new Dictionary<string, int>(ints);
+        together++;
+        try { writes(); }
+        catch
+        {
+            Restore(strings, keptStrings);
+            Restore(ints, keptInts);
+            throw;
+        }
+        finally { together--; }
+    }
+
+    private static void Restore<T>(Dictionary<string, T> into, Dictionary<string, T> kept)
+    {
+        into.Clear();
+        foreach (var (k, v) in kept) into[k] = v;
+    }
+
     public IReadOnlyCollection<string> Keys => strings.Keys.Concat(ints.Keys).ToArray();
 
     public void Dispose() { }

@@ -13,4 +13,7 @@ public static class Prefs
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
     public static void Save() => Store.Save();
+
+    /// <summary>Runs the writes as one durable write (see <see cref="IPreferenceStore.WriteTogether"/>).</summary>
+    public static void WriteTogether(Action writes) => Store.WriteTogether(writes);
 }

@@ -141,6 +141,35 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         values[key] = (kind, text ?? "", number);
     }
 
+    private int together;
+
+    /// <summary>One transaction around the writes; a failure rolls the file and the copy in memory back.</summary>
+    public void WriteTogether(Action writes)
+    {
+        if (together > 0)
+        {
+            writes();
+            return;
+        }
+        var kept = new Dictionary<string, (int kind, string text, long number)>(values);
+        Exec(connection, "BEGIN IMMEDIATE");
+        together++;
+        try
+        {
+            writes();
+            Exec(connection, "COMMIT");
+        }
+        catch
+        {
+            try { Exec(connection, "ROLLBACK"); }
+            catch (SqliteException e) { Log.Warning($"Preference rollback failed: {e.Message}"); }
+            values.Clear();
+            foreach (var (k, v) in kept) values[k] = v;
+            throw;
+        }
+        finally { together--; }
+    }
+
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public void DeleteKey(string key)
