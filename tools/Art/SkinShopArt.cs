@@ -32,7 +32,7 @@ public static class SkinShopArt
         new("price_box", 200, 64, (c, w, h) => Pill(c, w, h, Hex(0x5A3A22), Hex(0x3B2414))),
         new("event_box", 200, 64, (c, w, h) => Pill(c, w, h, Hex(0x9B5DE5), Hex(0x6A2FB0))),
         new("highlight", 250, 250, Highlight),
-        new("preview_frame", 700, 560, PreviewFrame),
+        new("preview_frame", 640, 600, PreviewFrame),
     ];
 
     public static void Write(ContentWriter w)

@@ -162,9 +162,10 @@ public static partial class HomeScreen
         var title = UiBuild.Title(UiBuild.Rect(rt, "Title", new Vector2(width, 56), new Vector2(0.5f, 0), new Vector2(0, 36)), caption, 40);
         title.WordWrap = false;
 
-        // The shop, skin, daily and ranking pages are not in the game yet: their tabs stay dim and take no taps.
-        // MERGE: each page's feature gives its tab a page (viewPanel) and turns it on.
-        var ready = state == HomeState.Home;
+        // The shop, daily and ranking pages are not in the game yet: their tabs stay dim and take no taps.
+        // MERGE: each page's feature gives its tab a page (viewPanel) and turns it on. The skin shop's page is
+        // its window, which the tab's tap opens (the home controller's skin button).
+        var ready = state == HomeState.Home || state == HomeState.Skin && WindowBuilders.Has(Placement.Skin);
         button.Interactable = ready;
         if (!ready) icon.Color = new Color(1, 1, 1, 0.45f);
 
