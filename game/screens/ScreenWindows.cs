@@ -14,5 +14,6 @@ public static class ScreenWindows
         LossWindows.Register();
         Economy.LivesWindows.Register();
         Economy.SkinShopWindows.Register();
+        FeatureIntroViews.Register();
     }
 }

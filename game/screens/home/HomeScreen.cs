@@ -34,6 +34,7 @@ public static partial class HomeScreen
         CurrencyBarsView.Build(root);
         BuildSideSlots(root);
         var (shop, skin) = BuildBottomBar(root, page.GameObject);
+        FeatureIntroViews.BuildUnlockPanel(root); // over everything else of the home
 
         return go.AddComponent(new HomeUIHandle
         {

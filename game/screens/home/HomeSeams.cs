@@ -1,3 +1,5 @@
+using Pinwood.Frame;
+
 namespace Pinwood.Screens;
 
 /// <summary>
@@ -38,8 +40,14 @@ public static class HomeSeams
     /// <summary>MERGE: IAPPackManager.ShowIAPHardPack with the level before the current hard level.</summary>
     public static Action<int>? OfferHardPack { get; set; }
 
-    /// <summary>MERGE: the feature-introduction panel ("Panel.ShowNewFeatureUnlock" with the feature).</summary>
-    public static Action<HomeFeature>? Introduce { get; set; }
+    /// <summary>
+    /// The feature-introduction panel of the home: "Panel.ShowNewFeatureUnlock" with the feature. MERGE: each
+    /// feature gives the panel its home button (<see cref="UnlockNewFeaturePanel.SetButton"/>) when it builds it,
+    /// and sends "Popup.HideNewFeatureUnlock" with itself when the button is tapped.
+    /// </summary>
+    public static Action<HomeFeature>? Introduce { get; set; } = ShowIntroduction;
+
+    private static void ShowIntroduction(HomeFeature feature) => MessageSystem.TriggerEvent(MessageKey.Panel.ShowNewFeatureUnlock, feature);
 
     /// <summary>Puts every hook back to the state of features that are not there (tests).</summary>
     public static void Reset()
@@ -51,6 +59,6 @@ public static class HomeSeams
         BattlePassUnlock = () => (false, int.MaxValue);
         OfferPack = null;
         OfferHardPack = null;
-        Introduce = null;
+        Introduce = ShowIntroduction;
     }
 }
