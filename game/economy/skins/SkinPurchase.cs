@@ -15,7 +15,7 @@ public static class SkinPurchase
     /// Buys a skin: with the coins for it, they are taken and the skin is owned and put in use in one durable
     /// write, so a crash never leaves coins spent without the skin or the skin without its price; the coin bar
     /// is told and the spend and earn are reported. Without the coins the message window opens with its coin
-    /// packs and nothing changes. A skin already owned is put in use for nothing. True when the skin is now in use.
+    /// packs and nothing changes; a write that fails takes back both. A skin already owned is put in use for nothing. True when the skin is now in use.
     /// </summary>
     public static bool Buy(SkinType type, int id, int price)
     {
@@ -32,14 +32,26 @@ public static class SkinPurchase
             else WindowsManager.Request(Placement.Popup_Message, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowMessage, NotEnoughCoin, true));
             return false;
         }
-        var level = ResourceReports.Level;
-        CloudServicesManager.Instance?.LogResourceSpend(level, new ResourceCostCenter("coin", price, inventory.GetCoin(), "buy_skin", "purchase", ""));
-        Prefs.WriteTogether(() =>
+        var before = inventory.GetCoin();
+        try
         {
-            inventory.ReduceCoin(price);
-            skins.GetSkin(type, id);
-        });
+            Prefs.WriteTogether(() =>
+            {
+                inventory.ReduceCoin(price);
+                skins.GetSkin(type, id);
+            });
+        }
+        catch (Exception e)
+        {
+            // the store took back both writes: the modules read the saved coins and skins again
+            Logger.LogError($"The {type} skin {id} could not be saved ({e.Message}); nothing was bought");
+            inventory.Load();
+            skins.Load();
+            return false;
+        }
         MessageSystem.TriggerEvent(MessageKey.Player.UpdateCoinTextNoAction);
+        var level = ResourceReports.Level;
+        CloudServicesManager.Instance?.LogResourceSpend(level, new ResourceCostCenter("coin", price, before, "buy_skin", "purchase", ""));
         CloudServicesManager.Instance?.LogResourceEarn(level, new ResourceCostCenter("skin", 1, 0, "buy_skin", "reward", ""));
         return true;
     }
