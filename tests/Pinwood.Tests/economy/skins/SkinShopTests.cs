@@ -106,7 +106,7 @@ public sealed class SkinShopTests : WindowTest
         // what, coins, tab, cell tapped, coins after, in use after, the not-enough-coins message
         { "exactly the price", 600, SkinType.Board, 1, 0, 1, false },
         { "one coin short", 599, SkinType.Board, 1, 599, 0, true },
-        { "more than enough", 2000, SkinType.Screw, 4, 500, 4, false },
+        { "more than enough for two", 2000, SkinType.Screw, 1, 1400, 1, false },
     };
 
     [Theory]
@@ -135,6 +135,8 @@ public sealed class SkinShopTests : WindowTest
         Assert.Equal(SkinCellState.InUse, group.skins[cell].State);
         Assert.Equal(SkinCellState.Owned, group.skins[0].State);
         Assert.False(group.btnBuy!.GameObject.ActiveSelf);
+        group.btnBuy.OnClick.Invoke(); // a second tap that was already on its way charges nothing
+        Assert.Equal(after, Inventory.GetCoin());
         // the bought skin stands in the saved record, read afresh
         Assert.True(new PlayerSkinsData().IsUsingSkin(type, cell));
     }
