@@ -5,7 +5,8 @@ namespace Pinwood.Screens;
 /// <summary>
 /// Where the home screen meets features that are not in the game yet. Each one answers as a feature that is
 /// not there: nothing to introduce, no season to end, no event progress, and a pack offer that is logged and
-/// shows nothing. The feature, once it is in, sets its hook here (tests set them to watch the greeting).
+/// shows nothing. The feature, once it is in, sets its hook here (tests set them to watch the greeting). The
+/// introduction of a feature already goes to the home's unlock panel, which points at the feature's button.
 /// </summary>
 public static class HomeSeams
 {
