@@ -16,5 +16,7 @@ public static class ScreenWindows
         Economy.LivesWindows.Register();
         Economy.LiveOfferWindows.Register();
         Economy.OfferWindows.Register();
+        Economy.SkinShopWindows.Register();
+        FeatureIntroViews.Register();
     }
 }

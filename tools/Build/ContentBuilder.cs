@@ -39,6 +39,7 @@ public static class ContentBuilder
         WinStep.Write(w);
         SettingsArt.Write(w);
         ShopArt.Write(w);
+        SkinShopArt.Write(w);
         w.WriteJson("Datas/ContentManifest.json", new ContentManifest
         {
             shapePixelsPerUnit = PlankPainter.PixelsPerUnit,

@@ -36,6 +36,7 @@ public static partial class HomeScreen
         var (shop, skin) = BuildBottomBar(root, page.GameObject);
         BuildRewardEffects(root, bars);
         Frame.DevPanelsView.BuildHome(root);
+        FeatureIntroViews.BuildUnlockPanel(root); // over everything else of the home
 
         return go.AddComponent(new HomeUIHandle
         {

@@ -1,8 +1,12 @@
+using Pinwood.Frame;
+
 namespace Pinwood.Screens;
 
 /// <summary>
 /// Where the home screen meets features that are not in the game yet. Each one answers as a feature that is
-/// not there: nothing to introduce, no season to end, no event progress. The feature, once it is in, sets its hook here (tests set them to watch the greeting).
+/// not there: nothing to introduce, no season to end, no event progress. The feature, once it is in, sets its
+/// hook here (tests set them to watch the greeting). The introduction of a feature already goes to the home's
+/// unlock panel, which points at the feature's button.
 /// </summary>
 public static class HomeSeams
 {
@@ -28,8 +32,14 @@ public static class HomeSeams
     /// <summary>MERGE: the battle pass's remote switch and unlock level (BattlePassManager.isEnableBattlePassRemote, levelUnlockBattlePass).</summary>
     public static Func<(bool enabled, int unlockLevel)> BattlePassUnlock { get; set; } = () => (false, int.MaxValue);
 
-    /// <summary>MERGE: the feature-introduction panel ("Panel.ShowNewFeatureUnlock" with the feature).</summary>
-    public static Action<HomeFeature>? Introduce { get; set; }
+    /// <summary>
+    /// The feature-introduction panel of the home: "Panel.ShowNewFeatureUnlock" with the feature. MERGE: each
+    /// feature gives the panel its home button (<see cref="UnlockNewFeaturePanel.SetButton"/>) when it builds it,
+    /// and sends "Popup.HideNewFeatureUnlock" with itself when the button is tapped.
+    /// </summary>
+    public static Action<HomeFeature>? Introduce { get; set; } = ShowIntroduction;
+
+    private static void ShowIntroduction(HomeFeature feature) => MessageSystem.TriggerEvent(MessageKey.Panel.ShowNewFeatureUnlock, feature);
 
     /// <summary>Puts every hook back to the state of features that are not there (tests).</summary>
     public static void Reset()
@@ -39,6 +49,6 @@ public static class HomeSeams
         IsBattlePassSeasonOver = () => false;
         EndBattlePassSeason = null;
         BattlePassUnlock = () => (false, int.MaxValue);
-        Introduce = null;
+        Introduce = ShowIntroduction;
     }
 }

@@ -29,6 +29,7 @@ public sealed class UnsavedProgressTests : LoopFixture
                 TapClose(note);
 
                 Wait(1);
+                CloseOffers();
                 Tap(HomeUIHandle.instance!.homePlayButton!.btnPlay!);
                 WaitPlaying(1);
                 Assert.Single(shown);

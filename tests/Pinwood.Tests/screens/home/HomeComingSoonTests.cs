@@ -7,6 +7,13 @@ namespace Pinwood.Tests.Screens.Home;
 /// <summary>A tab or plus button whose window is not in the game yet says "Coming soon" instead of nothing.</summary>
 public sealed class HomeComingSoonTests : HomeTest
 {
+    // the home's own pack offers are not under test here
+    public HomeComingSoonTests()
+    {
+        WindowBuilders.Unregister(Placement.Popup_IAP);
+        WindowBuilders.Unregister(Placement.Popup_Live_Offer);
+    }
+
     private void Tap(string path)
     {
         var target = GameObject.FindObjectsOfType<RectTransform>().First(t => PathOf(t).EndsWith(path, StringComparison.Ordinal));
@@ -19,7 +26,6 @@ public sealed class HomeComingSoonTests : HomeTest
     private static string PathOf(Transform t) => t.Parent is null ? t.GameObject.Name : PathOf(t.Parent) + "/" + t.GameObject.Name;
 
     [Theory]
-    [InlineData("BottomBar/TabSkin")]
     [InlineData("BottomBar/TabDaily")]
     [InlineData("BottomBar/TabChallenge")]
     public void ATapOnAButtonOfAWindowNotYetInTheGameSaysComingSoonAndLeavesTheHomeTabOn(string button)
@@ -32,7 +38,7 @@ public sealed class HomeComingSoonTests : HomeTest
         var note = ComingSoon.Shown;
         Assert.NotNull(note);
         Assert.Equal(HomeState.Home, HomeUIHandle.instance!.homeState);
-        Assert.Empty(Requested);
+        Assert.DoesNotContain(Requested, p => p is not (Placement.Popup_IAP or Placement.Popup_Live_Offer));
         Host.Advance(ComingSoon.PopSeconds + ComingSoon.StaySeconds + ComingSoon.FadeSeconds + 0.1f);
         Assert.Null(ComingSoon.Shown);
     }

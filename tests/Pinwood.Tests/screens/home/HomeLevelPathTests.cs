@@ -64,7 +64,8 @@ public class HomeLevelPathTests : HomeTest
         Assert.NotEqual(0f, locked.view.Transform.LocalRotation);
         Host.Advance(0.5f);
         Assert.Equal(0f, locked.view.Transform.LocalRotation);
-        Assert.Empty(Requested);
+        // the home's own greeting may offer a pack; the locked level opens nothing
+        Assert.DoesNotContain(Requested, p => p is not (Placement.Popup_IAP or Placement.Popup_Live_Offer));
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public sealed class ReplayLoopTests : LoopFixture
 {
     private static Button Replay() => GameObject.FindObjectsOfType<Button>().Single(b => b.Name == "BtnReplay");
 
-    // The third replay in a row asks for the replay offer, whose window is not in the game: play goes on all the same.
+    // A run of replays asks for the replay offer: the level waits under its window and plays on once it is closed.
     [Fact]
     public void The_third_replay_in_a_row_still_plays_the_level()
     {
@@ -22,8 +22,18 @@ public sealed class ReplayLoopTests : LoopFixture
         for (var replay = 1; replay <= 3; replay++)
         {
             Wait(1.5f);
+            CloseOffers(); // the remove-ads offer that may follow an interstitial
             Tap(Replay());
             Until(() => CustomSceneManager.Instance is { IsChanging: true }, 5, $"replay {replay} never left the level");
+            Until(() => State == GameState.Playing && LevelManager.Instance is { levelIndex: 4 } || Window<Pinwood.Economy.IAPPackPopup>() is not null,
+                30, $"replay {replay} neither played nor offered a pack");
+            if (Window<Pinwood.Economy.IAPPackPopup>() is { } offer)
+            {
+                Wait(0.6f);
+                Assert.Equal(GameState.Pause, State);
+                TapClose(offer);
+                Wait(0.7f);
+            }
             WaitPlaying(4);
         }
         Wait(2f);
