@@ -14,4 +14,19 @@ public sealed class ServerOptions
 
     /// <summary>The largest request body accepted, in bytes.</summary>
     public long MaxBodyBytes { get; set; } = 1 << 20;
+
+    /// <summary>
+    /// The key an operator sends (header "X-Operator-Key") to read the stored events back. Without one the
+    /// reading is off: the events are only for the operator, never for whoever can reach the port.
+    /// </summary>
+    public string? OperatorKey { get; set; }
+
+    /// <summary>The longest device id, event name, parameter name and parameter text accepted.</summary>
+    public int MaxDeviceLength { get; set; } = 64;
+    public int MaxNameLength { get; set; } = 100;
+    public int MaxParameters { get; set; } = 50;
+    public int MaxParameterTextLength { get; set; } = 1000;
+
+    /// <summary>The most events the writer puts in one transaction; the batches waiting beyond it go in the next.</summary>
+    public int MaxGroupEvents { get; set; } = 5000;
 }
