@@ -13,5 +13,6 @@ public static class QuickFigures
         ServicesBench.Quick,
         LevelsBench.Quick,
         ScreensBench.Quick,
+        EventsBench.Quick,
     ];
 }
