@@ -25,30 +25,30 @@ public static class EventBatchReader
     public static CheckedBatch Read(ReadOnlyMemory<byte> body, ServerOptions o)
     {
         // the parser leaves names and texts to be decoded when read: bytes that are no text are refused here
-        if (!System.Text.Unicode.Utf8.IsValid(body.Span)) throw new BatchRefused(400, "the body is not UTF-8 text");
+        if (!System.Text.Unicode.Utf8.IsValid(body.Span)) throw new RequestRefused(400, "the body is not UTF-8 text");
         JsonDocument doc;
         try { doc = JsonDocument.Parse(body, new JsonDocumentOptions { MaxDepth = 16 }); }
-        catch (JsonException) { throw new BatchRefused(400, "the body is not JSON"); }
+        catch (JsonException) { throw new RequestRefused(400, "the body is not JSON"); }
         using (doc)
         {
             var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) throw new BatchRefused(400, "a batch is a JSON object");
+            if (root.ValueKind != JsonValueKind.Object) throw new RequestRefused(400, "a batch is a JSON object");
             string? device = null;
             if (SafeMember(root, "device") is { } d && d.ValueKind != JsonValueKind.Null)
             {
-                if (d.ValueKind != JsonValueKind.String) throw new BatchRefused(400, "the device is a text");
-                device = Text(d) ?? throw new BatchRefused(400, "the device is not valid text");
-                if (device.Length > o.MaxDeviceLength) throw new BatchRefused(400, $"the device is longer than {o.MaxDeviceLength} characters");
+                if (d.ValueKind != JsonValueKind.String) throw new RequestRefused(400, "the device is a text");
+                device = Text(d) ?? throw new RequestRefused(400, "the device is not valid text");
+                if (device.Length > o.MaxDeviceLength) throw new RequestRefused(400, $"the device is longer than {o.MaxDeviceLength} characters");
             }
-            if (SafeMember(root, "events") is not { ValueKind: JsonValueKind.Array } list) throw new BatchRefused(400, "a batch needs an events list");
+            if (SafeMember(root, "events") is not { ValueKind: JsonValueKind.Array } list) throw new RequestRefused(400, "a batch needs an events list");
             var count = list.GetArrayLength();
-            if (count > o.MaxBatchEvents) throw new BatchRefused(413, $"a batch holds at most {o.MaxBatchEvents} events");
+            if (count > o.MaxBatchEvents) throw new RequestRefused(413, $"a batch holds at most {o.MaxBatchEvents} events");
             var events = new List<GameEvent>(count);
             var refused = new List<Refusal>();
             var index = 0;
             foreach (var element in list.EnumerateArray())
             {
-                if (element.ValueKind != JsonValueKind.Object) throw new BatchRefused(400, $"event {index} is not an object");
+                if (element.ValueKind != JsonValueKind.Object) throw new RequestRefused(400, $"event {index} is not an object");
                 string? reason;
                 GameEvent? e;
                 try { reason = Check(element, o, out e); }
@@ -107,7 +107,7 @@ public static class EventBatchReader
     private static JsonElement? SafeMember(JsonElement obj, string name)
     {
         try { return Member(obj, name); }
-        catch (InvalidOperationException) { throw new BatchRefused(400, "a batch holds a name that is no text"); }
+        catch (InvalidOperationException) { throw new RequestRefused(400, "a batch holds a name that is no text"); }
     }
 
     /// <summary>A member by name in any letter case (the game writes them in camel case, tools may not).</summary>
@@ -124,10 +124,4 @@ public static class EventBatchReader
         try { return s.GetString(); }
         catch (InvalidOperationException) { return null; }
     }
-}
-
-/// <summary>A request refused as a whole, with the status to answer and a short reason.</summary>
-public sealed class BatchRefused(int status, string reason) : Exception(reason)
-{
-    public int Status { get; } = status;
 }

@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Http.Features;
+using Pinwood.Server.Leaderboard;
 
 namespace Pinwood.Server;
 
@@ -34,10 +35,14 @@ public static class ServerApp
         builder.Services.AddSingleton(sp => new RemoteConfigStore(Path.Combine(root, options.RemoteConfigFile), sp.GetRequiredService<ILogger<RemoteConfigStore>>()));
         builder.Services.AddSingleton(_ => new EventStore(Path.Combine(root, options.EventDatabase)));
         builder.Services.AddSingleton(sp => new EventWriter(sp.GetRequiredService<EventStore>(), options.MaxGroupEvents, sp.GetRequiredService<ILogger<EventWriter>>()));
+        var leaderboard = builder.Configuration.GetSection("Pinwood:Leaderboard").Get<LeaderboardOptions>() ?? new LeaderboardOptions();
+        builder.Services.AddSingleton(leaderboard);
+        builder.Services.AddSingleton<ILeaderboardStore>(_ => new SqliteLeaderboardStore(Path.Combine(root, leaderboard.Database)));
         builder.Services.Configure<FormOptions>(f => f.MultipartBodyLengthLimit = options.MaxBodyBytes);
         builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = options.MaxBodyBytes);
 
         var app = builder.Build();
+        LeaderboardEndpoints.Map(app);
         app.MapGet("/v1/remote-config", (RemoteConfigStore store) => Results.Json(store.Current()));
         app.MapPost("/v1/events", PostEvents);
         app.MapGet("/v1/events", (HttpContext http, EventStore store, ServerOptions o, int? limit, string? name) =>
@@ -59,13 +64,13 @@ public static class ServerApp
     {
         try
         {
-            if (!http.Request.HasJsonContentType()) throw new BatchRefused(StatusCodes.Status415UnsupportedMediaType, "a batch is sent as application/json");
-            var body = await ReadBodyAsync(http.Request, o.MaxBodyBytes, http.RequestAborted);
+            if (!http.Request.HasJsonContentType()) throw new RequestRefused(StatusCodes.Status415UnsupportedMediaType, "a batch is sent as application/json");
+            var body = await RequestBody.ReadAsync(http.Request, o.MaxBodyBytes, http.RequestAborted);
             var batch = EventBatchReader.Read(body, o);
             await writer.WriteAsync(batch, http.RequestAborted);
             return Results.Ok(new { accepted = batch.Events.Count, refused = batch.Refused });
         }
-        catch (BatchRefused r)
+        catch (RequestRefused r)
         {
             return Results.Json(new { error = r.Message }, statusCode: r.Status);
         }
@@ -73,23 +78,5 @@ public static class ServerApp
         {
             return Results.Json(new { error = "the events could not be stored; send them again later" }, statusCode: StatusCodes.Status503ServiceUnavailable);
         }
-    }
-
-    private static async Task<ReadOnlyMemory<byte>> ReadBodyAsync(HttpRequest request, long limit, CancellationToken cancel)
-    {
-        if (request.ContentLength > limit) throw new BatchRefused(StatusCodes.Status413PayloadTooLarge, $"a batch is at most {limit} bytes");
-        var buffer = new MemoryStream((int)Math.Min(request.ContentLength ?? 4096, limit));
-        try
-        {
-            await request.Body.CopyToAsync(buffer, cancel);
-        }
-        catch (BadHttpRequestException e)
-        {
-            // Kestrel's own limit on a body sent without its length
-            throw new BatchRefused(e.StatusCode, e.StatusCode == StatusCodes.Status413PayloadTooLarge ? $"a batch is at most {limit} bytes" : "the body could not be read");
-        }
-        if (buffer.Length > limit) throw new BatchRefused(StatusCodes.Status413PayloadTooLarge, $"a batch is at most {limit} bytes");
-        if (buffer.Length == 0) throw new BatchRefused(StatusCodes.Status400BadRequest, "the body is empty");
-        return buffer.GetBuffer().AsMemory(0, (int)buffer.Length);
     }
 }

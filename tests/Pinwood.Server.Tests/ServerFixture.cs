@@ -22,7 +22,8 @@ internal sealed class ServerFixture : IAsyncDisposable
         Client = new HttpClient { BaseAddress = address };
     }
 
-    public static async Task<ServerFixture> Start(string? remoteConfigJson = null, int maxBatch = 500, string? operatorKey = Key, long maxBody = 1 << 20)
+    public static async Task<ServerFixture> Start(string? remoteConfigJson = null, int maxBatch = 500, string? operatorKey = Key, long maxBody = 1 << 20,
+        params (string key, string value)[] extra)
     {
         var folder = Directory.CreateTempSubdirectory("pinwood-server-").FullName;
         if (remoteConfigJson is not null) await File.WriteAllTextAsync(Path.Combine(folder, "remote.json"), remoteConfigJson);
@@ -34,6 +35,7 @@ internal sealed class ServerFixture : IAsyncDisposable
             ("Pinwood:MaxBodyBytes", maxBody.ToString(CultureInfo.InvariantCulture)),
         };
         if (operatorKey is not null) settings.Add(("Pinwood:OperatorKey", operatorKey));
+        settings.AddRange(extra);
         var (app, address) = await ServerApp.StartLocalAsync(folder, [.. settings]);
         return new ServerFixture(app, folder, address);
     }
@@ -41,8 +43,8 @@ internal sealed class ServerFixture : IAsyncDisposable
     public string Database => Path.Combine(Folder, "events.db");
 
     /// <summary>Posts a body as it stands, JSON unless another content type is given.</summary>
-    public Task<HttpResponseMessage> Post(string body, string contentType = "application/json") =>
-        Client.PostAsync("/v1/events", new StringContent(body, System.Text.Encoding.UTF8, contentType));
+    public Task<HttpResponseMessage> Post(string body, string contentType = "application/json", string path = "/v1/events") =>
+        Client.PostAsync(path, new StringContent(body, System.Text.Encoding.UTF8, contentType));
 
     /// <summary>The stored events, read with the operator key.</summary>
     public async Task<List<StoredEvent>> Stored(int limit = 1000)

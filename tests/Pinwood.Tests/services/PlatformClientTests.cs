@@ -109,7 +109,7 @@ public class PlatformClientTests
     }
 
     [Fact]
-    public async Task ABatchRefusedAsAWholeIsSentAgainInPartsAndLosesOnlyTheBadEvent()
+    public async Task ARequestRefusedAsAWholeIsSentAgainInPartsAndLosesOnlyTheBadEvent()
     {
         // a backend that refuses any batch holding the bad event, as older ones did
         var backend = new ScriptedBackend(names => names.Contains("bad") ? 400 : 200);
