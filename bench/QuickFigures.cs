@@ -14,5 +14,6 @@ public static class QuickFigures
         LevelsBench.Quick,
         ScreensBench.Quick,
         EventsBench.Quick,
+        LeaderboardBench.Quick,
     ];
 }

@@ -3,68 +3,60 @@ using Microsoft.Data.Sqlite;
 namespace Pinwood.Server;
 
 /// <summary>
-/// The events, kept in a SQLite file. Only the event writer adds to it, many batches to a transaction; a
-/// commit is on disk when it returns (full synchronous mode), so what the writer acknowledges survives a kill
-/// of the process or of the machine. Reading has its own connection and never waits for the writer.
+/// The events, kept in a SQLite file. All writes go through one writer that commits many batches in a
+/// transaction; a commit is on disk when it returns (full synchronous mode), so an acknowledged batch
+/// survives a kill of the process or of the machine. Reading has its own connection and never waits for it.
 /// </summary>
-public sealed class EventStore : IDisposable
+public sealed class EventStore : IAsyncDisposable
 {
-    private readonly SqliteConnection writer;
+    private const string InsertSql = "INSERT INTO events (device, kind, name, time, parameters, received) VALUES ($d, $k, $n, $t, $p, $r)";
+
+    private readonly SqliteWriter writer;
     private readonly SqliteConnection reader;
-    private readonly SqliteCommand insert;
-    private readonly SqliteParameter device, kind, name, time, parameters, received;
     private readonly object readGate = new();
 
-    public EventStore(string path)
+    public EventStore(string path, int maxGroup, ILogger<EventStore> log)
     {
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         var text = new SqliteConnectionStringBuilder { DataSource = full, Pooling = false }.ToString();
-        writer = new SqliteConnection(text);
-        writer.Open();
-        Execute(writer, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; " +
-                        "CREATE TABLE IF NOT EXISTS events (id INTEGER PRIMARY KEY AUTOINCREMENT, device TEXT, kind TEXT NOT NULL, " +
-                        "name TEXT NOT NULL, time TEXT NOT NULL, parameters TEXT, received TEXT NOT NULL)");
+        var connection = new SqliteConnection(text);
+        connection.Open();
+        using (var cmd = connection.CreateCommand())
+        {
+            cmd.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; " +
+                              "CREATE TABLE IF NOT EXISTS events (id INTEGER PRIMARY KEY AUTOINCREMENT, device TEXT, kind TEXT NOT NULL, " +
+                              "name TEXT NOT NULL, time TEXT NOT NULL, parameters TEXT, received TEXT NOT NULL)";
+            cmd.ExecuteNonQuery();
+        }
+        writer = new SqliteWriter(connection, maxGroup, log);
         reader = new SqliteConnection(text);
         reader.Open();
-        insert = writer.CreateCommand();
-        insert.CommandText = "INSERT INTO events (device, kind, name, time, parameters, received) VALUES ($d, $k, $n, $t, $p, $r)";
-        device = insert.Parameters.Add("$d", SqliteType.Text);
-        kind = insert.Parameters.Add("$k", SqliteType.Text);
-        name = insert.Parameters.Add("$n", SqliteType.Text);
-        time = insert.Parameters.Add("$t", SqliteType.Text);
-        parameters = insert.Parameters.Add("$p", SqliteType.Text);
-        received = insert.Parameters.Add("$r", SqliteType.Text);
     }
 
-    private static void Execute(SqliteConnection connection, string sql)
+    /// <summary>Stores a checked batch; completes once it is on disk, throws <see cref="StoreUnavailable"/> when it could not be stored.</summary>
+    public Task AddAsync(CheckedBatch batch, CancellationToken cancel) => batch.Events.Count == 0 ? Task.CompletedTask : writer.WriteAsync((c, tx) =>
     {
-        using var cmd = connection.CreateCommand();
-        cmd.CommandText = sql;
-        cmd.ExecuteNonQuery();
-    }
-
-    /// <summary>Stores the batches in one transaction: all of them or, when it throws, none. The event writer's thread only.</summary>
-    public void AddAll(IReadOnlyList<CheckedBatch> batches)
-    {
-        using var tx = writer.BeginTransaction();
+        using var insert = c.CreateCommand();
         insert.Transaction = tx;
-        var now = DateTimeOffset.UtcNow.ToString("O");
-        foreach (var batch in batches)
+        insert.CommandText = InsertSql;
+        var device = insert.Parameters.Add("$d", SqliteType.Text);
+        var kind = insert.Parameters.Add("$k", SqliteType.Text);
+        var name = insert.Parameters.Add("$n", SqliteType.Text);
+        var time = insert.Parameters.Add("$t", SqliteType.Text);
+        var parameters = insert.Parameters.Add("$p", SqliteType.Text);
+        insert.Parameters.AddWithValue("$r", DateTimeOffset.UtcNow.ToString("O"));
+        device.Value = (object?)batch.Device ?? DBNull.Value;
+        foreach (var e in batch.Events)
         {
-            foreach (var e in batch.Events)
-            {
-                device.Value = (object?)batch.Device ?? DBNull.Value;
-                kind.Value = e.Kind;
-                name.Value = e.Name;
-                time.Value = e.Time.ToString("O");
-                parameters.Value = (object?)e.Parameters ?? DBNull.Value;
-                received.Value = now;
-                insert.ExecuteNonQuery();
-            }
+            kind.Value = e.Kind;
+            name.Value = e.Name;
+            time.Value = e.Time.ToString("O");
+            parameters.Value = (object?)e.Parameters ?? DBNull.Value;
+            insert.ExecuteNonQuery();
         }
-        tx.Commit();
-    }
+        return 0;
+    }, cancel);
 
     /// <summary>The newest events, oldest first, optionally of one name.</summary>
     public List<StoredEvent> Latest(int limit, string? name)
@@ -86,10 +78,9 @@ public sealed class EventStore : IDisposable
         }
     }
 
-    public void Dispose()
+    public async ValueTask DisposeAsync()
     {
-        insert.Dispose();
-        writer.Dispose();
+        await writer.DisposeAsync();
         reader.Dispose();
     }
 }

@@ -33,11 +33,10 @@ public static class ServerApp
         var root = builder.Environment.ContentRootPath;
         builder.Services.AddSingleton(options);
         builder.Services.AddSingleton(sp => new RemoteConfigStore(Path.Combine(root, options.RemoteConfigFile), sp.GetRequiredService<ILogger<RemoteConfigStore>>()));
-        builder.Services.AddSingleton(_ => new EventStore(Path.Combine(root, options.EventDatabase)));
-        builder.Services.AddSingleton(sp => new EventWriter(sp.GetRequiredService<EventStore>(), options.MaxGroupEvents, sp.GetRequiredService<ILogger<EventWriter>>()));
+        builder.Services.AddSingleton(sp => new EventStore(Path.Combine(root, options.EventDatabase), options.MaxGroupBatches, sp.GetRequiredService<ILogger<EventStore>>()));
         var leaderboard = builder.Configuration.GetSection("Pinwood:Leaderboard").Get<LeaderboardOptions>() ?? new LeaderboardOptions();
         builder.Services.AddSingleton(leaderboard);
-        builder.Services.AddSingleton<ILeaderboardStore>(_ => new SqliteLeaderboardStore(Path.Combine(root, leaderboard.Database)));
+        builder.Services.AddSingleton<ILeaderboardStore>(sp => new SqliteLeaderboardStore(Path.Combine(root, leaderboard.Database), sp.GetRequiredService<ILogger<SqliteLeaderboardStore>>()));
         builder.Services.Configure<FormOptions>(f => f.MultipartBodyLengthLimit = options.MaxBodyBytes);
         builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = options.MaxBodyBytes);
 
@@ -60,14 +59,14 @@ public static class ServerApp
     /// A batch of events: stored once it is on disk, with the events refused one by one named in the answer;
     /// a request that is broken as a whole gets a 4xx and a short reason, and nothing of it is stored.
     /// </summary>
-    private static async Task<IResult> PostEvents(HttpContext http, EventWriter writer, ServerOptions o)
+    private static async Task<IResult> PostEvents(HttpContext http, EventStore store, ServerOptions o)
     {
         try
         {
             if (!http.Request.HasJsonContentType()) throw new RequestRefused(StatusCodes.Status415UnsupportedMediaType, "a batch is sent as application/json");
             var body = await RequestBody.ReadAsync(http.Request, o.MaxBodyBytes, http.RequestAborted);
             var batch = EventBatchReader.Read(body, o);
-            await writer.WriteAsync(batch, http.RequestAborted);
+            await store.AddAsync(batch, http.RequestAborted);
             return Results.Ok(new { accepted = batch.Events.Count, refused = batch.Refused });
         }
         catch (RequestRefused r)

@@ -27,6 +27,6 @@ public sealed class ServerOptions
     public int MaxParameters { get; set; } = 50;
     public int MaxParameterTextLength { get; set; } = 1000;
 
-    /// <summary>The most events the writer puts in one transaction; the batches waiting beyond it go in the next.</summary>
-    public int MaxGroupEvents { get; set; } = 5000;
+    /// <summary>The most batches the writer puts in one transaction; the batches waiting beyond it go in the next.</summary>
+    public int MaxGroupBatches { get; set; } = 256;
 }

@@ -6,15 +6,15 @@ namespace Pinwood.Server.Leaderboard;
 /// <summary>
 /// The leaderboard in an embedded SQLite file. Every read is served from an index: the top lists walk the
 /// score index, and a rank sums the count of players at each higher score (a table kept with the rows), so a
-/// rank costs the number of distinct higher scores, not of players. Writes of this process take turns, so
-/// they never wait on the file's lock; a commit is on disk when an upload is answered.
+/// rank costs the number of distinct higher scores, not of players. Every write goes through one writer that
+/// commits the writes waiting together; a commit is on disk before an upload is answered.
 /// </summary>
-public sealed class SqliteLeaderboardStore : ILeaderboardStore
+public sealed class SqliteLeaderboardStore : ILeaderboardStore, IAsyncDisposable
 {
     private readonly string connectionText;
-    private readonly SemaphoreSlim writeTurn = new(1, 1);
+    private readonly SqliteWriter writer;
 
-    public SqliteLeaderboardStore(string path)
+    public SqliteLeaderboardStore(string path, ILogger<SqliteLeaderboardStore> log)
     {
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
@@ -31,6 +31,7 @@ public sealed class SqliteLeaderboardStore : ILeaderboardStore
             CREATE TABLE IF NOT EXISTS countries (name TEXT PRIMARY KEY, total INTEGER NOT NULL);
             CREATE INDEX IF NOT EXISTS countries_by_total ON countries (total DESC, name);
             """);
+        writer = new SqliteWriter(Open(), 256, log);
     }
 
     private SqliteConnection Open()
@@ -56,22 +57,9 @@ public sealed class SqliteLeaderboardStore : ILeaderboardStore
         return cmd;
     }
 
-    private async Task<T> WriteAsync<T>(Func<SqliteConnection, SqliteTransaction, T> work)
-    {
-        await writeTurn.WaitAsync().ConfigureAwait(false);
-        try
-        {
-            using var connection = Open();
-            using var tx = connection.BeginTransaction(deferred: false);
-            var result = work(connection, tx);
-            tx.Commit();
-            return result;
-        }
-        finally
-        {
-            writeTurn.Release();
-        }
-    }
+    private Task<T> WriteAsync<T>(Func<SqliteConnection, SqliteTransaction, T> work) => writer.WriteAsync(work);
+
+    public ValueTask DisposeAsync() => writer.DisposeAsync();
 
     public Task RegisterAsync(string id, byte[] secretHash, string name, string country, int avatar) => WriteAsync((c, tx) =>
     {

@@ -51,7 +51,7 @@ public class EventDurabilityTests
     }
 
     [Fact]
-    public async Task AFailedTransactionAcknowledgesNothingOfItAndTheWriterGoesOn()
+    public async Task AWriteTheDiskRefusesIsAnsweredAsNotStoredAndTheWriterGoesOn()
     {
         await using var server = await ServerFixture.Start();
         (await server.Client.PostAsJsonAsync("/v1/events", Batch(0, 0))).EnsureSuccessStatusCode();
