@@ -36,7 +36,11 @@ public static class ServerApp
         builder.Services.AddSingleton(sp => new EventStore(Path.Combine(root, options.EventDatabase), options.MaxGroupBatches, sp.GetRequiredService<ILogger<EventStore>>()));
         var leaderboard = builder.Configuration.GetSection("Pinwood:Leaderboard").Get<LeaderboardOptions>() ?? new LeaderboardOptions();
         builder.Services.AddSingleton(leaderboard);
-        builder.Services.AddSingleton<ILeaderboardStore>(sp => new SqliteLeaderboardStore(Path.Combine(root, leaderboard.Database), sp.GetRequiredService<ILogger<SqliteLeaderboardStore>>()));
+        // one connection string moves the leaderboard to PostgreSQL; without one it is an embedded file
+        if (string.IsNullOrWhiteSpace(options.Postgres))
+            builder.Services.AddSingleton<ILeaderboardStore>(sp => new SqliteLeaderboardStore(Path.Combine(root, leaderboard.Database), sp.GetRequiredService<ILogger<SqliteLeaderboardStore>>()));
+        else
+            builder.Services.AddSingleton<ILeaderboardStore>(_ => new PostgresLeaderboardStore(options.Postgres));
         builder.Services.Configure<FormOptions>(f => f.MultipartBodyLengthLimit = options.MaxBodyBytes);
         builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = options.MaxBodyBytes);
 

@@ -6,6 +6,12 @@ public sealed class ServerOptions
     /// <summary>The JSON file of remote settings: one member per setting name, each with its text.</summary>
     public string RemoteConfigFile { get; set; } = "remote-config.json";
 
+    /// <summary>
+    /// A PostgreSQL connection string; when given, the leaderboard lives there (several server processes can
+    /// then share it), otherwise in an embedded SQLite file. Never logged: it may hold a password.
+    /// </summary>
+    public string? Postgres { get; set; }
+
     /// <summary>The SQLite file the events are stored in.</summary>
     public string EventDatabase { get; set; } = "events.db";
 

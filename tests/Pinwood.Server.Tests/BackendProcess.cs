@@ -15,7 +15,8 @@ internal sealed class BackendProcess : IDisposable
         Address = address;
     }
 
-    public static BackendProcess Start(string folder)
+    /// <summary>Starts the backend over a folder; the extra settings are "Section:Key" pairs.</summary>
+    public static BackendProcess Start(string folder, params (string key, string value)[] settings)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "Pinwood.Server.dll");
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -27,6 +28,11 @@ internal sealed class BackendProcess : IDisposable
         foreach (var arg in new[] { dll, "--urls", "http://127.0.0.1:0", "--contentRoot", folder, "--Pinwood:EventDatabase", "events.db",
                      "--Logging:LogLevel:Default", "Warning", "--Logging:LogLevel:Microsoft.Hosting.Lifetime", "Information" })
             info.ArgumentList.Add(arg);
+        foreach (var (key, value) in settings)
+        {
+            info.ArgumentList.Add("--" + key);
+            info.ArgumentList.Add(value);
+        }
         var process = Process.Start(info)!;
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();

@@ -11,7 +11,7 @@ namespace Pinwood.Server.Tests;
 /// </summary>
 public class LeaderboardContractTests
 {
-    public static readonly string[] Stores = ["sqlite"];
+    public static readonly string[] Stores = TestPostgres.Available ? ["sqlite", "postgres"] : ["sqlite"];
 
     private delegate Task Case(LeaderboardClient lb, ServerFixture server);
 
@@ -176,11 +176,9 @@ public class LeaderboardContractTests
         return rows;
     }
 
-    private static Task<ServerFixture> Start(string store, long perUpload, long perDay) => ServerFixture.Start(extra:
-    [
+    private static Task<ServerFixture> Start(string store, long perUpload, long perDay) => ServerFixture.StartOn(store,
         ("Pinwood:Leaderboard:MaxScorePerUpload", perUpload.ToString(CultureInfo.InvariantCulture)),
-        ("Pinwood:Leaderboard:MaxScorePerDay", perDay.ToString(CultureInfo.InvariantCulture)),
-    ]);
+        ("Pinwood:Leaderboard:MaxScorePerDay", perDay.ToString(CultureInfo.InvariantCulture)));
 
     [Theory]
     [MemberData(nameof(Table))]

@@ -11,6 +11,7 @@ internal sealed class ServerFixture : IAsyncDisposable
     public const string Key = "test-operator-key";
 
     private readonly WebApplication app;
+    private TestPostgres? postgres;
 
     public string Folder { get; }
     public HttpClient Client { get; }
@@ -20,6 +21,16 @@ internal sealed class ServerFixture : IAsyncDisposable
         this.app = app;
         Folder = folder;
         Client = new HttpClient { BaseAddress = address };
+    }
+
+    /// <summary>A server whose leaderboard is on the named store: "sqlite", or "postgres" on a fresh database.</summary>
+    public static async Task<ServerFixture> StartOn(string store, params (string key, string value)[] extra)
+    {
+        if (store != "postgres") return await Start(extra: extra);
+        var database = await TestPostgres.Create();
+        var fixture = await Start(extra: [.. extra, ("Pinwood:Postgres", database.ConnectionString)]);
+        fixture.postgres = database;
+        return fixture;
     }
 
     public static async Task<ServerFixture> Start(string? remoteConfigJson = null, int maxBatch = 500, string? operatorKey = Key, long maxBody = 1 << 20,
@@ -61,6 +72,7 @@ internal sealed class ServerFixture : IAsyncDisposable
         Client.Dispose();
         await app.StopAsync();
         await app.DisposeAsync();
+        if (postgres is not null) await postgres.DisposeAsync();
         try { Directory.Delete(Folder, recursive: true); } catch (IOException) { }
     }
 }
