@@ -33,14 +33,20 @@ public static class ServerApp
         var root = builder.Environment.ContentRootPath;
         builder.Services.AddSingleton(options);
         builder.Services.AddSingleton(sp => new RemoteConfigStore(Path.Combine(root, options.RemoteConfigFile), sp.GetRequiredService<ILogger<RemoteConfigStore>>()));
-        builder.Services.AddSingleton(sp => new EventStore(Path.Combine(root, options.EventDatabase), options.MaxGroupBatches, sp.GetRequiredService<ILogger<EventStore>>()));
         var leaderboard = builder.Configuration.GetSection("Pinwood:Leaderboard").Get<LeaderboardOptions>() ?? new LeaderboardOptions();
         builder.Services.AddSingleton(leaderboard);
-        // one connection string moves the leaderboard to PostgreSQL; without one it is an embedded file
+        // one connection string moves the events and the leaderboard to PostgreSQL; without one they are embedded files
         if (string.IsNullOrWhiteSpace(options.Postgres))
+        {
+            builder.Services.AddSingleton<IEventStore>(sp => new SqliteEventStore(Path.Combine(root, options.EventDatabase), options.MaxGroupBatches, sp.GetRequiredService<ILogger<SqliteEventStore>>()));
             builder.Services.AddSingleton<ILeaderboardStore>(sp => new SqliteLeaderboardStore(Path.Combine(root, leaderboard.Database), sp.GetRequiredService<ILogger<SqliteLeaderboardStore>>()));
+        }
         else
-            builder.Services.AddSingleton<ILeaderboardStore>(_ => new PostgresLeaderboardStore(options.Postgres));
+        {
+            builder.Services.AddSingleton(_ => Npgsql.NpgsqlDataSource.Create(options.Postgres));
+            builder.Services.AddSingleton<IEventStore>(sp => new PostgresEventStore(sp.GetRequiredService<Npgsql.NpgsqlDataSource>(), options.MaxGroupBatches, sp.GetRequiredService<ILogger<PostgresEventStore>>()));
+            builder.Services.AddSingleton<ILeaderboardStore>(sp => new PostgresLeaderboardStore(sp.GetRequiredService<Npgsql.NpgsqlDataSource>()));
+        }
         builder.Services.Configure<FormOptions>(f => f.MultipartBodyLengthLimit = options.MaxBodyBytes);
         builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = options.MaxBodyBytes);
 
@@ -48,13 +54,13 @@ public static class ServerApp
         LeaderboardEndpoints.Map(app);
         app.MapGet("/v1/remote-config", (RemoteConfigStore store) => Results.Json(store.Current()));
         app.MapPost("/v1/events", PostEvents);
-        app.MapGet("/v1/events", (HttpContext http, EventStore store, ServerOptions o, int? limit, string? name) =>
+        app.MapGet("/v1/events", async (HttpContext http, IEventStore store, ServerOptions o, int? limit, string? name) =>
         {
             // off without a key: the events are the operator's, not for whoever reaches the port
             if (string.IsNullOrEmpty(o.OperatorKey)) return Results.NotFound();
             if (!OperatorKey.Matches(o.OperatorKey, http.Request.Headers[OperatorKey.Header]))
                 return Results.Json(new { error = "reading events needs the operator key" }, statusCode: StatusCodes.Status401Unauthorized);
-            return Results.Json(store.Latest(limit ?? 100, name));
+            return Results.Json(await store.LatestAsync(limit ?? 100, name));
         });
         return app;
     }
@@ -63,7 +69,7 @@ public static class ServerApp
     /// A batch of events: stored once it is on disk, with the events refused one by one named in the answer;
     /// a request that is broken as a whole gets a 4xx and a short reason, and nothing of it is stored.
     /// </summary>
-    private static async Task<IResult> PostEvents(HttpContext http, EventStore store, ServerOptions o)
+    private static async Task<IResult> PostEvents(HttpContext http, IEventStore store, ServerOptions o)
     {
         try
         {

@@ -7,7 +7,7 @@ public sealed class ServerOptions
     public string RemoteConfigFile { get; set; } = "remote-config.json";
 
     /// <summary>
-    /// A PostgreSQL connection string; when given, the leaderboard lives there (several server processes can
+    /// A PostgreSQL connection string; when given, the events and the leaderboard live there (several server processes can
     /// then share it), otherwise in an embedded SQLite file. Never logged: it may hold a password.
     /// </summary>
     public string? Postgres { get; set; }

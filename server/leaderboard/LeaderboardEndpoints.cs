@@ -19,6 +19,9 @@ public static class LeaderboardEndpoints
 
     public static void Map(WebApplication app)
     {
+        var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Pinwood.Server.Leaderboard");
+        Task<IResult> Answer(Func<Task<IResult>> work) => AnswerAsync(log, work);
+
         app.MapPost("/v1/leaderboard/players", (HttpContext http, ILeaderboardStore store, LeaderboardOptions o) => Answer(async () =>
         {
             var body = await Read<RegisterBody>(http, o);
@@ -65,10 +68,15 @@ public static class LeaderboardEndpoints
                 : Results.Json(new { error = "no player of that country has scored" }, statusCode: StatusCodes.Status404NotFound)));
     }
 
-    private static async Task<IResult> Answer(Func<Task<IResult>> work)
+    private static async Task<IResult> AnswerAsync(ILogger log, Func<Task<IResult>> work)
     {
         try { return await work(); }
         catch (RequestRefused r) { return Results.Json(new { error = r.Message }, statusCode: r.Status); }
+        catch (Exception e) when (e is StoreUnavailable or System.Data.Common.DbException)
+        {
+            log.LogError("The leaderboard store failed: {Error}", e.Message);
+            return Results.Json(new { error = "the leaderboard is not available; try again later" }, statusCode: StatusCodes.Status503ServiceUnavailable);
+        }
     }
 
     private static async Task<T> Read<T>(HttpContext http, LeaderboardOptions o) where T : class

@@ -8,13 +8,13 @@ namespace Pinwood.Server.Leaderboard;
 /// changed in the same transaction, so any process reads what any other wrote. Reads are served from indexes
 /// as in the embedded store.
 /// </summary>
-public sealed class PostgresLeaderboardStore : ILeaderboardStore, IAsyncDisposable
+public sealed class PostgresLeaderboardStore : ILeaderboardStore
 {
     private readonly NpgsqlDataSource source;
 
-    public PostgresLeaderboardStore(string connectionString)
+    public PostgresLeaderboardStore(NpgsqlDataSource source)
     {
-        source = NpgsqlDataSource.Create(connectionString);
+        this.source = source;
         using var connection = source.OpenConnection();
         using var tx = connection.BeginTransaction();
         // two processes starting at once must not both make the tables
@@ -161,6 +161,4 @@ public sealed class PostgresLeaderboardStore : ILeaderboardStore, IAsyncDisposab
         if (!await rows.ReadAsync()) return null;
         return (new CountryEntry(country, rows.GetInt64(0)), rows.GetInt64(1) + 1);
     }
-
-    public ValueTask DisposeAsync() => source.DisposeAsync();
 }

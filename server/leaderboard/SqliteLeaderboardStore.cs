@@ -12,7 +12,7 @@ namespace Pinwood.Server.Leaderboard;
 public sealed class SqliteLeaderboardStore : ILeaderboardStore, IAsyncDisposable
 {
     private readonly string connectionText;
-    private readonly SqliteWriter writer;
+    private readonly GroupCommitWriter<SqliteConnection, SqliteTransaction> writer;
 
     public SqliteLeaderboardStore(string path, ILogger<SqliteLeaderboardStore> log)
     {
@@ -31,7 +31,7 @@ public sealed class SqliteLeaderboardStore : ILeaderboardStore, IAsyncDisposable
             CREATE TABLE IF NOT EXISTS countries (name TEXT PRIMARY KEY, total INTEGER NOT NULL);
             CREATE INDEX IF NOT EXISTS countries_by_total ON countries (total DESC, name);
             """);
-        writer = new SqliteWriter(Open(), 256, log);
+        writer = new GroupCommitWriter<SqliteConnection, SqliteTransaction>(Open, 256, log);
     }
 
     private SqliteConnection Open()

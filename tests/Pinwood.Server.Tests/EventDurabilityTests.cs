@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Http.Json;
+using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
 namespace Pinwood.Server.Tests;
@@ -33,10 +34,11 @@ public class EventDurabilityTests
         return result;
     }
 
-    [Fact]
-    public async Task ManyClientsAtOnceHaveEveryBatchStoredExactlyOnce()
+    [Theory]
+    [MemberData(nameof(TestPostgres.StoreRows), MemberType = typeof(TestPostgres))]
+    public async Task ManyClientsAtOnceHaveEveryBatchStoredExactlyOnce(string store)
     {
-        await using var server = await ServerFixture.Start();
+        await using var server = await ServerFixture.StartOn(store);
         await Task.WhenAll(Enumerable.Range(0, 16).Select(async client =>
         {
             for (var sequence = 0; sequence < 40; sequence++)
@@ -45,7 +47,10 @@ public class EventDurabilityTests
                 Assert.Equal(HttpStatusCode.OK, response.StatusCode);
             }
         }));
-        var stored = StoredBatches(server.Database);
+        var stored = (await server.Stored(10_000))
+            .Select(e => JsonDocument.Parse(e.Parameters!).RootElement)
+            .GroupBy(p => (p.GetProperty("client").GetInt64(), p.GetProperty("sequence").GetInt64()))
+            .ToDictionary(g => g.Key, g => g.Count());
         Assert.Equal(16 * 40, stored.Count);
         Assert.All(stored.Values, n => Assert.Equal(5, n));
     }

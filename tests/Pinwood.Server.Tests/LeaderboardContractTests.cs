@@ -11,8 +11,6 @@ namespace Pinwood.Server.Tests;
 /// </summary>
 public class LeaderboardContractTests
 {
-    public static readonly string[] Stores = TestPostgres.Available ? ["sqlite", "postgres"] : ["sqlite"];
-
     private delegate Task Case(LeaderboardClient lb, ServerFixture server);
 
     private static readonly Dictionary<string, (long perUpload, long perDay, Case run)> Cases = new()
@@ -170,7 +168,7 @@ public class LeaderboardContractTests
     public static TheoryData<string, string> Table()
     {
         var rows = new TheoryData<string, string>();
-        foreach (var store in Stores)
+        foreach (var store in TestPostgres.Stores)
             foreach (var name in Cases.Keys)
                 rows.Add(store, name);
         return rows;

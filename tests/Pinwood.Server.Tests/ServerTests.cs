@@ -27,10 +27,11 @@ public class ServerTests
         Assert.Empty(values!);
     }
 
-    [Fact]
-    public async Task StoresEveryStreamTheGameSendsAndReadsItBackInOrder()
+    [Theory]
+    [MemberData(nameof(TestPostgres.StoreRows), MemberType = typeof(TestPostgres))]
+    public async Task StoresEveryStreamTheGameSendsAndReadsItBackInOrder(string store)
     {
-        await using var server = await ServerFixture.Start();
+        await using var server = await ServerFixture.StartOn(store);
         var batch = new
         {
             Device = "d1",

@@ -17,6 +17,11 @@ internal sealed class TestPostgres : IAsyncDisposable
 
     public static bool Available => !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(Variable));
 
+    /// <summary>The stores a test of the backend runs on: SQLite always, PostgreSQL where there is a cluster.</summary>
+    public static readonly string[] Stores = Available ? ["sqlite", "postgres"] : ["sqlite"];
+
+    public static TheoryData<string> StoreRows() => new(Stores);
+
     private TestPostgres(string admin, string name)
     {
         this.admin = admin;

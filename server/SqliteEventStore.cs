@@ -3,38 +3,40 @@ using Microsoft.Data.Sqlite;
 namespace Pinwood.Server;
 
 /// <summary>
-/// The events, kept in a SQLite file. All writes go through one writer that commits many batches in a
+/// The events in a SQLite file. All writes go through one writer that commits many batches in a
 /// transaction; a commit is on disk when it returns (full synchronous mode), so an acknowledged batch
 /// survives a kill of the process or of the machine. Reading has its own connection and never waits for it.
 /// </summary>
-public sealed class EventStore : IAsyncDisposable
+public sealed class SqliteEventStore : IEventStore, IAsyncDisposable
 {
     private const string InsertSql = "INSERT INTO events (device, kind, name, time, parameters, received) VALUES ($d, $k, $n, $t, $p, $r)";
 
-    private readonly SqliteWriter writer;
+    private readonly GroupCommitWriter<SqliteConnection, SqliteTransaction> writer;
     private readonly SqliteConnection reader;
     private readonly object readGate = new();
 
-    public EventStore(string path, int maxGroup, ILogger<EventStore> log)
+    public SqliteEventStore(string path, int maxGroup, ILogger<SqliteEventStore> log)
     {
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         var text = new SqliteConnectionStringBuilder { DataSource = full, Pooling = false }.ToString();
-        var connection = new SqliteConnection(text);
-        connection.Open();
-        using (var cmd = connection.CreateCommand())
+        SqliteConnection Open()
         {
+            var connection = new SqliteConnection(text);
+            connection.Open();
+            using var cmd = connection.CreateCommand();
             cmd.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; " +
                               "CREATE TABLE IF NOT EXISTS events (id INTEGER PRIMARY KEY AUTOINCREMENT, device TEXT, kind TEXT NOT NULL, " +
                               "name TEXT NOT NULL, time TEXT NOT NULL, parameters TEXT, received TEXT NOT NULL)";
             cmd.ExecuteNonQuery();
+            return connection;
         }
-        writer = new SqliteWriter(connection, maxGroup, log);
+        Open().Dispose(); // the table is there before the first reading
+        writer = new GroupCommitWriter<SqliteConnection, SqliteTransaction>(Open, maxGroup, log);
         reader = new SqliteConnection(text);
         reader.Open();
     }
 
-    /// <summary>Stores a checked batch; completes once it is on disk, throws <see cref="StoreUnavailable"/> when it could not be stored.</summary>
     public Task AddAsync(CheckedBatch batch, CancellationToken cancel) => batch.Events.Count == 0 ? Task.CompletedTask : writer.WriteAsync((c, tx) =>
     {
         using var insert = c.CreateCommand();
@@ -58,8 +60,9 @@ public sealed class EventStore : IAsyncDisposable
         return 0;
     }, cancel);
 
-    /// <summary>The newest events, oldest first, optionally of one name.</summary>
-    public List<StoredEvent> Latest(int limit, string? name)
+    public Task<List<StoredEvent>> LatestAsync(int limit, string? name) => Task.FromResult(Latest(limit, name));
+
+    private List<StoredEvent> Latest(int limit, string? name)
     {
         lock (readGate)
         {
@@ -84,6 +87,3 @@ public sealed class EventStore : IAsyncDisposable
         reader.Dispose();
     }
 }
-
-/// <summary>An event as stored, for reading back.</summary>
-public sealed record StoredEvent(long Id, string? Device, string Kind, string Name, string Time, string? Parameters);

@@ -1,36 +1,39 @@
+using System.Data.Common;
 using System.Threading.Channels;
-using Microsoft.Data.Sqlite;
 
 namespace Pinwood.Server;
 
 /// <summary>
-/// The one writer of a SQLite file (group commit). Requests hand over their writes; the writer takes every
+/// The one writer of a store in this process (group commit). Requests hand over their writes; the writer takes every
 /// write waiting, runs each in its own savepoint of one transaction and commits them together, one disk flush
 /// for all, and only then answers each request. A write that throws is undone alone and its request gets the
-/// error; a commit that fails fails every write in it, and nothing of them is stored.
+/// error; a commit that fails fails every write in it, nothing of them is stored, and the next group starts
+/// on a new connection (a database server may have gone away meanwhile).
 /// </summary>
-public sealed class SqliteWriter : IAsyncDisposable
+public sealed class GroupCommitWriter<TConnection, TTransaction> : IAsyncDisposable
+    where TConnection : DbConnection where TTransaction : DbTransaction
 {
-    private sealed record Work(Func<SqliteConnection, SqliteTransaction, object?> Run, TaskCompletionSource<object?> Done);
+    private sealed record Work(Func<TConnection, TTransaction, object?> Run, TaskCompletionSource<object?> Done);
 
-    private readonly SqliteConnection connection;
+    private readonly Func<TConnection> open;
+    private TConnection? connection;
     private readonly int maxGroup;
     private readonly ILogger log;
     private readonly Channel<Work> queue = Channel.CreateBounded<Work>(
         new BoundedChannelOptions(10_000) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait });
     private readonly Task loop;
 
-    /// <summary>Writes through the connection, which the writer owns from now on.</summary>
-    public SqliteWriter(SqliteConnection connection, int maxGroup, ILogger log)
+    /// <summary>Writes through connections it opens itself, one at a time.</summary>
+    public GroupCommitWriter(Func<TConnection> open, int maxGroup, ILogger log)
     {
-        this.connection = connection;
+        this.open = open;
         this.maxGroup = Math.Max(1, maxGroup);
         this.log = log;
         loop = Task.Run(Run);
     }
 
     /// <summary>Runs the write in the writer's next transaction; completes once that is on disk.</summary>
-    public async Task<T> WriteAsync<T>(Func<SqliteConnection, SqliteTransaction, T> work, CancellationToken cancel = default)
+    public async Task<T> WriteAsync<T>(Func<TConnection, TTransaction, T> work, CancellationToken cancel = default)
     {
         var done = new TaskCompletionSource<object?>(TaskCreationOptions.RunContinuationsAsynchronously);
         await queue.Writer.WriteAsync(new Work((c, tx) => work(c, tx), done), cancel).ConfigureAwait(false);
@@ -46,7 +49,8 @@ public sealed class SqliteWriter : IAsyncDisposable
             while (group.Count < maxGroup && queue.Reader.TryRead(out var w)) group.Add((w, null, null));
             try
             {
-                using (var tx = connection.BeginTransaction(deferred: false))
+                connection ??= open();
+                using (var tx = (TTransaction)connection.BeginTransaction())
                 {
                     for (var i = 0; i < group.Count; i++)
                     {
@@ -76,6 +80,8 @@ public sealed class SqliteWriter : IAsyncDisposable
             catch (Exception e) // the commit failed: nothing of the group is stored
             {
                 log.LogError("{Count} writes could not be stored: {Error}", group.Count, e.Message);
+                connection?.Dispose();
+                connection = null;
                 foreach (var g in group) g.work.Done.TrySetException(new StoreUnavailable(e.Message));
             }
             group.Clear();
@@ -87,7 +93,7 @@ public sealed class SqliteWriter : IAsyncDisposable
     {
         queue.Writer.TryComplete();
         await loop.ConfigureAwait(false);
-        connection.Dispose();
+        connection?.Dispose();
     }
 }
 
