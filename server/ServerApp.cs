@@ -46,13 +46,15 @@ public static class ServerApp
             builder.Services.AddSingleton(_ => Npgsql.NpgsqlDataSource.Create(options.Postgres));
             builder.Services.AddSingleton<IEventStore>(sp => new PostgresEventStore(sp.GetRequiredService<Npgsql.NpgsqlDataSource>(), options.MaxGroupBatches, sp.GetRequiredService<ILogger<PostgresEventStore>>()));
             builder.Services.AddSingleton<ILeaderboardStore>(sp => new PostgresLeaderboardStore(sp.GetRequiredService<Npgsql.NpgsqlDataSource>()));
+            builder.Services.AddSingleton(sp => new PostgresRemoteConfig(sp.GetRequiredService<RemoteConfigStore>(), sp.GetRequiredService<Npgsql.NpgsqlDataSource>()));
         }
         builder.Services.Configure<FormOptions>(f => f.MultipartBodyLengthLimit = options.MaxBodyBytes);
         builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = options.MaxBodyBytes);
 
         var app = builder.Build();
         LeaderboardEndpoints.Map(app);
-        app.MapGet("/v1/remote-config", (RemoteConfigStore store) => Results.Json(store.Current()));
+        app.MapGet("/v1/remote-config", async (HttpContext http, RemoteConfigStore file) =>
+            Results.Json(http.RequestServices.GetService<PostgresRemoteConfig>() is { } shared ? await shared.CurrentAsync() : file.Current()));
         app.MapPost("/v1/events", PostEvents);
         app.MapGet("/v1/events", async (HttpContext http, IEventStore store, ServerOptions o, int? limit, string? name) =>
         {

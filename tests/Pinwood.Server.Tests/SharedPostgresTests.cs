@@ -6,11 +6,13 @@ namespace Pinwood.Server.Tests;
 public class SharedPostgresTests
 {
     [Fact]
-    public async Task UploadsThroughTwoServerProcessesAgree()
+    public async Task UploadsAndSettingsThroughTwoServerProcessesAgree()
     {
         if (!TestPostgres.Available) return; // CI starts a cluster; a machine without one runs the SQLite contract only
         await using var database = await TestPostgres.Create();
         var folders = new[] { Directory.CreateTempSubdirectory("pinwood-pg-a-").FullName, Directory.CreateTempSubdirectory("pinwood-pg-b-").FullName };
+        // only the first process has a remote settings file; both serve it
+        await File.WriteAllTextAsync(Path.Combine(folders[0], "remote-config.json"), """{ "Spin": "1,5", "Daily_Gift": 0 }""");
         try
         {
             using var a = BackendProcess.Start(folders[0], ("Pinwood:Postgres", database.ConnectionString));
@@ -43,6 +45,10 @@ public class SharedPostgresTests
             Assert.Equal((1L, 150L), await lbA.CountryRank("Japan")); // 40 + 50 + 60, each increase counted once
             Assert.Equal((2L, 60L), await lbB.CountryRank("France"));
             Assert.Equal((await lbA.Get("/v1/leaderboard/players")).GetRawText(), (await lbB.Get("/v1/leaderboard/players")).GetRawText());
+
+            var settingsA = (await lbA.Get("/v1/remote-config")).GetRawText();
+            Assert.Contains("\"Spin\":\"1,5\"", settingsA);
+            Assert.Equal(settingsA, (await lbB.Get("/v1/remote-config")).GetRawText());
         }
         finally
         {
