@@ -19,7 +19,8 @@ public static class ScoreRules
         var increase = upload.Score - row.Score;
         if (increase > caps.PerUpload) return (UploadVerdict.OverUploadCap, 0);
         var todayTotal = row.Day == today ? row.DayTotal : 0;
-        if (increase > caps.PerDay - todayTotal) return (UploadVerdict.OverDayCap, 0);
+        // no new points is never over a cap: a changed name or avatar still reaches the board
+        if (increase > 0 && increase > caps.PerDay - todayTotal) return (UploadVerdict.OverDayCap, 0);
         return (UploadVerdict.Applied, increase);
     }
 

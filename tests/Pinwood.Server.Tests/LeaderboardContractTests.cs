@@ -80,7 +80,9 @@ public class LeaderboardContractTests
             Assert.Equal(HttpStatusCode.OK, (await lb.Upload(p, 2, 50)).status);
             Assert.Equal(HttpStatusCode.UnprocessableEntity, (await lb.Upload(p, 3, 81)).status); // 31 more would make 81 today
             Assert.Equal(HttpStatusCode.OK, (await lb.Upload(p, 4, 80)).status);
-            Assert.Equal(80, (await lb.Rank(p)).score);
+            Assert.Equal(HttpStatusCode.UnprocessableEntity, (await lb.Upload(p, 5, 81)).status);
+            Assert.Equal(HttpStatusCode.OK, (await lb.Upload(p, 6, 80, name: "Capped")).status); // the day is full, a new name still goes
+            Assert.Equal((1L, 80L, "Capped", 0), await lb.Rank(p));
             Assert.Equal((1L, 80L), await lb.CountryRank("France"));
         }),
         ["64-bit scores"] = (4_000_000_000, 9_000_000_000, async (lb, server) =>
