@@ -39,26 +39,34 @@ public sealed class SqliteEventStore : IEventStore, IAsyncDisposable
 
     public Task AddAsync(CheckedBatch batch, CancellationToken cancel) => batch.Events.Count == 0 ? Task.CompletedTask : writer.WriteAsync((c, tx) =>
     {
-        using var insert = c.CreateCommand();
+        var insert = Insert(c);
         insert.Transaction = tx;
-        insert.CommandText = InsertSql;
-        var device = insert.Parameters.Add("$d", SqliteType.Text);
-        var kind = insert.Parameters.Add("$k", SqliteType.Text);
-        var name = insert.Parameters.Add("$n", SqliteType.Text);
-        var time = insert.Parameters.Add("$t", SqliteType.Text);
-        var parameters = insert.Parameters.Add("$p", SqliteType.Text);
-        insert.Parameters.AddWithValue("$r", DateTimeOffset.UtcNow.ToString("O"));
-        device.Value = (object?)batch.Device ?? DBNull.Value;
+        var p = insert.Parameters;
+        p[0].Value = (object?)batch.Device ?? DBNull.Value;
+        p[5].Value = DateTimeOffset.UtcNow.ToString("O");
         foreach (var e in batch.Events)
         {
-            kind.Value = e.Kind;
-            name.Value = e.Name;
-            time.Value = e.Time.ToString("O");
-            parameters.Value = (object?)e.Parameters ?? DBNull.Value;
+            p[1].Value = e.Kind;
+            p[2].Value = e.Name;
+            p[3].Value = e.Time.ToString("O");
+            p[4].Value = (object?)e.Parameters ?? DBNull.Value;
             insert.ExecuteNonQuery();
         }
         return 0;
     }, cancel);
+
+    // the insert, prepared once for the writer's connection (only the writer's thread comes here)
+    private SqliteCommand? insert;
+
+    private SqliteCommand Insert(SqliteConnection connection)
+    {
+        if (insert?.Connection == connection) return insert;
+        insert?.Dispose();
+        insert = connection.CreateCommand();
+        insert.CommandText = InsertSql;
+        foreach (var name in new[] { "$d", "$k", "$n", "$t", "$p", "$r" }) insert.Parameters.Add(name, SqliteType.Text);
+        return insert;
+    }
 
     public Task<List<StoredEvent>> LatestAsync(int limit, string? name) => Task.FromResult(Latest(limit, name));
 
@@ -84,6 +92,7 @@ public sealed class SqliteEventStore : IEventStore, IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await writer.DisposeAsync();
+        insert?.Dispose();
         reader.Dispose();
     }
 }
