@@ -10,7 +10,8 @@ namespace Pinwood.Services.Platform;
 /// folder and, when a backend is configured, sent to it in batches. Handing an event over only queues it;
 /// a worker thread does the writing and sending, retrying with a growing pause while the backend is away.
 /// The queue for the backend is bounded: when it is full the oldest event is dropped and counted. Only an
-/// event the backend refuses is dropped for it; whatever could not be sent stays queued for the next try.
+/// event the backend refuses is dropped for it; whatever could not be sent stays queued for the next try,
+/// and what is still queued when the game closes waits in a file for the next run.
 /// </summary>
 public sealed class EventStream : IDisposable
 {
@@ -19,6 +20,7 @@ public sealed class EventStream : IDisposable
     private readonly object serverGate = new();
     private long generation; // bumped by every drop of the oldest, so a batch in flight knows its events moved
     private readonly string? filePath;
+    private readonly string? pendingPath;
     private readonly Uri? server;
     private readonly string device;
     private readonly int capacity;
@@ -38,15 +40,20 @@ public sealed class EventStream : IDisposable
     public TimeSpan RetryMin { get; init; } = TimeSpan.FromSeconds(1);
     public TimeSpan RetryMax { get; init; } = TimeSpan.FromSeconds(60);
 
-    public EventStream(string? filePath, Uri? server, string device, int capacity = 10_000, int batchSize = 100, HttpMessageHandler? handler = null)
+    /// <param name="pendingPath">where the events not yet sent wait between runs; none: they go with the run</param>
+    public EventStream(string? filePath, Uri? server, string device, int capacity = 10_000, int batchSize = 100, HttpMessageHandler? handler = null,
+        string? pendingPath = null)
     {
         this.filePath = filePath;
         this.server = server;
+        this.pendingPath = server is null ? null : pendingPath;
         this.device = device;
         this.capacity = Math.Max(1, capacity);
         this.batchSize = Math.Max(1, batchSize);
         http = new HttpClient(handler ?? new SocketsHttpHandler(), disposeHandler: handler is null) { Timeout = TimeSpan.FromSeconds(10) };
         if (filePath is not null) Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
+        if (this.pendingPath is not null)
+            foreach (var e in PendingEvents.Load(this.pendingPath, this.capacity)) toServer.Enqueue(e);
         worker = Task.Run(RunAsync);
     }
 
@@ -262,7 +269,7 @@ public sealed class EventStream : IDisposable
         }
     }
 
-    private static object ToWire(AnalyticsEvent e) => new
+    internal static object ToWire(AnalyticsEvent e) => new
     {
         e.Kind,
         e.Name,
@@ -275,6 +282,12 @@ public sealed class EventStream : IDisposable
         stop.Cancel();
         try { worker.Wait(TimeSpan.FromSeconds(2)); } catch (AggregateException) { }
         WriteFile();
+        if (pendingPath is not null)
+        {
+            List<AnalyticsEvent> left;
+            lock (serverGate) left = [.. toServer];
+            PendingEvents.Save(pendingPath, left);
+        }
         http.Dispose();
         stop.Dispose();
     }

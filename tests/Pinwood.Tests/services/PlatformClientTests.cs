@@ -138,4 +138,28 @@ public class PlatformClientTests
         Assert.Equal(25, stream.PendingForServer);
         Assert.Equal(0, stream.Refused + stream.Sent + stream.Dropped);
     }
+
+    [Fact]
+    public async Task WhatTheBackendHadNotTakenAtTheEndIsSentByTheNextRun()
+    {
+        await using var backend = await BackendFixture.Start();
+        var pending = Path.Combine(backend.Folder, "pending.jsonl");
+        // the first run has no backend to reach: its events wait in the file, the oldest beyond the bound dropped
+        using (var offline = new EventStream(null, Nowhere, "d", capacity: 30, pendingPath: pending) { RetryMin = TimeSpan.FromMinutes(5) })
+        {
+            for (var i = 0; i < 40; i++) offline.Enqueue(i == 39 ? new AnalyticsEvent("social", "activate_app", DateTimeOffset.Now, []) : Event("e", i));
+        }
+        Assert.Equal(30, File.ReadAllLines(pending).Length);
+        File.AppendAllText(pending, "not an event\n{\"Kind\":\"analytics\"}\n");
+
+        using (var online = new EventStream(null, backend.Address, "d", capacity: 30, pendingPath: pending))
+        {
+            Assert.True(await online.FlushAsync(TimeSpan.FromSeconds(20)));
+            Assert.Equal(28, online.Sent); // the bound holds the newest 30 lines, two of them broken
+        }
+        Assert.False(File.Exists(pending));
+        var stored = await backend.Stored();
+        Assert.Equal(Enumerable.Range(12, 27).Select(i => $"{{\"i\":{i},\"t\":\"x\"}}"), stored.Take(27).Select(e => e.Parameters));
+        Assert.Equal("activate_app", stored[^1].Name);
+    }
 }
