@@ -71,7 +71,8 @@ public sealed class PostgresLeaderboardStore : ILeaderboardStore
             await using (var insert = Command(c, tx, "INSERT INTO players (id, secret_hash, name, country, avatar, score, sequence, day, day_total) " +
                                                       "VALUES ($1, $2, $3, $4, $5, 0, 0, NULL, 0)", id, secretHash, name, country, avatar))
                 await insert.ExecuteNonQueryAsync();
-            await MoveScoreCount(c, tx, null, 0);
+            await using (var count = Command(c, tx, ScoreCountUp, 0L))
+                await count.ExecuteNonQueryAsync();
             return 0;
         });
 
@@ -94,29 +95,30 @@ public sealed class PostgresLeaderboardStore : ILeaderboardStore
             }
             var (verdict, increase) = ScoreRules.Judge(row, upload, today, caps);
             if (verdict != UploadVerdict.Applied) return (verdict, row.Score, row.Sequence);
-            await using (var update = Command(c, tx, "UPDATE players SET score = $1, sequence = $2, day = $3, day_total = $4, name = $5, avatar = $6, country = $7 WHERE id = $8",
-                             upload.Score, upload.Sequence, today, ScoreRules.DayTotalAfter(row, today, increase), upload.Name, upload.Avatar, upload.Country, id))
-                await update.ExecuteNonQueryAsync();
+            // the changes go in one round trip, the counts of the lower score first (see MoveScoreCount)
+            await using var batch = new NpgsqlBatch(c, tx);
+            batch.BatchCommands.Add(BatchCommand("UPDATE players SET score = $1, sequence = $2, day = $3, day_total = $4, name = $5, avatar = $6, country = $7 WHERE id = $8",
+                upload.Score, upload.Sequence, today, ScoreRules.DayTotalAfter(row, today, increase), upload.Name, upload.Avatar, upload.Country, id));
             if (increase > 0)
             {
-                await MoveScoreCount(c, tx, row.Score, upload.Score);
-                await using var country = Command(c, tx, "INSERT INTO countries (name, total) VALUES ($1, $2) ON CONFLICT (name) DO UPDATE SET total = countries.total + $2",
-                    upload.Country, increase);
-                await country.ExecuteNonQueryAsync();
+                batch.BatchCommands.Add(BatchCommand("UPDATE score_counts SET players = players - 1 WHERE score = $1", row.Score));
+                batch.BatchCommands.Add(BatchCommand(ScoreCountUp, upload.Score));
+                batch.BatchCommands.Add(BatchCommand("INSERT INTO countries (name, total) VALUES ($1, $2) ON CONFLICT (name) DO UPDATE SET total = countries.total + $2",
+                    upload.Country, increase));
             }
+            await batch.ExecuteNonQueryAsync();
             return (verdict, upload.Score, upload.Sequence);
         });
 
-    /// <summary>Moves one player between the counts per score; the lower score's row is always locked first, so two uploads never wait on each other in a circle.</summary>
-    private static async Task MoveScoreCount(NpgsqlConnection c, NpgsqlTransaction tx, long? from, long to)
+    // an upload moves its player from the count of the old score to that of the new, higher one: locking the
+    // lower score's row first in every transaction means two uploads never wait on each other in a circle
+    private const string ScoreCountUp = "INSERT INTO score_counts (score, players) VALUES ($1, 1) ON CONFLICT (score) DO UPDATE SET players = score_counts.players + 1";
+
+    private static NpgsqlBatchCommand BatchCommand(string sql, params object?[] values)
     {
-        if (from is { } old)
-        {
-            await using var down = Command(c, tx, "UPDATE score_counts SET players = players - 1 WHERE score = $1", old);
-            await down.ExecuteNonQueryAsync();
-        }
-        await using (var up = Command(c, tx, "INSERT INTO score_counts (score, players) VALUES ($1, 1) ON CONFLICT (score) DO UPDATE SET players = score_counts.players + 1", to))
-            await up.ExecuteNonQueryAsync();
+        var cmd = new NpgsqlBatchCommand(sql);
+        foreach (var v in values) cmd.Parameters.Add(new NpgsqlParameter { Value = v ?? DBNull.Value });
+        return cmd;
     }
 
     public async Task<List<PlayerEntry>> TopPlayersAsync(int limit)
