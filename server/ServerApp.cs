@@ -35,19 +35,7 @@ public static class ServerApp
         builder.Services.AddSingleton(sp => new RemoteConfigStore(Path.Combine(root, options.RemoteConfigFile), sp.GetRequiredService<ILogger<RemoteConfigStore>>()));
         var leaderboard = builder.Configuration.GetSection("Pinwood:Leaderboard").Get<LeaderboardOptions>() ?? new LeaderboardOptions();
         builder.Services.AddSingleton(leaderboard);
-        // one connection string moves the events and the leaderboard to PostgreSQL; without one they are embedded files
-        if (string.IsNullOrWhiteSpace(options.Postgres))
-        {
-            builder.Services.AddSingleton<IEventStore>(sp => new SqliteEventStore(Path.Combine(root, options.EventDatabase), options.MaxGroupBatches, sp.GetRequiredService<ILogger<SqliteEventStore>>()));
-            builder.Services.AddSingleton<ILeaderboardStore>(sp => new SqliteLeaderboardStore(Path.Combine(root, leaderboard.Database), sp.GetRequiredService<ILogger<SqliteLeaderboardStore>>()));
-        }
-        else
-        {
-            builder.Services.AddSingleton(_ => Npgsql.NpgsqlDataSource.Create(options.Postgres));
-            builder.Services.AddSingleton<IEventStore>(sp => new PostgresEventStore(sp.GetRequiredService<Npgsql.NpgsqlDataSource>(), options.MaxGroupBatches, sp.GetRequiredService<ILogger<PostgresEventStore>>()));
-            builder.Services.AddSingleton<ILeaderboardStore>(sp => new PostgresLeaderboardStore(sp.GetRequiredService<Npgsql.NpgsqlDataSource>()));
-            builder.Services.AddSingleton(sp => new PostgresRemoteConfig(sp.GetRequiredService<RemoteConfigStore>(), sp.GetRequiredService<Npgsql.NpgsqlDataSource>()));
-        }
+        BackendStores.Add(builder.Services, options, leaderboard, root);
         builder.Services.Configure<FormOptions>(f => f.MultipartBodyLengthLimit = options.MaxBodyBytes);
         builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = options.MaxBodyBytes);
 
