@@ -111,29 +111,8 @@ public class EventIntakeTests
     [Fact]
     public async Task NoMutationOfAGoodBatchMakesTheBackendFail()
     {
-        // seeded and bounded: the same few hundred bodies on every run
         await using var server = await ServerFixture.Start(maxBody: 8192);
-        var seed = Encoding.UTF8.GetBytes(Batch(Good, """{ "kind": "social", "name": "activate_app", "time": "2026-12-29T10:00:00+01:00", "parameters": { "a": 1.5, "b": "x", "c": true, "d": null } }"""));
-        var random = new Random(15);
-        var alphabet = Encoding.UTF8.GetBytes("{}[]\",:0123456789.eE+-nulltruefalse\\u \u00e9\0");
-        for (var round = 0; round < 300; round++)
-        {
-            var body = seed.ToList();
-            for (var edits = random.Next(1, 6); edits > 0 && body.Count > 0; edits--)
-            {
-                var at = random.Next(body.Count);
-                switch (random.Next(4))
-                {
-                    case 0: body[at] = alphabet[random.Next(alphabet.Length)]; break;
-                    case 1: body.RemoveAt(at); break;
-                    case 2: body.Insert(at, alphabet[random.Next(alphabet.Length)]); break;
-                    default: body.InsertRange(at, body.Skip(at).Take(random.Next(1, 40)).ToList()); break;
-                }
-            }
-            using var content = new ByteArrayContent([.. body]) { Headers = { ContentType = new("application/json") } };
-            using var response = await server.Client.PostAsync("/v1/events", content);
-            var status = (int)response.StatusCode;
-            Assert.True(status is 200 or 400 or 413, $"round {round}: {status} for {Encoding.UTF8.GetString([.. body])}");
-        }
+        var good = Batch(Good, """{ "kind": "social", "name": "activate_app", "time": "2026-12-29T10:00:00+01:00", "parameters": { "a": 1.5, "b": "x", "c": true, "d": null } }""");
+        await Mutations.PostAll(server.Client, "/v1/events", good, 300, 15, null, 200, 400, 413);
     }
 }

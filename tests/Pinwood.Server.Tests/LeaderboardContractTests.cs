@@ -262,4 +262,15 @@ public class LeaderboardContractTests
         var bytes = File.ReadAllBytes(file).Concat(File.Exists(file + "-wal") ? File.ReadAllBytes(file + "-wal") : []).ToArray();
         Assert.Equal(-1, bytes.AsSpan().IndexOf(Encoding.UTF8.GetBytes(p.Secret)));
     }
+
+    [Fact]
+    public async Task NoMutationOfAGoodRegistrationOrUploadMakesTheBackendFail()
+    {
+        await using var server = await ServerFixture.Start();
+        var lb = new LeaderboardClient(server.Client);
+        var p = await lb.Register();
+        await Mutations.PostAll(server.Client, "/v1/leaderboard/players", """{ "name": "Ann", "country": "France", "avatar": 3 }""", 200, 24, null, 201, 400, 413);
+        await Mutations.PostAll(server.Client, $"/v1/leaderboard/players/{p.Id}/score", """{ "sequence": 1000000, "score": 7, "name": "Ann", "country": "France", "avatar": 3 }""", 200, 25,
+            r => r.Headers.Add("X-Player-Secret", p.Secret), 200, 400, 409, 413, 422);
+    }
 }
