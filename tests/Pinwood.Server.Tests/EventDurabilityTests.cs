@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Http.Json;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
+using Npgsql;
 
 namespace Pinwood.Server.Tests;
 
@@ -74,17 +75,32 @@ public class EventDurabilityTests
         Assert.Equal([(0L, 0L), (2L, 0L)], StoredBatches(server.Database).Keys.Order());
     }
 
-    [Fact]
-    public async Task KillingTheBackendDuringALoadBurstLosesNoAcknowledgedBatch()
+    /// <summary>The same pairs from the PostgreSQL store.</summary>
+    private static async Task<Dictionary<(long client, long sequence), int>> StoredBatches(TestPostgres database)
+    {
+        await using var connection = new NpgsqlConnection(database.ConnectionString);
+        await connection.OpenAsync();
+        await using var cmd = new NpgsqlCommand("SELECT (parameters::json->>'client')::bigint, (parameters::json->>'sequence')::bigint, count(*) FROM events GROUP BY 1, 2", connection);
+        await using var rows = await cmd.ExecuteReaderAsync();
+        var result = new Dictionary<(long, long), int>();
+        while (await rows.ReadAsync()) result[(rows.GetInt64(0), rows.GetInt64(1))] = (int)rows.GetInt64(2);
+        return result;
+    }
+
+    [Theory]
+    [MemberData(nameof(TestPostgres.StoreRows), MemberType = typeof(TestPostgres))]
+    public async Task KillingTheBackendDuringALoadBurstLosesNoAcknowledgedBatch(string store)
     {
         var folder = Directory.CreateTempSubdirectory("pinwood-kill-").FullName;
         var acknowledged = new ConcurrentBag<(long client, long sequence)>();
+        await using var database = store == "postgres" ? await TestPostgres.Create() : null;
+        (string, string)[] settings = database is null ? [] : [("Pinwood:Postgres", database.ConnectionString)];
         try
         {
             // three kills on the same file, each in the middle of a burst of 16 clients; bounded in count and time
             for (var round = 0; round < 3; round++)
             {
-                using var backend = BackendProcess.Start(folder);
+                using var backend = BackendProcess.Start(folder, settings);
                 using var http = new HttpClient { BaseAddress = backend.Address, Timeout = TimeSpan.FromSeconds(5) };
                 using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(20));
                 var burstAcknowledged = 0;
@@ -115,7 +131,7 @@ public class EventDurabilityTests
                 await Task.WhenAll(clients);
                 Assert.True(burstAcknowledged > 0, $"round {round}: no batch was acknowledged");
             }
-            var stored = StoredBatches(Path.Combine(folder, "events.db"));
+            var stored = database is null ? StoredBatches(Path.Combine(folder, "events.db")) : await StoredBatches(database);
             var lost = acknowledged.Where(a => !stored.TryGetValue(a, out var n) || n != 5).ToList();
             Assert.True(lost.Count == 0, $"{lost.Count} of {acknowledged.Count} acknowledged batches are missing or short");
         }
