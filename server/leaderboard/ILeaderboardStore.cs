@@ -21,14 +21,12 @@ public interface ILeaderboardStore
     /// <summary>Adds a player with no points under a new id; only the hash of the secret is kept.</summary>
     Task RegisterAsync(string id, byte[] secretHash, string name, string country, int avatar);
 
-    /// <summary>The hash of a player's secret, or null for an unknown id.</summary>
-    Task<byte[]?> SecretHashAsync(string id);
-
     /// <summary>
-    /// Judges the upload against the player's row by <see cref="ScoreRules"/> and, when it is applied, moves
-    /// the row, the day's count and the country totals, all at once; the player's score after it.
+    /// Checks the secret against the player's row (an unknown id or a wrong secret: <see cref="UploadVerdict.UnknownPlayer"/>),
+    /// judges the upload by <see cref="ScoreRules"/> and, when it is applied, moves the row, the day's count and the
+    /// country totals, all in one transaction; the player's score after it.
     /// </summary>
-    Task<(UploadVerdict verdict, long score, long sequence)> UploadAsync(string id, ScoreUpload upload, DateOnly today, ScoreCaps caps);
+    Task<(UploadVerdict verdict, long score, long sequence)> UploadAsync(string id, string? secret, ScoreUpload upload, DateOnly today, ScoreCaps caps);
 
     /// <summary>The players with the most points, best first; ties in the order they registered.</summary>
     Task<List<PlayerEntry>> TopPlayersAsync(int limit);

@@ -34,14 +34,13 @@ public static class LeaderboardEndpoints
 
         app.MapPost("/v1/leaderboard/players/{id}/score", (string id, HttpContext http, ILeaderboardStore store, LeaderboardOptions o) => Answer(async () =>
         {
-            // an unknown id and a wrong secret get the same answer: neither tells which ids exist
-            if (!Guid.TryParseExact(id, "D", out _) || !PlayerSecret.Matches(await store.SecretHashAsync(id), http.Request.Headers[PlayerSecret.Header]))
-                throw new RequestRefused(StatusCodes.Status401Unauthorized, "the player id and secret do not match");
             var body = await Read<UploadBody>(http, o);
             if (body.Sequence is not > 0) throw new RequestRefused(StatusCodes.Status400BadRequest, "an upload needs a sequence number above 0");
             if (body.Score is not >= 0) throw new RequestRefused(StatusCodes.Status400BadRequest, "an upload needs a score of 0 or more");
             var (name, country, avatar) = Profile(body.Name, body.Country, body.Avatar, o);
-            var (verdict, score, sequence) = await store.UploadAsync(id, new ScoreUpload(body.Sequence.Value, body.Score.Value, name, avatar, country),
+            // the secret is checked in the upload's own transaction; an unknown id and a wrong secret get the
+            // same answer, so neither tells which ids exist
+            var (verdict, score, sequence) = await store.UploadAsync(id, http.Request.Headers[PlayerSecret.Header], new ScoreUpload(body.Sequence.Value, body.Score.Value, name, avatar, country),
                 DateOnly.FromDateTime(DateTime.UtcNow), new ScoreCaps(o.MaxScorePerUpload, o.MaxScorePerDay));
             return verdict switch
             {

@@ -76,21 +76,14 @@ public sealed class PostgresLeaderboardStore : ILeaderboardStore
             return 0;
         });
 
-    public async Task<byte[]?> SecretHashAsync(string id)
-    {
-        await using var connection = await source.OpenConnectionAsync();
-        await using var cmd = Command(connection, null, "SELECT secret_hash FROM players WHERE id = $1", id);
-        return await cmd.ExecuteScalarAsync() as byte[];
-    }
-
-    public Task<(UploadVerdict verdict, long score, long sequence)> UploadAsync(string id, ScoreUpload upload, DateOnly today, ScoreCaps caps) =>
+    public Task<(UploadVerdict verdict, long score, long sequence)> UploadAsync(string id, string? secret, ScoreUpload upload, DateOnly today, ScoreCaps caps) =>
         InTransaction(System.Data.IsolationLevel.ReadCommitted, async (c, tx) =>
         {
             PlayerScoreState row;
-            await using (var read = Command(c, tx, "SELECT score, sequence, day, day_total FROM players WHERE id = $1 FOR UPDATE", id))
+            await using (var read = Command(c, tx, "SELECT score, sequence, day, day_total, secret_hash FROM players WHERE id = $1 FOR UPDATE", id))
             await using (var rows = await read.ExecuteReaderAsync())
             {
-                if (!await rows.ReadAsync()) return (UploadVerdict.UnknownPlayer, 0L, 0L);
+                if (!await rows.ReadAsync() || !PlayerSecret.Matches(rows.GetFieldValue<byte[]>(4), secret)) return (UploadVerdict.UnknownPlayer, 0L, 0L);
                 row = new PlayerScoreState(rows.GetInt64(0), rows.GetInt64(1), rows.IsDBNull(2) ? DateOnly.MinValue : rows.GetFieldValue<DateOnly>(2), rows.GetInt64(3));
             }
             var (verdict, increase) = ScoreRules.Judge(row, upload, today, caps);

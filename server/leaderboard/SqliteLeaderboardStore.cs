@@ -69,20 +69,13 @@ public sealed class SqliteLeaderboardStore : ILeaderboardStore, IAsyncDisposable
         return 0;
     });
 
-    public Task<byte[]?> SecretHashAsync(string id)
-    {
-        using var connection = Open();
-        using var cmd = Command(connection, null, "SELECT secret_hash FROM players WHERE id = $id", ("$id", id));
-        return Task.FromResult(cmd.ExecuteScalar() as byte[]);
-    }
-
-    public Task<(UploadVerdict verdict, long score, long sequence)> UploadAsync(string id, ScoreUpload upload, DateOnly today, ScoreCaps caps) => WriteAsync((c, tx) =>
+    public Task<(UploadVerdict verdict, long score, long sequence)> UploadAsync(string id, string? secret, ScoreUpload upload, DateOnly today, ScoreCaps caps) => WriteAsync((c, tx) =>
     {
         PlayerScoreState row;
-        using (var read = Command(c, tx, "SELECT score, sequence, day, day_total FROM players WHERE id = $id", ("$id", id)))
+        using (var read = Command(c, tx, "SELECT score, sequence, day, day_total, secret_hash FROM players WHERE id = $id", ("$id", id)))
         using (var rows = read.ExecuteReader())
         {
-            if (!rows.Read()) return (UploadVerdict.UnknownPlayer, 0L, 0L);
+            if (!rows.Read() || !PlayerSecret.Matches(rows.GetFieldValue<byte[]>(4), secret)) return (UploadVerdict.UnknownPlayer, 0L, 0L);
             var day = DateOnly.TryParseExact(rows.GetString(2), "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var d) ? d : DateOnly.MinValue;
             row = new PlayerScoreState(rows.GetInt64(0), rows.GetInt64(1), day, rows.GetInt64(3));
         }
