@@ -14,5 +14,7 @@ public static class QuickFigures
         LevelsBench.Quick,
         ScreensBench.Quick,
         ShopBench.Quick,
+        EventsBench.Quick,
+        LeaderboardBench.Quick,
     ];
 }

@@ -14,6 +14,8 @@ public sealed class RemoteConfigStore(string path, ILogger<RemoteConfigStore> lo
 
     public string FilePath { get; } = Path.GetFullPath(path);
 
+    public bool Exists => File.Exists(FilePath);
+
     public IReadOnlyDictionary<string, string> Current()
     {
         lock (gate)

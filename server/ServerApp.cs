@@ -1,15 +1,14 @@
 using Microsoft.AspNetCore.Http.Features;
+using Pinwood.Server.Leaderboard;
 
 namespace Pinwood.Server;
 
 /// <summary>
-/// The game's own services backend: the remote settings and the intake of analytics and attribution
-/// events. It listens on loopback unless the operator sets other addresses.
+/// The game's own services backend: the remote settings and the intake of the game's events (analytics,
+/// attribution and the app's activation). It listens on loopback unless the operator sets other addresses.
 /// </summary>
 public static class ServerApp
 {
-    private static readonly HashSet<string> Kinds = ["analytics", "attribution"];
-
     /// <summary>
     /// Starts a backend on a free loopback port over a folder (its settings file and event store live there),
     /// for tools and tests that need one for a while; the extra settings are "Section:Key" pairs.
@@ -34,27 +33,49 @@ public static class ServerApp
         var root = builder.Environment.ContentRootPath;
         builder.Services.AddSingleton(options);
         builder.Services.AddSingleton(sp => new RemoteConfigStore(Path.Combine(root, options.RemoteConfigFile), sp.GetRequiredService<ILogger<RemoteConfigStore>>()));
-        builder.Services.AddSingleton(_ => new EventStore(Path.Combine(root, options.EventDatabase)));
+        var leaderboard = builder.Configuration.GetSection("Pinwood:Leaderboard").Get<LeaderboardOptions>() ?? new LeaderboardOptions();
+        builder.Services.AddSingleton(leaderboard);
+        BackendStores.Add(builder.Services, options, leaderboard, root);
         builder.Services.Configure<FormOptions>(f => f.MultipartBodyLengthLimit = options.MaxBodyBytes);
         builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = options.MaxBodyBytes);
 
         var app = builder.Build();
-        app.MapGet("/v1/remote-config", (RemoteConfigStore store) => Results.Json(store.Current()));
-        app.MapPost("/v1/events", (EventBatch batch, EventStore store, ServerOptions o) =>
+        LeaderboardEndpoints.Map(app);
+        app.MapGet("/v1/remote-config", async (HttpContext http, RemoteConfigStore file) =>
+            Results.Json(http.RequestServices.GetService<PostgresRemoteConfig>() is { } shared ? await shared.CurrentAsync() : file.Current()));
+        app.MapPost("/v1/events", PostEvents);
+        app.MapGet("/v1/events", async (HttpContext http, IEventStore store, ServerOptions o, int? limit, string? name) =>
         {
-            var events = batch.Events ?? [];
-            if (events.Count > o.MaxBatchEvents)
-                return Results.BadRequest(new { error = $"a batch holds at most {o.MaxBatchEvents} events" });
-            foreach (var e in events)
-            {
-                if (string.IsNullOrWhiteSpace(e.Name) || e.Name.Length > 200)
-                    return Results.BadRequest(new { error = "every event needs a name of at most 200 characters" });
-                if (!Kinds.Contains(e.Kind))
-                    return Results.BadRequest(new { error = $"unknown event stream '{e.Kind}'" });
-            }
-            return Results.Ok(new { accepted = store.Add(batch.Device, events) });
+            // off without a key: the events are the operator's, not for whoever reaches the port
+            if (string.IsNullOrEmpty(o.OperatorKey)) return Results.NotFound();
+            if (!OperatorKey.Matches(o.OperatorKey, http.Request.Headers[OperatorKey.Header]))
+                return Results.Json(new { error = "reading events needs the operator key" }, statusCode: StatusCodes.Status401Unauthorized);
+            return Results.Json(await store.LatestAsync(limit ?? 100, name));
         });
-        app.MapGet("/v1/events", (EventStore store, int? limit, string? name) => Results.Json(store.Latest(limit ?? 100, name)));
         return app;
+    }
+
+    /// <summary>
+    /// A batch of events: stored once it is on disk, with the events refused one by one named in the answer;
+    /// a request that is broken as a whole gets a 4xx and a short reason, and nothing of it is stored.
+    /// </summary>
+    private static async Task<IResult> PostEvents(HttpContext http, IEventStore store, ServerOptions o)
+    {
+        try
+        {
+            if (!http.Request.HasJsonContentType()) throw new RequestRefused(StatusCodes.Status415UnsupportedMediaType, "a batch is sent as application/json");
+            var body = await RequestBody.ReadAsync(http.Request, o.MaxBodyBytes, http.RequestAborted);
+            var batch = EventBatchReader.Read(body, o);
+            await store.AddAsync(batch, http.RequestAborted);
+            return Results.Ok(new { accepted = batch.Events.Count, refused = batch.Refused });
+        }
+        catch (RequestRefused r)
+        {
+            return Results.Json(new { error = r.Message }, statusCode: r.Status);
+        }
+        catch (StoreUnavailable)
+        {
+            return Results.Json(new { error = "the events could not be stored; send them again later" }, statusCode: StatusCodes.Status503ServiceUnavailable);
+        }
     }
 }

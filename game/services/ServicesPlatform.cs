@@ -14,6 +14,9 @@ public sealed class ServicesPlatform : IDisposable
     /// <summary>The name of the events file in the data folder.</summary>
     public const string EventsFileName = "analytics.jsonl";
 
+    /// <summary>The file of the events the backend had not taken when the game closed.</summary>
+    public const string PendingEventsFileName = "analytics-pending.jsonl";
+
     private const string DeviceIdKey = "Services.DeviceId";
 
     private static ServicesPlatform? current;
@@ -33,7 +36,7 @@ public sealed class ServicesPlatform : IDisposable
         Settings = settings;
         if (settings.ForceOffline) NetworkReachability.ForceOffline = true;
         var server = settings.ServerUri;
-        Events = new EventStream(Path.Combine(folder, EventsFileName), server, DeviceId());
+        Events = new EventStream(Path.Combine(folder, EventsFileName), server, DeviceId(), pendingPath: Path.Combine(folder, PendingEventsFileName));
         Analytics = new AnalyticsClient(Events);
         Attribution = new AttributionClient(Events);
         var timeout = settings.FetchTimeout;

@@ -27,10 +27,11 @@ public class ServerTests
         Assert.Empty(values!);
     }
 
-    [Fact]
-    public async Task StoresABatchAndReadsItBackInOrder()
+    [Theory]
+    [MemberData(nameof(TestPostgres.StoreRows), MemberType = typeof(TestPostgres))]
+    public async Task StoresEveryStreamTheGameSendsAndReadsItBackInOrder(string store)
     {
-        await using var server = await ServerFixture.Start();
+        await using var server = await ServerFixture.StartOn(store);
         var batch = new
         {
             Device = "d1",
@@ -38,28 +39,39 @@ public class ServerTests
             {
                 new { Kind = "analytics", Name = "level_start", Time = DateTimeOffset.Parse("2026-12-29T10:00:00+01:00"), Parameters = new { level = 3 } },
                 new { Kind = "attribution", Name = "tok'); DROP TABLE events;--", Time = DateTimeOffset.Now, Parameters = (object?)null },
+                new { Kind = "social", Name = "activate_app", Time = DateTimeOffset.Now, Parameters = new { } },
             },
         };
         var response = await server.Client.PostAsJsonAsync("/v1/events", batch);
         Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+        var answer = JsonDocument.Parse(await response.Content.ReadAsStringAsync()).RootElement;
+        Assert.Equal(3, answer.GetProperty("accepted").GetInt32());
+        Assert.Equal(0, answer.GetProperty("refused").GetArrayLength());
 
-        var stored = (await server.Client.GetFromJsonAsync<List<StoredEvent>>("/v1/events?limit=10"))!;
-        Assert.Equal(["level_start", "tok'); DROP TABLE events;--"], stored.Select(e => e.Name));
+        var stored = await server.Stored();
+        Assert.Equal(["level_start", "tok'); DROP TABLE events;--", "activate_app"], stored.Select(e => e.Name));
+        Assert.Equal(["analytics", "attribution", "social"], stored.Select(e => e.Kind));
         Assert.Equal(3, JsonDocument.Parse(stored[0].Parameters!).RootElement.GetProperty("level").GetInt32());
-        Assert.Equal("d1", stored[0].Device);
+        Assert.Equal("2026-12-29T10:00:00.0000000+01:00", stored[0].Time);
+        Assert.All(stored, e => Assert.Equal("d1", e.Device));
     }
 
     [Theory]
-    [InlineData("""{ "Events": [ { "Kind": "other", "Name": "x", "Time": "2026-12-29T10:00:00Z" } ] }""")]
-    [InlineData("""{ "Events": [ { "Kind": "analytics", "Name": "", "Time": "2026-12-29T10:00:00Z" } ] }""")]
-    [InlineData("""{ "Events": [ 1, 2 ] }""")]
-    [InlineData("""{ "Events": [ { "Kind": "analytics", "Name": "a", "Time": "2026-12-29T10:00:00Z" }, { "Kind": "analytics", "Name": "b", "Time": "2026-12-29T10:00:00Z" }, { "Kind": "analytics", "Name": "c", "Time": "2026-12-29T10:00:00Z" } ] }""")]
-    public async Task RefusesABadBatchAndStoresNothing(string body)
+    [InlineData(ServerFixture.Key, ServerFixture.Key, HttpStatusCode.OK)]
+    [InlineData(ServerFixture.Key, null, HttpStatusCode.Unauthorized)]
+    [InlineData(ServerFixture.Key, "test-operator-ke", HttpStatusCode.Unauthorized)]
+    [InlineData(ServerFixture.Key, "TEST-OPERATOR-KEY", HttpStatusCode.Unauthorized)]
+    [InlineData(ServerFixture.Key, "", HttpStatusCode.Unauthorized)]
+    [InlineData(null, "", HttpStatusCode.NotFound)]
+    [InlineData("", "", HttpStatusCode.NotFound)]
+    public async Task ReadingEventsNeedsTheOperatorKeyAndIsOffWithoutOne(string? configured, string? sent, HttpStatusCode expected)
     {
-        await using var server = await ServerFixture.Start(maxBatch: 2);
-        var response = await server.Client.PostAsync("/v1/events", new StringContent(body, System.Text.Encoding.UTF8, "application/json"));
-        Assert.Equal(HttpStatusCode.BadRequest, response.StatusCode);
-        var stored = await server.Client.GetFromJsonAsync<List<StoredEvent>>("/v1/events");
-        Assert.Empty(stored!);
+        await using var server = await ServerFixture.Start(operatorKey: configured);
+        (await server.Post("""{ "events": [ { "kind": "analytics", "name": "kept_for_the_operator", "time": "2026-12-29T10:00:00Z" } ] }""")).EnsureSuccessStatusCode();
+        using var request = new HttpRequestMessage(HttpMethod.Get, "/v1/events");
+        if (sent is not null) request.Headers.Add(OperatorKey.Header, sent);
+        using var response = await server.Client.SendAsync(request);
+        Assert.Equal(expected, response.StatusCode);
+        Assert.Equal(expected == HttpStatusCode.OK, (await response.Content.ReadAsStringAsync()).Contains("kept_for_the_operator"));
     }
 }

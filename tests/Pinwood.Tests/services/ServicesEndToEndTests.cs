@@ -1,4 +1,3 @@
-using System.Net.Http.Json;
 using Pinwood.Engine;
 using Pinwood.Frame.Data;
 using Pinwood.Server;
@@ -66,8 +65,7 @@ public class ServicesEndToEndTests : ServicesTest
         Host.Advance(1.2f);
         Assert.True(Off(() => platform.Events.FlushAsync(TimeSpan.FromSeconds(20))));
 
-        using var http = new HttpClient { BaseAddress = backend.Address };
-        var stored = Off(() => http.GetFromJsonAsync<List<StoredEvent>>("v1/events?limit=100")) ?? [];
+        var stored = Off(() => backend.Stored(100));
         Assert.Equal(["Leader_Board_Click", AnalyticsClient.EventLevelStart, "Life_Out"], stored.Select(e => e.Name));
         Assert.All(stored, e => Assert.Equal("analytics", e.Kind));
         Assert.Contains("\"Level\":\"007\"", stored.Single(e => e.Name == "Life_Out").Parameters);
