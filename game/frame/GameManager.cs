@@ -2,6 +2,7 @@ using System.Globalization;
 using Pinwood.Economy;
 using Pinwood.Engine;
 using Pinwood.Features;
+using Pinwood.Features.Spin;
 using Pinwood.Frame.Data;
 using Pinwood.Puzzle;
 using Pinwood.Services;
