@@ -45,7 +45,7 @@ public static class LossArt
     }
 
     /// <summary>A filled, outlined shape with a drop shadow, lit from above.</summary>
-    private static void Solid(SKCanvas c, SKPath p, SKColor top, SKColor bottom, float outline)
+    internal static void Solid(SKCanvas c, SKPath p, SKColor top, SKColor bottom, float outline)
     {
         var b = p.Bounds;
         Shadow(c, p, outline * 1.4f, outline);

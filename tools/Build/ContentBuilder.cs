@@ -37,6 +37,7 @@ public static class ContentBuilder
         BoosterKitStep.Write(w);
         WinStep.Write(w);
         SettingsArt.Write(w);
+        LiveStep.Write(w);
         w.WriteJson("Datas/ContentManifest.json", new ContentManifest
         {
             shapePixelsPerUnit = PlankPainter.PixelsPerUnit,
