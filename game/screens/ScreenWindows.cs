@@ -13,5 +13,6 @@ public static class ScreenWindows
         RateWindows.Register();
         LossWindows.Register();
         Economy.LivesWindows.Register();
+        Features.LiveWindows.Register();
     }
 }

@@ -93,7 +93,7 @@ public static partial class HomeScreen
     private static void BuildSideSlots(RectTransform root)
     {
         var left = UiBuild.Rect(root, "LeftButtons", new Vector2(170, 900), new Vector2(0, 1), new Vector2(100, -680));
-        UiBuild.Rect(root, "RightButtons", new Vector2(170, 900), new Vector2(1, 1), new Vector2(-100, -680));
+        LiveButtons.Build(UiBuild.Rect(root, "RightButtons", new Vector2(170, 900), new Vector2(1, 1), new Vector2(-100, -680)));
         var settings = UiBuild.Rect(left, "BtnSettings", new Vector2(130, 130), new Vector2(0.5f, 1), new Vector2(0, -70));
         var image = settings.GameObject.AddComponent<Image>();
         image.Sprite = HomeSprites.Get("icon_settings");

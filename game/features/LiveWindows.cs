@@ -1,0 +1,14 @@
+using Pinwood.Screens;
+
+namespace Pinwood.Features;
+
+/// <summary>Puts the live features' windows into the windows table and tells the home that the daily quests are in the game.</summary>
+public static class LiveWindows
+{
+    public static void Register()
+    {
+        WindowBuilders.Register(Placement.Daily_Quest, Quests.DailyQuestWindows.Build);
+        var earlier = HomeSeams.IsFeatureInGame;
+        HomeSeams.IsFeatureInGame = f => f == HomeFeature.DailyQuest || earlier(f);
+    }
+}
