@@ -8,6 +8,7 @@ public static class LiveWindows
     public static void Register()
     {
         WindowBuilders.Register(Placement.Daily_Quest, Quests.DailyQuestWindows.Build);
+        WindowBuilders.Register(Placement.Daily_Gift, Daily.DailyRewardWindows.Build);
         var earlier = HomeSeams.IsFeatureInGame;
         HomeSeams.IsFeatureInGame = f => f == HomeFeature.DailyQuest || earlier(f);
     }
