@@ -9,6 +9,8 @@ public static class LiveWindows
     {
         WindowBuilders.Register(Placement.Daily_Quest, Quests.DailyQuestWindows.Build);
         WindowBuilders.Register(Placement.Daily_Gift, Daily.DailyRewardWindows.Build);
+        WindowBuilders.Register(Placement.Lucky_Spin, Spin.LuckySpinWindows.Build);
+        WindowBuilders.Register(Placement.Panel_Welcomeback, WelcomeBack.WelcomeBackWindows.Build);
         var earlier = HomeSeams.IsFeatureInGame;
         HomeSeams.IsFeatureInGame = f => f == HomeFeature.DailyQuest || earlier(f);
     }

@@ -45,7 +45,19 @@ public sealed class DailyRewardPopup : Popup
         MessageSystem.StopListening(MessageKey.DailyReward.AutoShowDailyReward, DelayStart);
     }
 
-    protected override void Start() => DelayStart();
+    protected override void Start()
+    {
+        DelayStart();
+        StartCoroutine(ReleaseUnlessShown());
+    }
+
+    /// <summary>A window made only for its start check (nothing due today) goes again without showing.</summary>
+    private IEnumerator ReleaseUnlessShown()
+    {
+        yield return null;
+        yield return null;
+        if (!showing) base.Hide();
+    }
 
     /// <summary>The start check: a new day's first home screen applies the day's rules and shows the window.</summary>
     public void DelayStart()
