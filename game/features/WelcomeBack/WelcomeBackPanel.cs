@@ -36,6 +36,7 @@ public sealed class WelcomeBackPanel : Popup
         PushPlacement(Placement.Panel_Welcomeback);
         for (var i = 0; i < cells.Count && i < tier.Count; i++)
             cells[i].value.Text = UtilityManager.ConvertRewardValue(tier[i].rewardType, tier[i].value);
+        if (canvasGroup is not null) canvasGroup.Alpha = 1f; // no opening animation: the cells' reveal is the show
         base.Show();
         StartCoroutine(Reveal());
     }
