@@ -9,13 +9,13 @@ namespace Pinwood.Features.Quests;
 public static class DailyQuestWindows
 {
     public const int Rows = 7;
-    private const float RowTop = -330, RowStep = 172, BarWidth = 600;
+    private const float RowTop = -300, RowStep = 160, BarWidth = 600;
 
     private static readonly Vector2 Top = new(0.5f, 1f);
 
     public static Popup Build(Transform layer)
     {
-        var frame = WindowFrame.Make(layer, "DailyQuestPanel", "Daily Quest", new Vector2(1000, 1720), WindowsManager.IsWindownLayer2(Placement.Daily_Quest));
+        var frame = WindowFrame.Make(layer, "DailyQuestPanel", "Daily Quest", new Vector2(1000, 1600), WindowsManager.IsWindownLayer2(Placement.Daily_Quest));
         var body = frame.Body;
 
         var progress = body.GameObject.AddComponent<DailyQuestProgress>();
@@ -38,7 +38,7 @@ public static class DailyQuestWindows
         }
         progress.toolTip = ToolTipMessage.Build(body, new Vector2(560, 120), new Vector2(0, 560));
 
-        var countdown = UiBuild.Text(UiBuild.Rect(body, "ResetIn", new Vector2(820, 56), Top, new Vector2(0, -205)), "", 36, LiveUi.Cream);
+        var countdown = UiBuild.Text(UiBuild.Rect(body, "ResetIn", new Vector2(820, 56), Top, new Vector2(0, -195)), "", 36);
 
         var rows = new List<DailyQuestDisplay>();
         for (var k = 0; k < Rows; k++) rows.Add(BuildRow(body, k));
@@ -57,7 +57,7 @@ public static class DailyQuestWindows
 
     private static DailyQuestDisplay BuildRow(RectTransform body, int k)
     {
-        var row = UiBuild.Rect(body, "Quest" + k, new Vector2(860, 158), Top, new Vector2(0, RowTop - k * RowStep));
+        var row = UiBuild.Rect(body, "Quest" + k, new Vector2(860, 148), Top, new Vector2(0, RowTop - k * RowStep));
         UiBuild.Picture(row, UiKit.Card);
         ScreenPictures.Place(row, "Icons/quest_star", new Vector2(70, 70), position: new Vector2(-360, 14));
         var points = UiBuild.Title(UiBuild.Rect(row, "Points", new Vector2(100, 44), position: new Vector2(-360, -42)), "x0", 34);
