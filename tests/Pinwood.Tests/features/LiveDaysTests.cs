@@ -88,8 +88,11 @@ public class LiveDaysTests : AdTest
         quests.OnClickClose();
         Host.Advance(1f);
 
-        // day 2: the daily gift opens by itself on the home screen; its claim pays day 1 and checks in the quests
+        // day 2: the day cycle gives fresh quests; the daily gift opens by itself on the home screen, and its
+        // claim pays day 1 and checks in the quests
         NextDay();
+        Assert.Equal((QuestState.Doing, 0L, 0), (DataPlayer.GetModule<PlayerDailyQuestData>().GetQuestProgress(1)!.state,
+            DataPlayer.GetModule<PlayerDailyQuestData>().GetQuestProgress(1)!.progress, DataPlayer.GetModule<PlayerDailyQuestData>().GetQuestPoint()));
         GoHome();
         var gift = Open<DailyRewardPopup>();
         Assert.NotNull(gift);
@@ -150,5 +153,28 @@ public class LiveDaysTests : AdTest
         Assert.Equal(0, DataPlayer.GetModule<PlayerDayOfflineData>().GetDayOffline());
         Host.Advance(1f);
         Assert.NotNull(Open<DailyRewardPopup>());
+    }
+
+    [Theory]
+    [InlineData(2.5)]
+    [InlineData(0.4)] // under a second left: the count-down ends at once
+    public void TheQuestWindowsCountDownEndsAtMidnightWithOneResetAndCloses(double secondsLeft)
+    {
+        GoHome();
+        Host.Advance(3.5f);
+        PublisherService.NotifyListener(new BaseListenerData(SubjectType.WinLevelNormalMode, 1));
+        var midnight = Clock.Now.Date.AddDays(1);
+        Clock.Now = midnight.AddSeconds(-secondsLeft);
+        Tap(ButtonNamed(LiveButtons.QuestButtonName));
+        Clock.Now = midnight.AddSeconds(1);
+        Host.Advance(3f);
+        Assert.Null(Open<DailyQuestPanel>());
+        var quests = DataPlayer.GetModule<PlayerDailyQuestData>();
+        var resetByWindow = secondsLeft >= 1; // with less, it closes before midnight and the day cycle resets later
+        Assert.Equal(resetByWindow ? 0 : 1, quests.GetQuestProgress(1)!.progress);
+        Assert.Equal(resetByWindow ? midnight.Date : midnight.Date.AddDays(-1), quests.dailyQuestData.dateInitQuest.Date);
+        var ids = quests.dailyQuestData.questIds.ToList();
+        Host.Advance(5f);
+        Assert.Equal(ids, quests.dailyQuestData.questIds); // no count-down is left running
     }
 }
