@@ -85,10 +85,10 @@ public static partial class HomeScreen
     }
 
     /// <summary>
-    /// Empty slots at the screen's sides for the home buttons of features that come later. MERGE: the battle
-    /// pass, the lucky spin, the seasonal event, the daily challenge and the pack offers (flash sale, limited
-    /// offer, free sale) put their buttons here; the settings button shows once the settings window is in the
-    /// windows table.
+    /// The screen's sides: the live features' buttons down the right, and room for the home buttons of features
+    /// that come later. MERGE: the battle pass, the seasonal event, the daily challenge and the pack offers (flash
+    /// sale, limited offer, free sale) put their buttons here; the settings button shows once the settings window
+    /// is in the windows table.
     /// </summary>
     private static void BuildSideSlots(RectTransform root)
     {

@@ -103,4 +103,19 @@ public class LuckySpinTests : AdTest
         if (remote is not null) Prefs.SetString(KeyUtils.RemoteLuckySpin, remote);
         Assert.Equal((on != 0, level), (LuckySpinFeature.IsOn, LuckySpinFeature.UnlockLevel));
     }
+
+    [Theory]
+    [InlineData(null, true)]                                      // no file
+    [InlineData("{ \"luckySpinRewardConfigs\": [ {", true)]      // cut short
+    [InlineData("{ \"luckySpinRewardConfigs\": [] }", true)]    // a wheel that grants nothing
+    [InlineData("{ \"luckySpinRewardConfigs\": [ { \"startRate\": 0, \"endRate\": 60, \"resourcesConfigs\": [ { \"resourcesDatas\": [ { \"rewardType\": 1, \"value\": 5 } ] } ] } ] }", false)]
+    public void AWheelTableThatDoesNotReadGivesTheBuiltInOneWithOneLine(string? file, bool builtIn)
+    {
+        if (file is null) ContentFolder();
+        else ContentFolder(("Datas/LuckySpinConfig.json", file));
+        var table = LuckySpinConfig.Load();
+        Assert.Equal(builtIn ? LuckySpinConfig.BuiltIn().SlotCount : 1, table.SlotCount);
+        Assert.Equal(builtIn ? 1 : 0, Errors.Count(e => e.Contains("the built-in one is used")));
+        if (!builtIn) Assert.Single(Errors, e => e.Contains("does not cover the rolls")); // a short table is used, and said once
+    }
 }
