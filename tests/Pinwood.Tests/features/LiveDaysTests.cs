@@ -177,4 +177,25 @@ public class LiveDaysTests : AdTest
         Host.Advance(5f);
         Assert.Equal(ids, quests.dailyQuestData.questIds); // no count-down is left running
     }
+
+    [Fact]
+    public void TheQuestsAreIntroducedOnceThroughTheIntroductionPanelWhenItIsThere()
+    {
+        var introduced = new List<HomeFeature>();
+        try
+        {
+            GoHome();
+            Assert.Empty(introduced); // no panel yet: nothing to point with, the home's offers go on
+            HomeSeams.Introduce = introduced.Add;
+            GoHome();
+            Assert.Equal([HomeFeature.DailyQuest], introduced);
+            Host.Advance(3.5f);
+            Tap(ButtonNamed(LiveButtons.QuestButtonName)); // the first opening marks the quests as introduced
+            Open<DailyQuestPanel>()!.OnClickClose();
+            Host.Advance(1f);
+            GoHome();
+            Assert.Equal([HomeFeature.DailyQuest], introduced);
+        }
+        finally { HomeSeams.Introduce = null; }
+    }
 }
