@@ -67,24 +67,53 @@ public sealed class LiveButtons : Component
     protected override void OnEnable()
     {
         MessageSystem.StartListening(MessageKey.DailyQuest.ActiveNoti, Refresh);
-        MessageSystem.StartListening(MessageKey.LuckySpin.UpdateProgress, Refresh);
+        MessageSystem.StartListening(MessageKey.LuckySpin.UpdateProgress, UpdateProgress);
         MessageSystem.StartListening(MessageKey.LuckySpin.ShowToolTip, ShowSpinToolTip);
     }
 
     protected override void OnDisable()
     {
         MessageSystem.StopListening(MessageKey.DailyQuest.ActiveNoti, Refresh);
-        MessageSystem.StopListening(MessageKey.LuckySpin.UpdateProgress, Refresh);
+        MessageSystem.StopListening(MessageKey.LuckySpin.UpdateProgress, UpdateProgress);
         MessageSystem.StopListening(MessageKey.LuckySpin.ShowToolTip, ShowSpinToolTip);
     }
 
-    protected override void Start() => Refresh();
+    /// <summary>The meter first shows the count it showed last; the home's signal moves it to the wins counted since.</summary>
+    protected override void Start()
+    {
+        Refresh();
+        ShowMeter(GameManager.Existing?.spinCount ?? DataPlayer.GetModule<PlayerLuckySpinData>().GetLuckyCount());
+    }
+
+    /// <summary>The meter moves to the saved count over a quarter second; the label and badge follow when it arrives.</summary>
+    public void UpdateProgress()
+    {
+        Refresh();
+        var count = DataPlayer.GetModule<PlayerLuckySpinData>().GetLuckyCount();
+        if (GameManager.Existing is { } game) game.spinCount = count;
+        if (spinFill is not { } fill)
+        {
+            ShowMeter(count);
+            return;
+        }
+        Tween.To(() => fill.FillAmount, v => fill.FillAmount = v, count / (float)PlayerLuckySpinData.WinsPerSpin, MeterSeconds)
+            .SetEase(Ease.Linear).SetTarget(this).OnComplete(() => ShowMeter(count));
+    }
+
+    public const float MeterSeconds = 0.25f;
+
+    private void ShowMeter(int count)
+    {
+        if (spinFill is not null) spinFill.FillAmount = count / (float)PlayerLuckySpinData.WinsPerSpin;
+        if (spinProgress is not null) spinProgress.Text = string.Format(CultureInfo.InvariantCulture, "{0}/10 Level", count);
+        spinBadge?.SetActive(count >= PlayerLuckySpinData.WinsPerSpin);
+    }
 
     private static int LevelCompleted => Prefs.GetInt(KeyUtils.PlayerLevelCompleted);
 
     private static int QuestUnlockLevel => PrefInfo.GetRemoteDailyQuest()[1];
 
-    /// <summary>Shows each button by its switch and brings its lock, badge and meter up to date.</summary>
+    /// <summary>Shows each button by its switch and brings the quest lock and the badges of the quests and the gift up to date.</summary>
     public void Refresh()
     {
         var questOn = PrefInfo.GetRemoteDailyQuest()[0] == 1;
@@ -99,11 +128,6 @@ public sealed class LiveButtons : Component
         giftBadge?.SetActive(!(gift.GetIsCheckIn() && gift.GetIsCollectedDayAds() && gift.IsCollectFree()));
 
         spinButton?.SetActive(LuckySpinFeature.IsOpen);
-        var count = DataPlayer.GetModule<PlayerLuckySpinData>().GetLuckyCount();
-        if (GameManager.Existing is { } game) game.spinCount = count;
-        if (spinFill is not null) spinFill.FillAmount = count / (float)PlayerLuckySpinData.WinsPerSpin;
-        if (spinProgress is not null) spinProgress.Text = string.Format(CultureInfo.InvariantCulture, "{0}/10 Level", count);
-        spinBadge?.SetActive(count >= PlayerLuckySpinData.WinsPerSpin);
     }
 
     public void OnClickQuest()

@@ -117,7 +117,11 @@ public class LiveDaysTests : AdTest
         Open<DailyRewardPopup>()!.OnClickClose();
         Host.Advance(1f);
         for (var i = 0; i < 10; i++) LuckySpinFeature.CountWin();
+        var meter = GameObject.FindObjectOfType<LiveButtons>()!;
+        Assert.Equal("0/10 Level", meter.spinProgress!.Text); // until the home signals the levels reached
         MessageSystem.TriggerEvent(MessageKey.LuckySpin.UpdateProgress);
+        Host.Advance(LiveButtons.MeterSeconds + 0.1f);
+        Assert.Equal(("10/10 Level", 1f, true), (meter.spinProgress.Text, meter.spinFill!.FillAmount, meter.spinBadge!.ActiveSelf));
         Tap(ButtonNamed("BtnLuckySpin"));
         var wheel = Open<LuckySpinPopup>();
         Assert.NotNull(wheel);
