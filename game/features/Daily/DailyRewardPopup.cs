@@ -21,6 +21,7 @@ public sealed class DailyRewardPopup : Popup
     public Image? iconRewardADS, fill;
     public List<DayRewardDisplay> dayRewardDisplays = new();
     public List<(DayRewardData chest, Image view)> giftBoxRewards = new();
+    public ToolTipMessage? toolTip;
 
     private DailyRewardClaims? claims;
     private bool showing, firstShowOnDay;
@@ -103,6 +104,16 @@ public sealed class DailyRewardPopup : Popup
         if (txtDays is not null) txtDays.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", record.GetDayOnline(), PlayerDailyRewardDatas.DaysInCycle);
         foreach (var (chest, view) in giftBoxRewards)
             view.Sprite = ScreenPictures.Get($"{LiveUi.Folder}/{(record.GetDayOnlineCollectedReward() >= chest.day ? "chest_open" : "chest")}");
+    }
+
+    /// <summary>A tap on a 30-day chest not opened yet says how many more days of play it needs.</summary>
+    public void OnClickChest(int day)
+    {
+        var record = Claims.record;
+        if (record.GetDayOnlineCollectedReward() >= day) return;
+        AudioManager.instance?.PlaySfx(SoundSfx.Click);
+        var left = Math.Max(1, day - record.GetDayOnline());
+        toolTip?.Show(string.Format(CultureInfo.InvariantCulture, "Play {0} more day to get these rewards.", left), 4f);
     }
 
     public void OnClickClaim()

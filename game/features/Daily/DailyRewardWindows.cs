@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Pinwood.Engine;
+using Pinwood.Frame;
 using Pinwood.Screens;
 
 namespace Pinwood.Features.Daily;
@@ -27,6 +28,9 @@ public static class DailyRewardWindows
             UiBuild.Title(UiBuild.Rect(view.Transform, "Day", new Vector2(90, 36), Top, new Vector2(0, 14)),
                 chest.day.ToString(CultureInfo.InvariantCulture), 28);
             chests.Add((chest, view));
+            view.RaycastTarget = true;
+            var day = chest.day;
+            view.GameObject.AddComponent<Button>().OnClick.AddListener(() => ((DailyRewardPopup)frame.Window.GetComponent<Popup>()!).OnClickChest(day));
         }
 
         var cards = new List<DayRewardDisplay>();
@@ -56,6 +60,7 @@ public static class DailyRewardWindows
             fill = fill,
             dayRewardDisplays = cards,
             giftBoxRewards = chests,
+            toolTip = ToolTipMessage.Build(body, new Vector2(640, 120), new Vector2(0, 470)),
         });
         frame.Attach(popup);
         return popup;

@@ -106,6 +106,8 @@ public class LiveDaysTests : AdTest
         Assert.Single(asked);
         asked[0](false); // the ad was not watched: nothing more
         Assert.Equal(coins + 20, DataPlayer.GetModule<PlayerInventoryData>().GetCoin());
+        Tap(gift.giftBoxRewards[0].view.GameObject.GetComponent<Button>()!);
+        Assert.Equal("Play 6 more day to get these rewards.", gift.toolTip!.txtContent!.Text);
         gift.OnClickClose();
         Host.Advance(1f);
         GoHome();
