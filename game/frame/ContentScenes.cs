@@ -28,6 +28,7 @@ public static class ContentScenes
         {
             AddWindowsManager();
             Puzzle.GameplayScene.Build(scene);
+            Features.Quests.DailyQuestTaskCompletedPanel.Build();
         });
         Puzzle.BoosterShowcase.Register();
         SceneManager.Register(Key(SceneName.Gameplay_Daily), _ => AddWindowsManager());

@@ -20,6 +20,7 @@ public static class FrameRoot
         Add<UtilityManager>("UtilityManager");
         Add<GameManager>("GameManager");
         Add<TimeManager>("TimeManager");
+        Add<Pinwood.Features.Quests.DailyQuestManager>("DailyQuestManager");
         Add<AudioManager>("AudioManager");
         AddCameraRig();
         Add<BlackScreen>("BlackScreen");

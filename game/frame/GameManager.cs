@@ -1,6 +1,7 @@
 using Pinwood.Economy;
 using Pinwood.Engine;
 using Pinwood.Features;
+using Pinwood.Features.Spin;
 using Pinwood.Frame.Data;
 using Pinwood.Puzzle;
 using Pinwood.Services;

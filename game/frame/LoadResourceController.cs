@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pinwood.Engine;
 using Pinwood.Features;
+using Pinwood.Features.Quests;
 using Pinwood.Puzzle;
 
 namespace Pinwood.Frame;

@@ -23,6 +23,9 @@ public static class PathUtils
     public const string levelsDailyChallengeData = "Datas/DailyChallengeLevelPool";
 
     public const string dailyQuestConfigDatas = "Datas/DailyQuestConfig";
+    public const string dailyRewardDatas = "Datas/DailyRewardData";
+    public const string luckySpinConfig = "Datas/LuckySpinConfig";
+    public const string welcomeBackRewardConfig = "Datas/WelcomeBackRewardConfig";
 
     /// <summary>A sound effect's clip; {0}: the effect's index, {1}: its name (content/Sounds/Sfx/00_Click.wav).</summary>
     public const string soundSfx = "Sounds/Sfx/{0:00}_{1}";

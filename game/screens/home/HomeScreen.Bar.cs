@@ -85,15 +85,15 @@ public static partial class HomeScreen
     }
 
     /// <summary>
-    /// Empty slots at the screen's sides for the home buttons of features that come later. MERGE: the battle
-    /// pass, the lucky spin, the seasonal event, the daily challenge and the pack offers (flash sale, limited
-    /// offer, free sale) put their buttons here; the settings button shows once the settings window is in the
-    /// windows table.
+    /// The screen's sides: the live features' buttons down the right, and room for the home buttons of features
+    /// that come later. MERGE: the battle pass, the seasonal event, the daily challenge and the pack offers (flash
+    /// sale, limited offer, free sale) put their buttons here; the settings button shows once the settings window
+    /// is in the windows table.
     /// </summary>
     private static void BuildSideSlots(RectTransform root)
     {
         var left = UiBuild.Rect(root, "LeftButtons", new Vector2(170, 900), new Vector2(0, 1), new Vector2(100, -680));
-        var right = UiBuild.Rect(root, "RightButtons", new Vector2(170, 900), new Vector2(1, 1), new Vector2(-100, -680));
+        LiveButtons.Build(UiBuild.Rect(root, "RightButtons", new Vector2(170, 900), new Vector2(1, 1), new Vector2(-100, -680)));
         var settings = UiBuild.Rect(left, "BtnSettings", new Vector2(130, 130), new Vector2(0.5f, 1), new Vector2(0, -70));
         var image = settings.GameObject.AddComponent<Image>();
         image.Sprite = HomeSprites.Get("icon_settings");
@@ -103,16 +103,16 @@ public static partial class HomeScreen
             WindowsManager.Request(Placement.Popup_Settings, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowSettings));
         });
         settings.GameObject.SetActive(WindowBuilders.Has(Placement.Popup_Settings));
-        BuildOfferButtons(right);
+        BuildOfferButtons(left);
     }
 
-    /// <summary>The right column: the live offer, and remove ads while the ads show.</summary>
-    private static void BuildOfferButtons(RectTransform right)
+    /// <summary>Under the settings in the left column (the right one holds the live features): the live offer, and remove ads while the ads show.</summary>
+    private static void BuildOfferButtons(RectTransform column)
     {
-        var live = SideButton(right, "BtnLiveOffer", Economy.OfferPictures.LiveOfferButton, "Free Lives", -80);
+        var live = SideButton(column, "BtnLiveOffer", Economy.OfferPictures.LiveOfferButton, "Free Lives", -250);
         live.GameObject.AddComponent(new LiveOffer { btnClick = live });
         live.GameObject.SetActive(WindowBuilders.Has(Placement.Popup_Live_Offer));
-        var noAds = SideButton(right, "BtnNoAds", Economy.OfferPictures.NoAds, "No Ads", -300);
+        var noAds = SideButton(column, "BtnNoAds", Economy.OfferPictures.NoAds, "No Ads", -470);
         noAds.GameObject.AddComponent<Economy.NoAds>();
         if (!WindowBuilders.Has(Placement.Popup_IAP_RemoveAds)) noAds.GameObject.SetActive(false);
     }

@@ -11,8 +11,8 @@ namespace Pinwood.Screens;
 public static class HomeSeams
 {
     /// <summary>
-    /// Whether a feature that the home introduces is in the game. MERGE: the daily quests, the seasonal event,
-    /// the battle pass, the daily challenge and the leaderboard answer true here once their buttons exist;
+    /// Whether a feature that the home introduces is in the game; the daily quests answer true. MERGE: the seasonal
+    /// event, the battle pass, the daily challenge and the leaderboard answer true here once their buttons exist;
     /// until then introducing one would point at nothing and hold back every pack offer.
     /// </summary>
     public static Func<HomeFeature, bool> IsFeatureInGame { get; set; } = _ => false;

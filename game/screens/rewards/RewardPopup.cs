@@ -41,7 +41,7 @@ public sealed class RewardPopup : Popup
     {
         AudioManager.instance?.PlaySfx(SoundSfx.CollectReward);
         if (isHiding) return;
-        // MERGE: DailyRewardManager.UpdateDailyProgress when isDailyReward, once the daily reward is here.
+        if (isDailyReward) Features.Daily.DailyRewardManager.UpdateDailyProgress();
         Hide();
         RewardCells.CountUp(resourcesDatas);
     }

@@ -21,8 +21,7 @@ public sealed class RewardToolTip : Component
     public bool isShowing;
 
     /// <summary>The player's days online of the daily reward, for the line above the cells.</summary>
-    // MERGE: PlayerDailyRewardDatas.GetDayOnline once the daily reward is here.
-    public Func<int> DaysOnline { get; set; } = () => 0;
+    public Func<int> DaysOnline { get; set; } = () => Frame.Data.DataPlayer.GetModule<Features.Daily.PlayerDailyRewardDatas>().GetDayOnline();
 
     private Routine? hideRoutine;
     private Tween? sequence, tween;

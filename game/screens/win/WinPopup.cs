@@ -72,7 +72,8 @@ public sealed class WinPopup : Popup
         try { GameplayController.instance?.GameWin(); }
         catch (Exception e) { Logger.LogError($"The win could not be booked: {e.Message}"); }
         StartCoroutine(DelayShowPanel());
-        // MERGE: the lucky spin's count of won levels (PlayerLuckySpinData.AddLuckyCount under "KeyUtils.RemoteLuckySpin").
+        try { Pinwood.Features.Spin.LuckySpinFeature.CountWin(); }
+        catch (Exception e) { Logger.LogError($"The win could not be counted for the lucky spin: {e.Message}"); }
     }
 
     /// <summary>The coins a win of the difficulty pays: 15, 30 or 45.</summary>

@@ -25,6 +25,7 @@ public abstract class FrameTest : IDisposable
         previousRoot = Resources.Root;
         DevelopementManager.ConfiguredState = DevelopementState.Unlock;
         Log.Line += OnLine;
+        Pinwood.Features.PublisherService.Reset();
     }
 
     private readonly List<Action> cleanups = new();

@@ -50,6 +50,6 @@ public sealed class DevPanelReachTests : LoopFixture
         Assert.Equal(shown, Named("Spin") is not null);
         if (!shown) return;
         Tap(Named("Spin")!);
-        Assert.NotNull(ComingSoon.Shown);
+        Until(() => GameManager.Existing!.placementList.Contains(Placement.Lucky_Spin), 5, "the developer's spin button opened no wheel");
     }
 }

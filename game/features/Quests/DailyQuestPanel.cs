@@ -1,0 +1,146 @@
+using System.Collections;
+using System.Globalization;
+using Pinwood.Engine;
+using Pinwood.Frame;
+using Pinwood.Frame.Data;
+using Pinwood.Screens;
+
+namespace Pinwood.Features.Quests;
+
+/// <summary>
+/// The quest window (<see cref="Placement.Daily_Quest"/>, "Panel.ShowDailyQuest"): today's seven quests, done ones
+/// first and claimed ones last, the star bar with its chests, and the count-down to the next day's quests. At
+/// midnight the count-down resets the quests and closes the window; a count-down at or below zero never waits.
+/// </summary>
+public sealed class DailyQuestPanel : Popup
+{
+    public const string ResetText = "Daily Quest will reset in <color=yellow>{0:00}:{1:00}:{2:00}</color>";
+
+    /// <summary>Opens the daily challenge for its quest's Go-to; set by the daily challenge when it is in the game.</summary>
+    public static Action? OpenDailyChallenge { get; set; }
+
+    public List<DailyQuestDisplay> dailyQuestDisplays = new();
+    public DailyQuestProgress? dailyQuestProgress;
+    public Label? txtTimeLeftReset;
+    public float rowTop, rowStep;
+
+    private PlayerDailyQuestData? quests;
+    private Routine? routineHandle;
+
+    protected override void OnEnable()
+    {
+        MessageSystem.StartListening(MessageKey.Panel.ShowDailyQuest, Show);
+        MessageSystem.StartListening(MessageKey.Panel.HideDailyQuest, Hide);
+        MessageSystem.StartListening(MessageKey.DailyQuest.UpdateQuestState, LoadRows);
+    }
+
+    protected override void OnDisable()
+    {
+        MessageSystem.StopListening(MessageKey.Panel.ShowDailyQuest, Show);
+        MessageSystem.StopListening(MessageKey.Panel.HideDailyQuest, Hide);
+        MessageSystem.StopListening(MessageKey.DailyQuest.UpdateQuestState, LoadRows);
+        if (routineHandle is not null) StopCoroutine(routineHandle);
+        routineHandle = null;
+    }
+
+    public override void Show()
+    {
+        quests = DataPlayer.GetModule<PlayerDailyQuestData>();
+        Prefs.SetInt(KeyUtils.ShowDailyQuestUnlockFeature, 1);
+        PushPlacement(Placement.Daily_Quest);
+        if (routineHandle is not null) StopCoroutine(routineHandle);
+        routineHandle = StartCoroutine(CountDown());
+        LoadRows();
+        PlayShowAnimation(base.Show, ShowSeconds);
+    }
+
+    /// <summary>Fills row k with today's k-th quest and places the rows: done first, then doing, then claimed.</summary>
+    public void LoadRows()
+    {
+        if (quests is null) return;
+        dailyQuestProgress?.Init(quests);
+        for (var k = 0; k < dailyQuestDisplays.Count; k++) dailyQuestDisplays[k].Init(quests.GetIDQuestOnPanel(k), quests, this);
+        var order = dailyQuestDisplays.OrderBy(d => d.Band).ToList();
+        for (var i = 0; i < order.Count; i++)
+        {
+            var rt = (RectTransform)order[i].Transform;
+            rt.AnchoredPosition = new System.Numerics.Vector2(0, rowTop - i * rowStep);
+        }
+    }
+
+    /// <summary>A claim: the stars fill the bar, which may ready a chest.</summary>
+    public void Claimed(DailyQuestDisplay row)
+    {
+        if (quests is null || row.Row is not { } data || !quests.Claim(row.ID)) return;
+        AudioManager.instance?.PlaySfx(SoundSfx.CollectTarget);
+        quests.AddQuestPoint(data.pointReward);
+        MessageSystem.TriggerEvent(MessageKey.DailyQuest.ActiveNoti);
+        LoadRows();
+    }
+
+    /// <summary>The Go-to of a quest: the place where it can be advanced.</summary>
+    public void GoTo(ArchievementType kind)
+    {
+        switch (kind)
+        {
+            case ArchievementType.WinLevelDailyChallenge:
+                if (Prefs.GetInt(KeyUtils.PlayerLevelCompleted) >= PrefInfo.GetDailyChallengeUnlock()[0])
+                {
+                    if (OpenDailyChallenge is { } open) open();
+                    else Logger.Log("The daily challenge is not in the game yet; its quest's Go-to opens nothing");
+                }
+                break;
+            case ArchievementType.Spin:
+                if (DataPlayer.GetModule<Spin.PlayerLuckySpinData>().CanSpin()) LiveUi.Open(Placement.Lucky_Spin, MessageKey.Popup.ShowLuckySpin);
+                else MessageSystem.TriggerEvent(MessageKey.LuckySpin.ShowToolTip);
+                break;
+            case ArchievementType.Login:
+                LiveUi.Open(Placement.Daily_Gift, MessageKey.Popup.ShowDailyReward);
+                break;
+            case ArchievementType.OnlineTime or ArchievementType.WatchAdsReward:
+                break;
+            default:
+                if (HomeUIHandle.instance is { } home)
+                {
+                    var canPlay = DataPlayer.GetModule<PlayerLiveData>().GetLiveCurrent() > 0 || DataPlayer.GetModule<PlayerLiveOfferData>().GetIsUsing();
+                    home.PlayGame();
+                    if (canPlay) return;
+                }
+                break;
+        }
+        Hide();
+    }
+
+    /// <summary>The count-down to midnight; at zero (or below, after a clock change) the quests reset and the window closes.</summary>
+    private IEnumerator CountDown()
+    {
+        var t = Math.Floor(Singleton<TimeManager>.Existing?.GetTimeLeftToNewDay() ?? 0);
+        while (true)
+        {
+            if (t <= 0)
+            {
+                DailyQuestManager.ResetDay();
+                routineHandle = null;
+                Hide();
+                yield break;
+            }
+            var s = (long)t;
+            if (txtTimeLeftReset is not null)
+                txtTimeLeftReset.Text = string.Format(CultureInfo.InvariantCulture, ResetText, s / 3600, s % 3600 / 60, s % 60);
+            yield return new WaitForSeconds(1);
+            t -= 1;
+        }
+    }
+
+    public override void OnClickClose()
+    {
+        base.OnClickClose();
+        if (!isHiding) Hide();
+    }
+
+    public override void Hide()
+    {
+        if (isHiding) return;
+        PlayHideAnimation(base.Hide);
+    }
+}

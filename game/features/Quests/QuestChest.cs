@@ -1,0 +1,37 @@
+using Pinwood.Economy;
+using Pinwood.Puzzle;
+using static Pinwood.Features.RewardLines;
+
+namespace Pinwood.Features.Quests;
+
+/// <summary>A star chest on the quest bar: its index, the points that open it and its rewards.</summary>
+public sealed record QuestChest(int idGift, int target, ResourcesData[] rewards)
+{
+    /// <summary>The bar's chests, by index.</summary>
+    public static IReadOnlyList<QuestChest> All { get; } =
+    [
+        new(0, 20, [Coin(30)]),
+        new(1, 40, [Coin(50), Booster(BoosterType.Undo, 1)]),
+        new(2, 70, [Coin(100), Booster(BoosterType.Unscrew, 1), Ticket(1)]),
+    ];
+
+    /// <summary>Locked below its target, ready at or above it until opened, then opened.</summary>
+    public QuestChestState StateAt(int points, bool opened) =>
+        opened ? QuestChestState.Opened : points >= target ? QuestChestState.Ready : QuestChestState.Locked;
+
+    /// <summary>Opens a ready chest: granted and marked (saved); null when it is not ready.</summary>
+    public IReadOnlyList<GrantedReward>? Open(PlayerDailyQuestData quests)
+    {
+        if (StateAt(quests.GetQuestPoint(), quests.IsReceivedChest(idGift)) != QuestChestState.Ready) return null;
+        quests.AddReceivedChest(idGift);
+        LiveAnalytics.Log($"Daily_Quest_Reward_{idGift + 1}");
+        return RewardGrant.Grant(rewards, "DailyQuest_Gift_Progress", "DailyQuest_Gift_Progress");
+    }
+}
+
+public enum QuestChestState
+{
+    Locked,
+    Ready,
+    Opened,
+}

@@ -1,0 +1,136 @@
+using System.Collections;
+using System.Numerics;
+using Pinwood.Engine;
+using Pinwood.Frame;
+using Pinwood.Frame.Data;
+using Pinwood.Screens;
+
+namespace Pinwood.Features.Spin;
+
+/// <summary>
+/// The lucky wheel (<see cref="Placement.Lucky_Spin"/>, "Popup.ShowLuckySpin"): a free spin for ten won levels, then
+/// one more for a rewarded ad. Each spin is granted at once and the wheel comes to rest on the granted slot; the
+/// reward popup follows.
+/// </summary>
+public sealed class LuckySpinPopup : Popup
+{
+    public const float SpinSeconds = 3f, RewardDelay = 0.5f, NoThanksDelay = 2f;
+
+    public RectTransform? wheel;
+    public Button? btnSpin, btnSpinAds, btnContinue;
+    public GameObject? closeView;
+
+    private LuckySpinSession? session;
+    private Routine? noThanks;
+
+    protected override void Awake()
+    {
+        btnSpin?.OnClick.AddListener(OnClickSpin);
+        btnSpinAds?.OnClick.AddListener(OnClickSpinAds);
+        btnContinue?.OnClick.AddListener(OnClickClose);
+    }
+
+    protected override void OnEnable() => MessageSystem.StartListening(MessageKey.Popup.ShowLuckySpin, Show);
+
+    protected override void OnDisable()
+    {
+        MessageSystem.StopListening(MessageKey.Popup.ShowLuckySpin, Show);
+        if (noThanks is not null) StopCoroutine(noThanks);
+        noThanks = null;
+    }
+
+    public override void Show()
+    {
+        AudioManager.instance?.PlaySfx(SoundSfx.OpenPopup);
+        PushPlacement(Placement.Lucky_Spin);
+        session = new LuckySpinSession(DataPlayer.GetModule<PlayerLuckySpinData>(), LuckySpinConfig.Load());
+        CloseShown(false);
+        Hidden(btnSpinAds);
+        Hidden(btnContinue);
+        if (wheel is not null) wheel.LocalRotation = 0;
+        PlayShowAnimation(base.Show, ShowSeconds);
+        Pop(btnSpin);
+    }
+
+    private void CloseShown(bool shown)
+    {
+        SetButtonClosed(shown);
+        closeView?.SetActive(shown);
+    }
+
+    private static void Hidden(Button? b) => b?.GameObject.SetActive(false);
+
+    private void Pop(Button? b)
+    {
+        if (b is null) return;
+        b.GameObject.SetActive(true);
+        b.Interactable = true;
+        b.Transform.LocalScale = new Vector3(0, 0, 1);
+        b.Transform.TweenScale(1f, 0.5f).SetEase(Ease.OutBack).SetTarget(this);
+    }
+
+    public void OnClickSpin()
+    {
+        AudioManager.instance?.PlaySfx(SoundSfx.Click);
+        if (session?.SpinFree() is not { } result) return;
+        Hidden(btnSpin);
+        StartCoroutine(Turn(result, () =>
+        {
+            Pop(btnSpinAds);
+            noThanks = StartCoroutine(ShowNoThanks());
+        }));
+    }
+
+    private IEnumerator ShowNoThanks()
+    {
+        yield return new WaitForSeconds(NoThanksDelay);
+        CloseShown(true);
+        noThanks = null;
+    }
+
+    public void OnClickSpinAds()
+    {
+        AudioManager.instance?.PlaySfx(SoundSfx.Click);
+        if (session is null || btnSpinAds is null) return;
+        session.SpinByAd(result =>
+        {
+            if (!IsAlive(this)) return;
+            if (noThanks is not null) StopCoroutine(noThanks);
+            noThanks = null;
+            CloseShown(false);
+            Hidden(btnSpinAds);
+            if (result is null) { Pop(btnContinue); return; }
+            StartCoroutine(Turn(result, () => Pop(btnContinue)));
+        });
+    }
+
+    /// <summary>Six turns and a stop on the granted slot; then the reward popup and what comes next.</summary>
+    private IEnumerator Turn(SpinResult? result, Action then)
+    {
+        if (result is null) { then(); yield break; }
+        AudioManager.instance?.PlaySfx(SoundSfx.Spin);
+        if (wheel is not null)
+        {
+            wheel.LocalRotation %= 360f;
+            yield return wheel.TweenLocalRotate(result.Angle, SpinSeconds).SetEase(Ease.OutCubic).SetTarget(this).WaitForCompletion();
+        }
+        yield return new WaitForSeconds(RewardDelay);
+        LiveUi.ShowReward(result.Granted, isDailyReward: false);
+        then();
+    }
+
+    public override void OnClickClose()
+    {
+        base.OnClickClose();
+        AudioManager.instance?.PlaySfx(SoundSfx.Click);
+        if (isHiding) return;
+        Hide();
+        MessageSystem.TriggerEvent(MessageKey.LuckySpin.UpdateProgress);
+    }
+
+    public override void Hide()
+    {
+        if (isHiding) return;
+        PlayHideAnimation(base.Hide);
+    }
+}

@@ -1,0 +1,211 @@
+using Pinwood.Engine;
+using Pinwood.Features;
+using Pinwood.Features.Daily;
+using Pinwood.Features.Quests;
+using Pinwood.Features.Spin;
+using Pinwood.Features.WelcomeBack;
+using Pinwood.Frame;
+using Pinwood.Frame.Data;
+using Pinwood.Screens;
+using Pinwood.Tests.Frame;
+
+namespace Pinwood.Tests.Features;
+
+/// <summary>The whole game, headless, over fake days: the home screen's live buttons and windows tapped as a player would.</summary>
+public class LiveDaysTests : AdTest
+{
+    public LiveDaysTests()
+    {
+        Prefs.SetInt(KeyUtils.GameCount, 5); // a returning player: the loading screen goes home
+        Prefs.SetInt(KeyUtils.PlayerLevelCompleted, 20);
+        Prefs.SetInt(KeyUtils.PlayerLevelCurrent, 21);
+        PinwoodGame.Boot(Runtime);
+        Settle();
+    }
+
+    private static CustomSceneManager Scenes => CustomSceneManager.Existing!;
+
+    private void Settle() => Assert.True(Host.StepUntil(() => !Scenes.IsChanging && !(BlackScreen.instance?.IsFading ?? false), 3000));
+
+    private void GoHome()
+    {
+        MessageSystem.TriggerEvent(MessageKey.SceneManager.ChangeScene, SceneName.Home);
+        Settle();
+        Host.Advance(1.5f);
+    }
+
+    /// <summary>The game goes to the background and comes back on a later day.</summary>
+    private void NextDay()
+    {
+        Runtime.SetPaused(true);
+        Clock.Now = Clock.Now.AddDays(1);
+        Runtime.SetPaused(false);
+        Host.Step();
+    }
+
+    private void Tap(Button button)
+    {
+        Input.InjectClick(((RectTransform)button.Transform).PictureRect.Center);
+        Host.Step();
+        Host.Advance(0.8f);
+    }
+
+    private static T? Open<T>() where T : Popup => GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.parent is { ActiveInHierarchy: true });
+
+    private static Button ButtonNamed(string name) =>
+        GameObject.FindObjectsOfType<Button>().First(b => b.GameObject.Name == name || b.Transform.Parent?.GameObject.Name == name);
+
+    private void CloseRewardPopup()
+    {
+        var reward = Open<RewardPopup>();
+        Assert.NotNull(reward);
+        reward!.OnClickClose();
+        Host.Advance(1f);
+    }
+
+    [Fact]
+    public void ThreeDaysOfQuestsDailyGiftsAndAFreeSpin()
+    {
+        GoHome();
+        Assert.Null(Open<DailyRewardPopup>()); // the first day of play has no check-in to show
+
+        // day 1: two won levels and a check-in of the quests come from play; the quest window claims the done one
+        PublisherService.NotifyListener(new BaseListenerData(SubjectType.WinLevelNormalMode, 1));
+        PublisherService.NotifyListener(new BaseListenerData(SubjectType.WinLevelNormalMode, 1));
+        PublisherService.NotifyListener(new BaseListenerData(SubjectType.WinLevelNormalMode, 1));
+        Assert.False(PublisherService.IsRegistered); // the quests start once the remote settings are in; the wins wait for them
+        Host.Advance(3.5f);
+        Assert.True(PublisherService.IsRegistered);
+        Assert.Equal(3, DataPlayer.GetModule<PlayerDailyQuestData>().GetQuestProgress(1)!.progress);
+        Tap(ButtonNamed(LiveButtons.QuestButtonName));
+        var quests = Open<DailyQuestPanel>();
+        Assert.NotNull(quests);
+        var row = quests!.dailyQuestDisplays.First(d => d.ID == 1);
+        Assert.Equal(QuestState.Done, row.questState);
+        Tap(row.btnClick!);
+        Assert.Equal(QuestState.Claimed, DataPlayer.GetModule<PlayerDailyQuestData>().GetQuestProgress(1)!.state);
+        Assert.Equal(10, DataPlayer.GetModule<PlayerDailyQuestData>().GetQuestPoint());
+        quests.OnClickClose();
+        Host.Advance(1f);
+
+        // day 2: the day cycle gives fresh quests; the daily gift opens by itself on the home screen, and its
+        // claim pays day 1 and checks in the quests
+        NextDay();
+        Assert.Equal((QuestState.Doing, 0L, 0), (DataPlayer.GetModule<PlayerDailyQuestData>().GetQuestProgress(1)!.state,
+            DataPlayer.GetModule<PlayerDailyQuestData>().GetQuestProgress(1)!.progress, DataPlayer.GetModule<PlayerDailyQuestData>().GetQuestPoint()));
+        GoHome();
+        var gift = Open<DailyRewardPopup>();
+        Assert.NotNull(gift);
+        Assert.Equal(0, Prefs.GetInt(KeyUtils.NewDayCheckIn));
+        var coins = DataPlayer.GetModule<PlayerInventoryData>().GetCoin();
+        Tap(gift!.btnClaim!);
+        Assert.Equal(coins + 20, DataPlayer.GetModule<PlayerInventoryData>().GetCoin());
+        Assert.Equal(QuestState.Done, DataPlayer.GetModule<PlayerDailyQuestData>().GetQuestProgress(0)!.state);
+        CloseRewardPopup();
+        Tap(gift.btnADS!);
+        Assert.Single(asked);
+        asked[0](false); // the ad was not watched: nothing more
+        Assert.Equal(coins + 20, DataPlayer.GetModule<PlayerInventoryData>().GetCoin());
+        Tap(gift.giftBoxRewards[0].view.GameObject.GetComponent<Button>()!);
+        Assert.Equal("Play 6 more day to get these rewards.", gift.toolTip!.txtContent!.Text);
+        gift.OnClickClose();
+        Host.Advance(1f);
+        GoHome();
+        Assert.Null(Open<DailyRewardPopup>()); // the same day asks no more
+
+        // day 3: ten won levels ready a free spin; the wheel stops on what it granted
+        NextDay();
+        GoHome();
+        Open<DailyRewardPopup>()!.OnClickClose();
+        Host.Advance(1f);
+        Open<IntroductionEventTheme>()!.OnClickClose(); // from the second day the gift window hands over to the theme's introduction
+        Host.Advance(1f);
+        for (var i = 0; i < 10; i++) LuckySpinFeature.CountWin();
+        var meter = GameObject.FindObjectOfType<LiveButtons>()!;
+        Assert.Equal("0/10 Level", meter.spinProgress!.Text); // until the home signals the levels reached
+        MessageSystem.TriggerEvent(MessageKey.LuckySpin.UpdateProgress);
+        Host.Advance(LiveButtons.MeterSeconds + 0.1f);
+        Assert.Equal(("10/10 Level", 1f, true), (meter.spinProgress.Text, meter.spinFill!.FillAmount, meter.spinBadge!.ActiveSelf));
+        Tap(ButtonNamed("BtnLuckySpin"));
+        var wheel = Open<LuckySpinPopup>();
+        Assert.True(wheel is not null, "no wheel; open: " + string.Join(" ", GameManager.Existing!.placementList));
+        Tap(wheel!.btnSpin!);
+        Host.Advance(4f);
+        Assert.Equal(0, DataPlayer.GetModule<PlayerLuckySpinData>().GetLuckyCount());
+        var slot = LuckySpinConfig.SlotAt(wheel.wheel!.LocalRotation, LuckySpinConfig.BuiltIn().SlotCount);
+        var shown = Open<RewardPopup>();
+        Assert.NotNull(shown);
+        var slotLine = LuckySpinConfig.BuiltIn().luckySpinRewardConfigs[slot].resourcesConfigs[0].resourcesDatas[0];
+        Assert.Equal(slotLine.ToString(), Assert.Single(shown!.resourcesDatas).ToString());
+        Assert.Equal(1, Prefs.GetInt(KeyUtils.PlayerSpinCountOnDay));
+    }
+
+    [Fact]
+    public void AwayMoreThanSixDaysTheWelcomeBackGiftComesBeforeTheDailyGift()
+    {
+        GoHome();
+        Host.Advance(3.5f); // the remote settings are in
+        Prefs.SetInt(KeyUtils.RemoteWelcomeBackGift, 1);
+        Runtime.SetPaused(true);
+        Clock.Now = Clock.Now.AddDays(20);
+        Runtime.SetPaused(false);
+        Host.Step();
+        GoHome();
+        var panel = Open<WelcomeBackPanel>();
+        Assert.NotNull(panel);
+        Assert.Null(Open<DailyRewardPopup>());
+        Host.Advance(2f);
+        var coins = DataPlayer.GetModule<PlayerInventoryData>().GetCoin();
+        Tap(panel!.btnClaim!);
+        Assert.Equal(coins + 400, DataPlayer.GetModule<PlayerInventoryData>().GetCoin());
+        Assert.Equal(0, DataPlayer.GetModule<PlayerDayOfflineData>().GetDayOffline());
+        Host.Advance(1f);
+        Assert.NotNull(Open<DailyRewardPopup>());
+    }
+
+    [Theory]
+    [InlineData(2.5)]
+    [InlineData(0.4)] // under a second left: the count-down ends at once
+    public void TheQuestWindowsCountDownEndsAtMidnightWithOneResetAndCloses(double secondsLeft)
+    {
+        GoHome();
+        Host.Advance(3.5f);
+        PublisherService.NotifyListener(new BaseListenerData(SubjectType.WinLevelNormalMode, 1));
+        var midnight = Clock.Now.Date.AddDays(1);
+        Clock.Now = midnight.AddSeconds(-secondsLeft);
+        Tap(ButtonNamed(LiveButtons.QuestButtonName));
+        Clock.Now = midnight.AddSeconds(1);
+        Host.Advance(3f);
+        Assert.Null(Open<DailyQuestPanel>());
+        var quests = DataPlayer.GetModule<PlayerDailyQuestData>();
+        var resetByWindow = secondsLeft >= 1; // with less, it closes before midnight and the day cycle resets later
+        Assert.Equal(resetByWindow ? 0 : 1, quests.GetQuestProgress(1)!.progress);
+        Assert.Equal(resetByWindow ? midnight.Date : midnight.Date.AddDays(-1), quests.dailyQuestData.dateInitQuest.Date);
+        var ids = quests.dailyQuestData.questIds.ToList();
+        Host.Advance(5f);
+        Assert.Equal(ids, quests.dailyQuestData.questIds); // no count-down is left running
+    }
+
+    [Fact]
+    public void TheQuestsAreIntroducedOnceThroughTheIntroductionPanelWhenItIsThere()
+    {
+        var introduced = new List<HomeFeature>();
+        var panel = HomeSeams.Introduce;
+        try
+        {
+            HomeSeams.Introduce = null;
+            GoHome();
+            Assert.Empty(introduced); // no panel: nothing to point with, the home's offers go on
+            HomeSeams.Introduce = f => { introduced.Add(f); panel?.Invoke(f); };
+            GoHome();
+            Assert.Equal([HomeFeature.DailyQuest], introduced);
+            Host.Advance(3.5f);
+            Tap(ButtonNamed(LiveButtons.QuestButtonName)); // the lifted button puts the panel away and opens the quests
+            Open<DailyQuestPanel>()!.OnClickClose();
+            Host.Advance(1f);
+            GoHome();
+            Assert.Equal([HomeFeature.DailyQuest], introduced);
+        }
+        finally { HomeSeams.Introduce = panel; }
+    }
+}
