@@ -5,17 +5,29 @@ namespace Pinwood;
 /// <summary>Sets up a run of the game on a host: the player's data folder, the preference store, the root scene.</summary>
 public static class PinwoodGame
 {
+    /// <summary>The exit code of a start on a data folder that another game is using.</summary>
+    public const int AlreadyRunning = 3;
+
     public static int Run(IHost host, GameOptions options)
     {
         if (options.DataDir is not null) DataFolder.Path = options.DataDir;
-        IPreferenceStore store;
+        DataFolderLock? folderLock = null;
+        SqlitePreferenceStore store;
         try
         {
-            store = new SqlitePreferenceStore(Path.Combine(DataFolder.Ensure(), "prefs.db"));
+            // one data folder, one game: a second game would keep its own copy and overwrite the first's progress
+            folderLock = DataFolderLock.TryTake(DataFolder.Ensure());
+            if (folderLock is null)
+            {
+                Console.Error.WriteLine($"Pinwood is already running on the data folder '{DataFolder.Path}'.");
+                return AlreadyRunning;
+            }
+            store = new SqlitePreferenceStore(Path.Combine(DataFolder.Path, "prefs.db"));
         }
         catch (Exception e)
         {
             Console.Error.WriteLine($"Pinwood: the data folder '{DataFolder.Path}' cannot be used: {e.Message}");
+            folderLock?.Dispose();
             return 1;
         }
         Prefs.Store = store;
@@ -33,6 +45,7 @@ public static class PinwoodGame
         finally
         {
             store.Dispose();
+            folderLock.Dispose();
         }
     }
 
@@ -51,6 +64,7 @@ public static class PinwoodGame
             runtime.AddSystem(new RenderSystem());
         }
         runtime.Stopping += Prefs.Save;
+        Frame.Data.UnsavedProgressNotice.Watch(Prefs.Store as SqlitePreferenceStore);
         Frame.FrameRoot.Build(runtime, options);
         Services.ServicesRoot.Build(runtime);
     }

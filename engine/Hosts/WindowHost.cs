@@ -85,6 +85,7 @@ public sealed class WindowHost(HostOptions options) : IHost
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        MouseButtonEvents.Install();
         Raylib.SetTargetFPS(Screen.TargetFrameRate);
         Screen.Dpi = 96f * Raylib.GetWindowScaleDPI().X;
 
@@ -142,6 +143,7 @@ public sealed class WindowHost(HostOptions options) : IHost
         finally
         {
             runtime.Shutdown();
+            MouseButtonEvents.Uninstall();
             Raylib.UnloadRenderTexture(Target);
             Raylib.CloseWindow();
         }

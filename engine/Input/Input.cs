@@ -50,6 +50,12 @@ public static class Input
     public static Func<Vector2, IEnumerable<GameObject>>? WorldHitTest { get; set; }
 
     /// <summary>
+    /// Hears a press on the world that no collider listener took: the world point and the objects hit there,
+    /// topmost first (maybe none). The game answers a tap on something that cannot be tapped with it.
+    /// </summary>
+    public static Action<Vector2, IReadOnlyList<GameObject>>? WorldTapUnheard { get; set; }
+
+    /// <summary>
     /// When it answers true, an overlay drawn over everything holds the pointer: events still update the
     /// pointer state, but neither the UI nor the world receives them.
     /// </summary>

@@ -5,7 +5,8 @@ using Raylib_cs;
 namespace Pinwood.Engine;
 
 /// <summary>
-/// Feeds the frame's input at the start of each frame: reads the mouse and keyboard when there is a window,
+/// Feeds the frame's input at the start of each frame: reads the mouse and keyboard when there is a window
+/// (every button press and release since the last frame, in order, where the window host could hook them),
 /// then hands every pointer event (read or injected) to the UI, and a press that no UI element takes to
 /// the world's colliders.
 /// </summary>
@@ -23,6 +24,7 @@ public sealed class InputSystem : EngineSystem
     private int? mainPointer;
     private Vector2 lastMouse = new(float.NaN);
     private readonly StringBuilder typed = new();
+    private readonly List<(bool down, Vector2 window)> buttons = new();
 
     public InputSystem()
     {
@@ -45,20 +47,48 @@ public sealed class InputSystem : EngineSystem
     private void ReadDevice()
     {
         var pos = WindowHost.WindowToPicture(Raylib.GetMousePosition());
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) Input.EnqueueDevice(new PointerEvent(PointerEventKind.Down, pos));
-        else if (pos != lastMouse) Input.EnqueueDevice(new PointerEvent(PointerEventKind.Move, pos));
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) Input.EnqueueDevice(new PointerEvent(PointerEventKind.Up, pos));
+        if (MouseButtonEvents.Installed)
+        {
+            buttons.Clear();
+            MouseButtonEvents.Drain(buttons);
+            EnqueueButtons(buttons, pos, lastMouse);
+        }
+        else
+        {
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left)) Input.EnqueueDevice(new PointerEvent(PointerEventKind.Down, pos));
+            else if (pos != lastMouse) Input.EnqueueDevice(new PointerEvent(PointerEventKind.Move, pos));
+            if (Raylib.IsMouseButtonReleased(MouseButton.Left)) Input.EnqueueDevice(new PointerEvent(PointerEventKind.Up, pos));
+        }
         lastMouse = pos;
 
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) Input.AddDeviceWheel(wheel);
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) Input.AddDeviceBack();
+        // the queue of keys pressed since the last frame keeps a tap too quick for the key's state to show
+        var back = Raylib.IsKeyPressed(KeyboardKey.Escape);
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            if (key == (int)KeyboardKey.Escape) back = true;
+        if (back) Input.AddDeviceBack();
         typed.Clear();
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c >= 32) typed.Append(char.ConvertFromUtf32(c));
         if (typed.Length > 0) Input.AddDeviceText(typed.ToString());
         foreach (var (key, input) in EditKeys)
             if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key)) Input.AddDeviceKey(input);
+    }
+
+    /// <summary>
+    /// Queues the frame's button events (window pixels), each at the place it happened and in order, then a move
+    /// to where the pointer is now (picture pixels) when it has gone on from <paramref name="last"/>.
+    /// </summary>
+    internal static void EnqueueButtons(IReadOnlyList<(bool down, Vector2 window)> events, Vector2 pointer, Vector2 last)
+    {
+        var at = last;
+        foreach (var (down, window) in events)
+        {
+            at = WindowHost.WindowToPicture(window);
+            Input.EnqueueDevice(new PointerEvent(down ? PointerEventKind.Down : PointerEventKind.Up, at));
+        }
+        if (pointer != at) Input.EnqueueDevice(new PointerEvent(PointerEventKind.Move, pointer));
     }
 
     private void Handle(PointerEvent e)
@@ -109,7 +139,7 @@ public sealed class InputSystem : EngineSystem
         var camera = Camera.Main;
         if (test is null || camera is null) return;
         var world = camera.ScreenToWorld(picturePoint);
-        IEnumerable<GameObject> hits;
+        List<GameObject> hits;
         try { hits = test(world).ToList(); }
         catch (Exception ex) { Log.Error($"The world hit test failed: {ex.Message}"); return; }
         foreach (var go in hits)
@@ -125,6 +155,8 @@ public sealed class InputSystem : EngineSystem
             }
             if (handled) return; // the topmost object that listens takes the tap
         }
+        try { Input.WorldTapUnheard?.Invoke(world, hits); }
+        catch (Exception ex) { Log.Error($"The unheard world tap failed: {ex}"); }
     }
 
     public override void Shutdown()

@@ -5,9 +5,11 @@ namespace Pinwood.Engine;
 /// <summary>
 /// The preference store in a SQLite file. Every write is its own committed transaction in write-ahead
 /// mode, so a write that has returned survives a crash or kill of the process. Reads come from a copy
-/// in memory. A file that cannot be opened as a database is moved aside and a fresh store is made.
+/// in memory. A file that is not a database, is damaged, or holds tables of another layout is moved aside
+/// (after every row that still reads has been carried over) and a fresh store is made. A file that cannot
+/// be written keeps the game going from memory: <see cref="WriteFault"/> says why nothing is saved.
 /// </summary>
-public sealed class SqlitePreferenceStore : IPreferenceStore
+public sealed partial class SqlitePreferenceStore : IPreferenceStore
 {
     private const int KindString = 0;
     private const int KindInt = 1;
@@ -22,6 +24,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     /// <summary>Where a damaged file was moved, when one was found at open.</summary>
     public string? MovedAsidePath { get; }
 
+    /// <summary>How many rows of a damaged file were carried over into the fresh store.</summary>
+    public int RowsCarriedOver { get; }
+
+    /// <summary>Why the store cannot save, once a write has been refused; null while it saves.</summary>
+    public PreferenceWriteFault? WriteFault { get; private set; }
+
+    /// <summary>Raised once, on the first write the file refuses.</summary>
+    public event Action<PreferenceWriteFault>? WriteRefused;
+
     public SqlitePreferenceStore(string filePath)
     {
         FilePath = Path.GetFullPath(filePath);
@@ -35,9 +46,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         {
             conn?.Dispose();
             SqliteConnection.ClearAllPools();
-            MovedAsidePath = MoveAside(e.Message);
+            var rows = ReadableRows(FilePath);
+            SqliteConnection.ClearAllPools();
+            MovedAsidePath = MoveAside(e.Message, rows.Count);
             values.Clear();
             conn = OpenAndLoad();
+            RowsCarriedOver = CarryOver(conn, rows);
         }
         connection = conn;
         upsert = connection.CreateCommand();
@@ -50,6 +64,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         delete = connection.CreateCommand();
         delete.CommandText = "DELETE FROM prefs WHERE key = $k";
         delete.Parameters.Add("$k", SqliteType.Text);
+        ProbeWrite();
     }
 
     private SqliteConnection OpenAndLoad()
@@ -77,27 +92,52 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     private void Load(SqliteConnection conn)
     {
-        Exec(conn, "PRAGMA journal_mode = WAL");
-        Exec(conn, "PRAGMA synchronous = NORMAL");
-        Exec(conn, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY, kind INTEGER NOT NULL, text TEXT, number INTEGER)");
+        // a file that cannot be written still opens, read-only; the write probe then tells the game
+        TryExec(conn, "PRAGMA journal_mode = WAL");
+        TryExec(conn, "PRAGMA synchronous = NORMAL");
         using (var check = conn.CreateCommand())
         {
             check.CommandText = "PRAGMA quick_check";
             var result = check.ExecuteScalar() as string;
-            if (result != "ok") throw new SqliteException($"quick_check: {result}", SqliteCorrupt);
+            if (result != "ok") throw Damage($"quick_check: {result}");
         }
+        CheckLayout(conn);
+        if (!HasTable(conn)) return;
         using var read = conn.CreateCommand();
         read.CommandText = "SELECT key, kind, text, number FROM prefs";
         using var reader = read.ExecuteReader();
         while (reader.Read())
         {
-            values[reader.GetString(0)] = (reader.GetInt32(1), reader.IsDBNull(2) ? "" : reader.GetString(2), reader.IsDBNull(3) ? 0 : reader.GetInt64(3));
+            if (Row(reader) is not { } row) throw Damage("a row has no key or an unknown kind");
+            values[row.key] = row.value;
         }
     }
 
-    // only a file that is not a database, or a damaged one, is moved aside; a locked, read-only or full
-    // disk is no reason to set the player's data aside, and the error goes to the caller
+    private static bool HasTable(SqliteConnection conn)
+    {
+        using var cmd = conn.CreateCommand();
+        cmd.CommandText = "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'prefs'";
+        return (long)cmd.ExecuteScalar()! > 0;
+    }
+
+    /// <summary>A row as the store keeps it; null when it is not one of ours (no key, unknown kind, wrong types).</summary>
+    private static (string key, (int kind, string text, long number) value)? Row(SqliteDataReader reader)
+    {
+        if (reader.IsDBNull(0) || reader.GetFieldType(0) != typeof(string) || reader.IsDBNull(1) || reader.GetFieldType(1) != typeof(long)) return null;
+        var kind = reader.GetInt64(1);
+        if (kind is not (KindString or KindInt)) return null;
+        var text = reader.IsDBNull(2) ? "" : reader.GetFieldType(2) == typeof(string) ? reader.GetString(2) : null;
+        long? number = reader.IsDBNull(3) ? 0 : reader.GetFieldType(3) == typeof(long) ? reader.GetInt64(3) : null;
+        if (text is null || number is null) return null;
+        if (kind == KindInt && number is < int.MinValue or > int.MaxValue) return null;
+        return (reader.GetString(0), ((int)kind, text, number.Value));
+    }
+
+    // only a file that is not a database, a damaged one or one of another layout is moved aside; a locked,
+    // read-only or full disk is no reason to set the player's data aside, and the error goes to the caller
     private static bool IsDamage(SqliteException e) => (e.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase;
+
+    private static SqliteException Damage(string why) => new(why, SqliteCorrupt);
 
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
@@ -109,7 +149,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         cmd.ExecuteNonQuery();
     }
 
-    private string MoveAside(string reason)
+    private static void TryExec(SqliteConnection conn, string sql)
+    {
+        try { Exec(conn, sql); }
+        catch (SqliteException e) when (!IsDamage(e)) { }
+    }
+
+    private string MoveAside(string reason, int readable)
     {
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         var aside = $"{FilePath}.damaged-{stamp}";
@@ -117,7 +163,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         File.Move(FilePath, aside);
         foreach (var suffix in new[] { "-wal", "-shm" })
             if (File.Exists(FilePath + suffix)) File.Move(FilePath + suffix, aside + suffix);
-        Log.Error($"Preference file '{FilePath}' could not be opened ({reason}); it was moved to '{aside}' and a fresh store was made");
+        Log.Error($"Preference file '{FilePath}' could not be opened ({reason}); it was moved to '{aside}' and a fresh store was made " +
+                  $"with the {readable} entries that could still be read");
         return aside;
     }
 
@@ -133,12 +180,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     private void Write(string key, int kind, string? text, long number)
     {
+        values[key] = (kind, text ?? "", number);
+        if (WriteFault is not null) return;
         upsert.Parameters[0].Value = key;
         upsert.Parameters[1].Value = kind;
         upsert.Parameters[2].Value = (object?)text ?? DBNull.Value;
         upsert.Parameters[3].Value = number;
-        upsert.ExecuteNonQuery();
-        values[key] = (kind, text ?? "", number);
+        Guarded(() => upsert.ExecuteNonQuery());
     }
 
     private int together;
@@ -174,21 +222,21 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     public void DeleteKey(string key)
     {
-        if (!values.ContainsKey(key)) return;
+        if (!values.Remove(key) || WriteFault is not null) return;
         delete.Parameters[0].Value = key;
-        delete.ExecuteNonQuery();
-        values.Remove(key);
+        Guarded(() => delete.ExecuteNonQuery());
     }
 
     public void DeleteAll()
     {
-        Exec(connection, "DELETE FROM prefs");
         values.Clear();
+        if (WriteFault is null) Guarded(() => Exec(connection, "DELETE FROM prefs"));
     }
 
     /// <summary>Folds the write-ahead log into the main file.</summary>
     public void Save()
     {
+        if (WriteFault is not null) return;
         try { Exec(connection, "PRAGMA wal_checkpoint(PASSIVE)"); }
         catch (SqliteException e) { Log.Warning($"Preference checkpoint failed: {e.Message}"); }
     }

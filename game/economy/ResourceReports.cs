@@ -1,12 +1,12 @@
 using Pinwood.Engine;
-using Pinwood.Frame;
 using Pinwood.Frame.Data;
 using Pinwood.Services;
 
 namespace Pinwood.Economy;
 
 /// <summary>
-/// Sends the analytics record of a resource earned. Records are dropped while there is no services manager;
+/// Sends the analytics record of a resource earned through the services' resource report, which writes it to
+/// the developer log and sends it as "resource_earn". Records are dropped while there is no services manager;
 /// the change they describe happens anyway.
 /// </summary>
 public static class ResourceReports
@@ -17,9 +17,8 @@ public static class ResourceReports
     /// <summary>Reports a resource earned at the given level; false when the record was dropped.</summary>
     public static bool Earn(int level, ResourceCostCenter record)
     {
-        if (CloudServicesManager.Instance is null) return false;
-        // The services have no earn sender yet, so the record is written as the spend sender writes its own.
-        Logger.Log($"resource_earn level {level}: {record}");
+        if (CloudServicesManager.Instance is not { } services) return false;
+        services.LogResourceEarn(level, record);
         return true;
     }
 }

@@ -42,6 +42,8 @@ public static class ContentScenes
     private static void AddWindowsManager()
     {
         AddTouchSwitch();
-        new GameObject("WindowsManager").AddComponent<WindowsManager>();
+        var windows = new GameObject("WindowsManager");
+        windows.AddComponent<WindowsManager>();
+        windows.AddComponent<BackKey>();
     }
 }

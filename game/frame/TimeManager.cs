@@ -11,7 +11,9 @@ namespace Pinwood.Frame;
 /// counts one more day played, rotates the login offer's day types, and has the daily quests, the
 /// leaderboard and the seasonal event start their day. It also gives the days away (for the welcome-back
 /// gift) and the time left until midnight. Each reset step stands alone: one that fails is logged and the
-/// others still run; the day is stamped before the steps, so a failed step never makes the day repeat.
+/// others still run; the day is stamped before the steps, so a failed step never makes the day repeat. The
+/// stamp is the date reset, not the last time seen, so a clock set back and forward again never runs the
+/// same date's reset twice.
 /// </summary>
 public sealed class TimeManager : Singleton<TimeManager>, ILifeCycleHandler
 {
@@ -63,7 +65,7 @@ public sealed class TimeManager : Singleton<TimeManager>, ILifeCycleHandler
     public void CheckResetNewDay()
     {
         if (playerTimeData is null || !playerTimeData.IsNewDay()) return;
-        playerTimeData.SetLastTimeOnline();
+        playerTimeData.SetDayReset();
         var day = Prefs.GetInt(KeyUtils.PlayerDayOnline, 1);
         Logger.Log($"A new day: day {day + 1} of play");
         Step("check-in", () => Prefs.SetInt(KeyUtils.NewDayCheckIn, 1));

@@ -54,9 +54,16 @@ public static class GameplayScene
     {
         BannerWindows.Register();
         BoosterWindows.Register();
-        // A level asked for on the command line (development) is played in place of the saved one.
-        if (Pinwood.Frame.GameManager.StartLevel is { } start) DataPlayer.GetModule<PlayerLevelData>().SetLevelCurrent(start);
-        Create();
+        // A level asked for on the command line (development) is played in place of the saved one; the saved one
+        // comes back if the asked level cannot be read.
+        int? saved = null;
+        if (Pinwood.Frame.GameManager.StartLevel is { } start)
+        {
+            var levels = DataPlayer.GetModule<PlayerLevelData>();
+            saved = levels.GetLevelCurrent();
+            levels.SetLevelCurrent(start);
+        }
+        Create().Manager.levelBeforeAsked = saved;
     }
 
     /// <summary>Makes the scene's objects; <paramref name="isTestScene"/> skips the automatic level start.</summary>

@@ -220,6 +220,7 @@ public partial class Hole : TwoDimensionObject, IPointerDownOnCollider
         BoardAudio.Play(SoundSfx.ScrewIn);
         if (!CanInsertScrew())
         {
+            screw.FlashRefusal();
             screw.OnTapped();
             return;
         }

@@ -28,11 +28,18 @@ public sealed class LevelHolder : Component
     /// <summary>Run when a screw becomes the selected one; each screw then shows whether it is that screw.</summary>
     public event Action? OnSelectScrew;
 
-    protected override void Awake() => Instance = this;
+    private static readonly Action<System.Numerics.Vector2, IReadOnlyList<GameObject>> OnWoodTap = Screw.RefuseTapOnWood;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        Input.WorldTapUnheard = OnWoodTap;
+    }
 
     protected override void OnDestroy()
     {
         if (ReferenceEquals(Instance, this)) Instance = null;
+        if (ReferenceEquals(Input.WorldTapUnheard, OnWoodTap)) Input.WorldTapUnheard = null;
     }
 
     internal void RaiseSelectScrew() => OnSelectScrew?.Invoke();

@@ -24,14 +24,9 @@ public sealed partial class LevelManager
             ClearLevel();
             if (levelHolder.Level is { } live) live.StopAllCoroutines();
             levelData = GetLevelData(isLoadSubLevel);
-            if (levelData is null)
-            {
-                Logger.LogWarning($"Level {levelIndex} is not existing!");
-                if (GameManager.Existing?.gameMode == GameMode.Daily) idLevelLoad = 0;
-                else this.levelIndex = 1;
-                levelData = GetLevelData(false);
-            }
-            if (levelData is null) { GoHome($"Level {levelIndex} cannot be found, nor level 1"); return; }
+            // a level that cannot be read is never replaced by another: its board, its win and its records would
+            // go to the wrong level under this one's title
+            if (levelData is null) { GoHome($"Level {levelIndex} is not existing!"); return; }
             if (LevelRecordCheck.Problem(levelData) is { } problem) { GoHome($"Level {this.levelIndex} is broken: {problem}"); return; }
             levelType = levelData.levelType;
             levelHolder.Level!.LevelData = levelData;
@@ -123,11 +118,14 @@ public sealed partial class LevelManager
         var root = levelHolder.Level?.Transform;
         if (root is null || CameraController.instance is not { } rig) return;
         rig.ZoomCamera(15, 0.5f);
+        // the board slides out and back in sideways, and comes to rest at its own place in the scene
+        var place = root.LocalPosition;
+        var offside = new Vector3(15, 0, 0);
         var seq = new Sequence().SetTarget(root);
         seq.AppendInterval(0.5f);
-        seq.Append(root.TweenLocalMove(new Vector3(-15, 0, 0), 0.35f));
-        seq.AppendCallback(() => root.LocalPosition = new Vector3(15, 0, 0));
-        seq.Append(root.TweenLocalMove(Vector3.Zero, 0.2f));
+        seq.Append(root.TweenLocalMove(place - offside, 0.35f));
+        seq.AppendCallback(() => root.LocalPosition = place + offside);
+        seq.Append(root.TweenLocalMove(place, 0.2f));
         seq.AppendCallback(OnSecondBoardIn);
     }
 
@@ -146,8 +144,36 @@ public sealed partial class LevelManager
         LoadFailed = true;
         levelHolder.IsLevelFailed = true;
         Logger.LogError(reason);
-        MessageSystem.TriggerEvent<Placement, Action>(MessageKey.Windows.ShowWindows, Placement.Popup_Message,
-            () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowMessage, "This level cannot be played right now."));
+        // an asked level that cannot be played never becomes the player's level
+        if (levelBeforeAsked is { } saved) playerLevelData.SetLevelCurrent(saved);
+        levelBeforeAsked = null;
         MessageSystem.TriggerEvent(MessageKey.SceneManager.ChangeScene, SceneName.Home);
+        TellAtHome(CannotPlayMessage);
+    }
+
+    public const string CannotPlayMessage = "This level cannot be played right now.";
+
+    /// <summary>Seconds the message waits for the home screen before it is given up.</summary>
+    private const float HomeWaitSeconds = 30f;
+
+    /// <summary>
+    /// Shows the message once the home screen is up: a window made in the level would go with the level's
+    /// scene before the player could read it.
+    /// </summary>
+    private static async void TellAtHome(string message)
+    {
+        try
+        {
+            var deadline = Time.RealTimeSinceStart + HomeWaitSeconds;
+            bool AtHome() => CustomSceneManager.Existing is not { } scenes
+                || (!scenes.IsChanging && scenes.QueuedScene is null && scenes.CurrentScene == SceneName.Home);
+            while (!AtHome())
+            {
+                if (Time.RealTimeSinceStart > deadline) { Logger.LogError($"The home screen never came; \"{message}\" is not shown"); return; }
+                await MainLoop.NextFrame();
+            }
+            WindowsManager.Request(Placement.Popup_Message, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowMessage, message, false));
+        }
+        catch (Exception e) { Logger.LogError($"\"{message}\" could not be shown: {e.Message}"); }
     }
 }

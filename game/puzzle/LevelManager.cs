@@ -36,6 +36,9 @@ public sealed partial class LevelManager : Component
     /// <summary>Where the records come from in place of the game's sources (tests and tools); null: the game's sources.</summary>
     public Func<int, bool, LevelData?>? levelSource;
 
+    /// <summary>The saved level before a level asked on the command line took its place; null when none was asked.</summary>
+    public int? levelBeforeAsked;
+
     /// <summary>The daily pool's level the daily mode plays (0-based).</summary>
     public int idLevelLoad;
 
@@ -70,6 +73,8 @@ public sealed partial class LevelManager : Component
         // A level asked for on the command line is played once, as if it were the saved one.
         if (GameManager.StartLevel is { } asked)
         {
+            // the scene's builder has already put the asked level in place and kept the saved one
+            if (levelBeforeAsked is null && playerLevelData.GetLevelCurrent() != asked) levelBeforeAsked = playerLevelData.GetLevelCurrent();
             playerLevelData.SetLevelCurrent(asked);
             GameManager.StartLevel = null;
         }

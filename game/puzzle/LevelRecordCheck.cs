@@ -2,14 +2,23 @@ using System.Numerics;
 
 namespace Pinwood.Puzzle;
 
-/// <summary>Finds what makes a level record unplayable, before the board is built from it.</summary>
+/// <summary>
+/// Finds what makes a level record unplayable, before the board is built from it. Besides broken entries it
+/// refuses a record with more pieces than a board can hold (the largest shipped levels have a few dozen): a
+/// damaged or hostile record of thousands of screws on one spot would otherwise stall the board's physics.
+/// </summary>
 public static class LevelRecordCheck
 {
+    /// <summary>The most planks, screws and holes one level may have.</summary>
+    public const int MaxPlanks = 100, MaxScrews = 300, MaxHoles = 300;
+
     /// <summary>The first fault of the record, or null when it can be played.</summary>
     public static string? Problem(LevelData data)
     {
         if (data.screwDatas is null || data.screwDatas.Count == 0) return "it has no screws";
         if (data.shapeDatas is null || data.holeDatas is null || data.layerOrder is null) return "a list is missing";
+        if ((TooMany(data.shapeDatas.Count, MaxPlanks, "planks") ?? TooMany(data.screwDatas.Count, MaxScrews, "screws")
+             ?? TooMany(data.holeDatas.Count, MaxHoles, "holes")) is { } tooMany) return tooMany;
         for (var i = 0; i < data.shapeDatas.Count; i++)
         {
             var s = data.shapeDatas[i];
@@ -28,6 +37,9 @@ public static class LevelRecordCheck
             if (data.screwDatas[i] is not { } sc || !float.IsFinite(sc.position.X) || !float.IsFinite(sc.position.Y)) return $"screw {i} is broken";
         return null;
     }
+
+    private static string? TooMany(int count, int max, string what) =>
+        count > max ? $"it has {count} {what}, more than the {max} a level can hold" : null;
 
     private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

@@ -40,6 +40,34 @@ public sealed partial class Screw
         hole.DoActionUnDoTut(this);
     }
 
+    /// <summary>How red a refused screw flashes, and how long each of its two flashes takes there and back.</summary>
+    private static readonly Color RefusalTint = new(1f, 0.15f, 0.12f, 1f);
+    private const float RefusalFlashSeconds = 0.12f;
+
+    /// <summary>A move this screw cannot make: it flashes red twice as it drops back, so the player sees the no.</summary>
+    public void FlashRefusal()
+    {
+        refusal?.Kill();
+        display.Color = Color.White;
+        refusal = display.TweenColor(RefusalTint, RefusalFlashSeconds).SetLoops(4, LoopType.Yoyo).SetEase(Ease.InOutSine)
+            .SetTarget(this).OnKill(() => display.Color = Color.White);
+    }
+
+    /// <summary>
+    /// A tap on a plank's wood with a screw selected asks to move the screw into the plank: refused with the
+    /// knock of wood, and the screw drops back. Taps on the empty board leave the selection as it is.
+    /// </summary>
+    internal static void RefuseTapOnWood(Vector2 world, IReadOnlyList<GameObject> hits)
+    {
+        if (GameManager.Existing?.gameState != GameState.Playing || Input.IsPointerOverUI) return;
+        if (GameplayController.instance is { IsCanClick: false }) return;
+        if (LevelHolder.Instance is not { BoosterUsing: BoosterType.None, IsRemovingScrew: false, SelectingScrew: { } screw } holder) return;
+        if (!hits.Any(h => h.GetComponentInParent<Shape>() is not null)) return;
+        BoardAudio.Play(SoundSfx.WoodHard);
+        screw.FlashRefusal();
+        holder.ScrewBackSelectingScrew();
+    }
+
     /// <summary>Flies the screw to the target and takes it off the board (the win's screw collection).</summary>
     public void CollectScrew(Transform targetTrans, float duraction)
     {

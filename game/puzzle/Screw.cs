@@ -30,6 +30,7 @@ public sealed partial class Screw : TwoDimensionObject, IPointerDownOnCollider
     private Routine? doAddHole;
     private Routine? doHoleMask;
     private Tween? moving;
+    private Tween? refusal;
 
     public RigRenderer Mesh => display;
 

@@ -113,6 +113,7 @@ public sealed class WindowsManager : Component
         if (build is null)
         {
             Logger.LogError(string.Format("Do Not Have Windows At {0}", placement));
+            HandBack(placement);
             yield break;
         }
 
@@ -120,6 +121,7 @@ public sealed class WindowsManager : Component
         if (!IsAlive(layer))
         {
             Logger.LogError($"The window layer for {placement} is gone; the window is not made");
+            HandBack(placement);
             yield break;
         }
         var hold = TouchLock.Take($"Window {placement} is made", CreationTimeLimit + 1f, () => request.IsLive);
@@ -135,12 +137,14 @@ public sealed class WindowsManager : Component
             {
                 Logger.LogError($"The window {placement} was not made within {CreationTimeLimit} s; the request is dropped");
                 DestroyWhenDone(creation);
+                HandBack(placement);
                 yield break;
             }
             if (!creation.IsCompletedSuccessfully || !IsAlive(creation.Result))
             {
                 var why = creation.Exception?.GetBaseException().Message ?? "its builder made no window";
                 Logger.LogError($"The window {placement} could not be made: {why}");
+                HandBack(placement);
                 yield break;
             }
 
@@ -153,6 +157,17 @@ public sealed class WindowsManager : Component
         {
             hold.Release();
         }
+    }
+
+    /// <summary>
+    /// A window that cannot be shown must not leave the level paused for it: the one who asked paused play
+    /// for a window that never comes, so with no other window open over the level, play goes on.
+    /// </summary>
+    private static void HandBack(Placement placement)
+    {
+        if (GameManager.Existing is not { gameState: GameState.Pause } gm || gm.GetCurrentPlacement() != Placement.Gameplay) return;
+        gm.gameState = GameState.Playing;
+        Logger.LogWarning($"Play goes on without the window {placement}");
     }
 
     private static void DestroyWhenDone(Task<Popup?> creation) =>

@@ -36,7 +36,7 @@ public sealed class ServicesPlatform : IDisposable
         Events = new EventStream(Path.Combine(folder, EventsFileName), server, DeviceId());
         Analytics = new AnalyticsClient(Events);
         Attribution = new AttributionClient(Events);
-        var timeout = TimeSpan.FromSeconds(settings.FetchTimeoutSeconds > 0 ? settings.FetchTimeoutSeconds : 10);
+        var timeout = settings.FetchTimeout;
         RemoteConfig = new RemoteConfigClient(server, timeout);
         Notifications = new NotificationCenter(Prefs.Store, notifier ?? new DBusNotifier());
     }

@@ -15,13 +15,9 @@ public sealed class PlayerDayOfflineData
 
     public PlayerDayOfflineData() => Load();
 
-    public void Load()
-    {
-        var stored = SavedDocument.Load<DayOfflineData>(KeyUtils.PlayerOfflineDay);
-        if (stored is not null) { dayOfflineData = stored; return; }
-        dayOfflineData = new DayOfflineData { lastDayOffline = DeviceClock.Now };
-        Save();
-    }
+    public void Load() => dayOfflineData = SavedDocument.Load(KeyUtils.PlayerOfflineDay,
+        () => new DayOfflineData { lastDayOffline = DeviceClock.Now },
+        (d, fixes) => d.lastDayOffline = InRange.Moment(d.lastDayOffline, DeviceClock.Now, nameof(d.lastDayOffline), fixes));
 
     public void Save() => SavedDocument.Save(KeyUtils.PlayerOfflineDay, dayOfflineData);
 

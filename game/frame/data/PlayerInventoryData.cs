@@ -3,8 +3,9 @@ using Pinwood.Puzzle;
 namespace Pinwood.Frame.Data;
 
 /// <summary>
-/// The player's coins, tickets and boosters. Every change is written at once. The module sets no bounds:
-/// callers that spend check <see cref="IsEnoughCoin"/> or <see cref="IsEnoughTicket"/> first.
+/// The player's coins, tickets and boosters. Every change is written at once. A change sets no bounds (callers
+/// that spend check <see cref="IsEnoughCoin"/> or <see cref="IsEnoughTicket"/> first); a saved count outside
+/// 0 to <see cref="MaxCount"/> is brought back into range at the next load.
 /// </summary>
 public sealed class PlayerInventoryData
 {
@@ -15,23 +16,36 @@ public sealed class PlayerInventoryData
 
     public PlayerInventoryData() => Load();
 
-    public void Load()
+    /// <summary>No balance or booster count is higher: a guard against a damaged count, and room for every grant to add.</summary>
+    public const int MaxCount = 1_000_000_000;
+
+    public void Load() => inventoryData = SavedDocument.Load(KeyUtils.PlayerInventoryData, Defaults, Repair);
+
+    /// <summary>A new player's inventory: no coins or tickets, the first boosters from the remote list.</summary>
+    private static InventoryData Defaults()
     {
-        var stored = SavedDocument.Load<InventoryData>(KeyUtils.PlayerInventoryData);
-        if (stored is not null)
-        {
-            stored.boosterDictionary ??= new();
-            inventoryData = stored;
-            return;
-        }
-        inventoryData = new InventoryData();
-        var free = PrefInfo.GetFreeBooster();
+        var data = new InventoryData();
+        // the remote list is outside input: a count below 0 gives none, one beyond the cap the cap
+        var free = PrefInfo.GetFreeBooster().Select(n => Math.Clamp(n, 0, MaxCount)).ToArray();
         var hasFour = free.Length >= 4;
-        inventoryData.SyncBooster(BoosterType.MoreTime, hasFour ? free[0] : 0);
-        inventoryData.SyncBooster(BoosterType.Unscrew, hasFour ? free[1] : 0);
-        inventoryData.SyncBooster(BoosterType.Undo, hasFour ? free[2] : 0);
-        inventoryData.SyncBooster(BoosterType.Skip, !hasFour ? 0 : PrefInfo.IsActiveHammer() ? 1 : free[3]);
-        Save();
+        data.SyncBooster(BoosterType.MoreTime, hasFour ? free[0] : 0);
+        data.SyncBooster(BoosterType.Unscrew, hasFour ? free[1] : 0);
+        data.SyncBooster(BoosterType.Undo, hasFour ? free[2] : 0);
+        data.SyncBooster(BoosterType.Skip, !hasFour ? 0 : PrefInfo.IsActiveHammer() ? 1 : free[3]);
+        return data;
+    }
+
+    private static void Repair(InventoryData d, List<string> fixes)
+    {
+        d.coin = InRange.Check(d.coin, 0, MaxCount, nameof(d.coin), fixes);
+        d.ticket = InRange.Check(d.ticket, 0, MaxCount, nameof(d.ticket), fixes);
+        if (d.boosterDictionary is null)
+        {
+            fixes.Add("boosterDictionary is empty");
+            d.boosterDictionary = Defaults().boosterDictionary;
+        }
+        foreach (var (type, count) in d.boosterDictionary.ToList())
+            d.boosterDictionary[type] = InRange.Check(count, 0, MaxCount, $"the {type} count", fixes);
     }
 
     public void Save() => SavedDocument.Save(KeyUtils.PlayerInventoryData, inventoryData);

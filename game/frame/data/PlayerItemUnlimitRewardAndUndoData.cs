@@ -9,14 +9,13 @@ public sealed class PlayerItemUnlimitRewardAndUndoData
 
     public PlayerItemUnlimitRewardAndUndoData() => Load();
 
-    public void Load()
-    {
-        var stored = SavedDocument.Load<UnlimitRewardAndUndoData>(KeyUtils.PlayerUnlimitRewardAndUndoData);
-        if (stored is not null) { unlimitRewardAndUndoData = stored; return; }
-        var now = DeviceClock.Now;
-        unlimitRewardAndUndoData = new UnlimitRewardAndUndoData { timeEndUnlimitReward = now, timeEndUnlimitUndo = now };
-        Save();
-    }
+    public void Load() => unlimitRewardAndUndoData = SavedDocument.Load(KeyUtils.PlayerUnlimitRewardAndUndoData,
+        () => new UnlimitRewardAndUndoData { timeEndUnlimitReward = DeviceClock.Now, timeEndUnlimitUndo = DeviceClock.Now },
+        (d, fixes) =>
+        {
+            d.timeEndUnlimitReward = InRange.Moment(d.timeEndUnlimitReward, DeviceClock.Now, nameof(d.timeEndUnlimitReward), fixes);
+            d.timeEndUnlimitUndo = InRange.Moment(d.timeEndUnlimitUndo, DeviceClock.Now, nameof(d.timeEndUnlimitUndo), fixes);
+        });
 
     public void Save() => SavedDocument.Save(KeyUtils.PlayerUnlimitRewardAndUndoData, unlimitRewardAndUndoData);
 

@@ -1,3 +1,5 @@
+using Pinwood.Engine;
+
 namespace Pinwood.Frame.Data;
 
 /// <summary>The progression level and the win gift box's progress.</summary>
@@ -7,12 +9,34 @@ public sealed class PlayerLevelData
 
     public PlayerLevelData() => Load();
 
-    public void Load()
+    /// <summary>No level number is higher (a guard against a damaged count, far beyond any level that ships).</summary>
+    public const int MaxLevel = 1_000_000;
+
+    public void Load() => levelDataSave = SavedDocument.Load(KeyUtils.PlayerLevelData, Defaults, Repair);
+
+    /// <summary>
+    /// A new player starts at level 1. When the record is lost or damaged while the player's other keys are
+    /// intact, the level comes from those (the level last started, the highest won), so a returning player
+    /// is never sent back.
+    /// </summary>
+    private static LevelDataSave Defaults() => new() { levelCurrent = KnownLevel(), levelPassProgress = 0 };
+
+    private static int KnownLevel()
     {
-        var stored = SavedDocument.Load<LevelDataSave>(KeyUtils.PlayerLevelData);
-        if (stored is not null) { levelDataSave = stored; return; }
-        levelDataSave = new LevelDataSave { levelCurrent = 1, levelPassProgress = 0 };
-        Save();
+        var started = Prefs.GetInt(KeyUtils.PlayerLevelCurrent, 1);
+        var won = Prefs.GetInt(KeyUtils.PlayerLevelCompleted);
+        return Math.Clamp(Math.Max(started, won < MaxLevel ? won + 1 : MaxLevel), 1, MaxLevel);
+    }
+
+    private static void Repair(LevelDataSave d, List<string> fixes)
+    {
+        if (d.levelCurrent is < 1 or > MaxLevel)
+        {
+            var known = KnownLevel();
+            fixes.Add($"levelCurrent {d.levelCurrent} is outside 1 to {MaxLevel}; {known} is used");
+            d.levelCurrent = known;
+        }
+        d.levelPassProgress = InRange.Check(d.levelPassProgress, 0, 100, nameof(d.levelPassProgress), fixes);
     }
 
     public void Save() => SavedDocument.Save(KeyUtils.PlayerLevelData, levelDataSave);

@@ -17,12 +17,14 @@ public sealed class PlayerLiveData
 
     public PlayerLiveData() => Load();
 
-    public void Load()
+    public void Load() => liveData = SavedDocument.Load(KeyUtils.LiveData, Defaults, Repair);
+
+    private static LiveData Defaults() => new() { liveCurrent = 5, timeRegenFullLive = DeviceClock.Now };
+
+    private static void Repair(LiveData d, List<string> fixes)
     {
-        var stored = SavedDocument.Load<LiveData>(KeyUtils.LiveData);
-        if (stored is not null) { liveData = stored; return; }
-        liveData = new LiveData { liveCurrent = 5, timeRegenFullLive = DeviceClock.Now };
-        Save();
+        d.liveCurrent = InRange.Check(d.liveCurrent, 0, Cap, nameof(d.liveCurrent), fixes);
+        d.timeRegenFullLive = InRange.Moment(d.timeRegenFullLive, DeviceClock.Now, nameof(d.timeRegenFullLive), fixes);
     }
 
     public void Save() => SavedDocument.Save(KeyUtils.LiveData, liveData);

@@ -9,14 +9,18 @@ public sealed class PlayerLiveOfferData
 
     public PlayerLiveOfferData() => Load();
 
-    public void Load()
-    {
-        var stored = SavedDocument.Load<LiveOfferData>(KeyUtils.LiveOfferData);
-        if (stored is not null) { liveOfferData = stored; return; }
-        var now = DeviceClock.Now;
-        liveOfferData = new LiveOfferData { timeRemainingUsing = now, timeCountDown = now };
-        Save();
-    }
+    /// <summary>Hours the live offer rests after it is used.</summary>
+    public const int CooldownHours = 6;
+
+    public void Load() => liveOfferData = SavedDocument.Load(KeyUtils.LiveOfferData,
+        () => new LiveOfferData { timeRemainingUsing = DeviceClock.Now, timeCountDown = DeviceClock.Now },
+        (d, fixes) =>
+        {
+            var now = DeviceClock.Now;
+            d.timeRemainingUsing = InRange.Moment(d.timeRemainingUsing, now, nameof(d.timeRemainingUsing), fixes);
+            // the rest never lasts longer than it does after a use now (a clock set back would stretch it)
+            d.timeCountDown = InRange.Check(d.timeCountDown, InRange.EarliestMoment(now), now.AddHours(CooldownHours), now, nameof(d.timeCountDown), fixes);
+        });
 
     public void Save() => SavedDocument.Save(KeyUtils.LiveOfferData, liveOfferData);
 
@@ -33,7 +37,7 @@ public sealed class PlayerLiveOfferData
     public void UsingLiveOffer()
     {
         liveOfferData.timeRemainingUsing = WindowStart().AddMinutes(15);
-        liveOfferData.timeCountDown = DeviceClock.Now.AddHours(6);
+        liveOfferData.timeCountDown = DeviceClock.Now.AddHours(CooldownHours);
         Save();
     }
 

@@ -14,13 +14,9 @@ public sealed class PlayerNoadsTimeData
 
     public PlayerNoadsTimeData() => Load();
 
-    public void Load()
-    {
-        var stored = SavedDocument.Load<NoadsTimeData>(KeyUtils.PlayerNoAdsTimeData);
-        if (stored is not null) { noadsTimeData = stored; return; }
-        noadsTimeData = new NoadsTimeData { isHaveTimeNoads = false, remainingNoads = DeviceClock.Now };
-        Save();
-    }
+    public void Load() => noadsTimeData = SavedDocument.Load(KeyUtils.PlayerNoAdsTimeData,
+        () => new NoadsTimeData { isHaveTimeNoads = false, remainingNoads = DeviceClock.Now },
+        (d, fixes) => d.remainingNoads = InRange.Moment(d.remainingNoads, DeviceClock.Now, nameof(d.remainingNoads), fixes));
 
     public void Save() => SavedDocument.Save(KeyUtils.PlayerNoAdsTimeData, noadsTimeData);
 

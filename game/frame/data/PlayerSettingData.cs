@@ -7,13 +7,8 @@ public sealed class PlayerSettingData
 
     public PlayerSettingData() => Load();
 
-    public void Load()
-    {
-        var stored = SavedDocument.Load<SettingsData>(KeyUtils.SettingData);
-        if (stored is not null) { settingsData = stored; return; }
-        settingsData = new SettingsData { isMusic = true, isSound = true, isVibration = true };
-        Save();
-    }
+    public void Load() => settingsData = SavedDocument.Load(KeyUtils.SettingData,
+        () => new SettingsData { isMusic = true, isSound = true, isVibration = true });
 
     public void Save() => SavedDocument.Save(KeyUtils.SettingData, settingsData);
 

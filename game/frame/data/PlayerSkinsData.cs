@@ -15,13 +15,24 @@ public sealed class PlayerSkinsData
 
     public void Load()
     {
-        skinsData = SavedDocument.Load<SkinsData>(KeyUtils.PlayerSkinData) ?? new SkinsData();
-        skinsData.skinsData ??= new();
+        skinsData = SavedDocument.Load(KeyUtils.PlayerSkinData, () => new SkinsData(), Repair);
         SyncSkin();
         Save();
     }
 
     public void Save() => SavedDocument.Save(KeyUtils.PlayerSkinData, skinsData);
+
+    private static void Repair(SkinsData d, List<string> fixes)
+    {
+        if (d.skinsData is null)
+        {
+            fixes.Add("skinsData is empty");
+            d.skinsData = new();
+        }
+        d.idBackgroundSkinUsing = InRange.Check(d.idBackgroundSkinUsing, 0, int.MaxValue, nameof(d.idBackgroundSkinUsing), fixes);
+        d.idScrewSkinUsing = InRange.Check(d.idScrewSkinUsing, 0, int.MaxValue, nameof(d.idScrewSkinUsing), fixes);
+        d.idBoardSkinUsing = InRange.Check(d.idBoardSkinUsing, 0, int.MaxValue, nameof(d.idBoardSkinUsing), fixes);
+    }
 
     /// <summary>Adds an entry, not owned, for every skin of the tables that the record does not know yet.</summary>
     public void SyncSkin()

@@ -7,7 +7,8 @@ namespace Pinwood.Puzzle;
 
 /// <summary>
 /// Adds 20 seconds to the level timer. The seconds ride on a flying icon to the timer and are added, and the
-/// booster spent, when it lands; a level that ends while the icon flies keeps its booster. Shown on timed levels only.
+/// booster spent, when it lands; a level that ends while the icon flies keeps its booster. The board is free
+/// again as soon as the icon sets off: play never waits for the flight. Shown on timed levels only.
 /// </summary>
 public sealed class MoreTimeBooster : Booster
 {
@@ -44,6 +45,7 @@ public sealed class MoreTimeBooster : Booster
     public override void DoBooster()
     {
         if (flying || BoosterManager.instance?.SelectBooster(BoosterType.MoreTime) != true) return;
+        BoosterManager.instance?.ReleaseBooster();
         flying = true;
         BoardAudio.Play(SoundSfx.MoreTime);
         BoosterGuard.At("moretime.fly");
@@ -75,7 +77,7 @@ public sealed class MoreTimeBooster : Booster
             Spend(GameConstant.BoosterName(BoosterType.MoreTime));
             SendUseEvent(BoosterType.MoreTime);
         }
-        finally { CloseBooster(); }
+        finally { isTutState = false; }
     }
 
     protected override void Recover()

@@ -130,7 +130,7 @@ public static partial class HomeScreen
         var rt = UiBuild.Rect(content, "Node" + index, new Vector2(220, 220), new Vector2(0.5f, 0), at);
         var face = UiBuild.Rect(rt, "View", new Vector2(220, 220));
         var view = face.GameObject.AddComponent<Image>();
-        view.RaycastTarget = false;
+        view.RaycastTarget = true; // a tap on a locked level is answered
         var number = UiBuild.Title(UiBuild.Rect(face, "Level", new Vector2(150, 100), position: new Vector2(0, 0)), "", 66);
         number.WordWrap = false;
 

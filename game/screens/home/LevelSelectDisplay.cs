@@ -10,8 +10,14 @@ namespace Pinwood.Screens;
 /// difficulty, the difficulty tag under it, and the dotted line up to the next node. The level after the last
 /// one reads "coming soon"; levels beyond it are hidden. The current node pulses.
 /// </summary>
-public sealed class LevelSelectDisplay : Component
+public sealed class LevelSelectDisplay : Component, IPointerClickHandler
 {
+    /// <summary>The turns (degrees) of a locked node's head shake, each reached in <see cref="ShakeStepSeconds"/>.</summary>
+    private static readonly float[] ShakeTurns = [12f, -12f, 8f, -5f, 0f];
+    private const float ShakeStepSeconds = 0.06f;
+
+    private Sequence? shake;
+
     public Label? txtLevel;
     public Image? view;
     public Sprite? unlockLevel, lockLevel, levelCompleted;
@@ -125,5 +131,22 @@ public sealed class LevelSelectDisplay : Component
             .SetTarget(this);
     }
 
-    protected override void OnDestroy() => sequence?.Kill();
+    /// <summary>A locked level cannot be played yet: its node knocks and shakes its head.</summary>
+    public void OnPointerClick(PointerEventData e)
+    {
+        if (State != LevelNodeState.Locked || view is null) return;
+        AudioManager.instance?.PlaySfx(SoundSfx.WoodHard);
+        shake?.Kill();
+        var t = view.Transform;
+        t.LocalRotation = 0;
+        shake = new Sequence().SetTarget(this);
+        foreach (var turn in ShakeTurns) shake.Append(t.TweenLocalRotate(turn, ShakeStepSeconds).SetEase(Ease.InOutSine));
+        shake.OnKill(() => { if (IsAlive(t)) t.LocalRotation = 0; });
+    }
+
+    protected override void OnDestroy()
+    {
+        sequence?.Kill();
+        shake?.Kill();
+    }
 }

@@ -8,8 +8,9 @@ using Pinwood.Puzzle;
 namespace Pinwood.Screens;
 
 /// <summary>
-/// The gift box of the win window at full progress: the claim button opens it (once), the box's gift is given,
-/// shown and the progress starts again; OK goes home. The very first box gives unlimited lives.
+/// The gift box of the win window at full progress: the claim button opens it (once), the box's gift is given
+/// with the level's own coins, shown and the progress starts again; OK goes home. The very first box gives
+/// unlimited lives.
 /// </summary>
 public sealed class WinGiftReward : Component
 {
@@ -84,6 +85,8 @@ public sealed class WinGiftReward : Component
         AudioManager.instance?.PlaySfx(SoundSfx.OpenGift);
         try { GetReward(); }
         catch (Exception e) { Logger.LogError($"The gift box could not give its gift: {e.Message}"); }
+        try { PayLevelCoins(); }
+        catch (Exception e) { Logger.LogError($"The gift box level's coins could not be paid: {e.Message}"); }
         rewardGroup?.SetActive(true);
         btnOK?.Transform.TweenScale(1f, 0.35f).SetDelay(1f).SetTarget(this);
     }
@@ -99,6 +102,14 @@ public sealed class WinGiftReward : Component
         }
         else GetRewardWithID(WinGifts.Draw(Random));
         DataPlayer.GetModule<PlayerLevelData>().TakeLevelPassGift();
+    }
+
+    /// <summary>The box comes on top of the level's own coins, which the play button promised for this win.</summary>
+    private void PayLevelCoins()
+    {
+        if (GetComponentInParent<WinPopup>() is not { } win) return;
+        WinPopup.PayCoins(win.PromisedCoins, "win", "");
+        MessageSystem.TriggerEvent<Action?>(MessageKey.Player.UpdateCoinText, null);
     }
 
     public void GetRewardWithID(int index)

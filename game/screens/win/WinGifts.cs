@@ -37,8 +37,8 @@ public static class WinGifts
 
     /// <summary>
     /// The weights of the seven gifts from the remote setting. A setting that is not seven whole, non-negative
-    /// numbers summing to more than 0 is logged and the built-in weights are used, so a draw always lands on
-    /// a gift the box can give.
+    /// numbers summing to more than 0 (and no more than a count holds) is logged and the built-in weights are
+    /// used, so a draw always lands on a gift the box can give.
     /// </summary>
     public static int[] Weights(string? setting)
     {
@@ -47,7 +47,7 @@ public static class WinGifts
         var ok = parts.Length == Count;
         for (var i = 0; ok && i < Count; i++)
             ok = int.TryParse(parts[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out weights[i]) && weights[i] >= 0;
-        if (ok && weights.Sum() > 0) return weights;
+        if (ok && weights.Sum(w => (long)w) is > 0 and <= int.MaxValue) return weights;
         Logger.LogError($"The gift weights \"{setting}\" are not seven numbers; the built-in weights {DefaultWeights} are used");
         return DefaultWeights.Split(',').Select(int.Parse).ToArray();
     }

@@ -277,8 +277,7 @@ public sealed class WinPopup : Popup
         try
         {
             var start = PassOpen && iconCoin is not null ? iconCoin.Position : collectPos.Position;
-            if (GameplayController.instance is { } controller) controller.PlayerAddCoin(coin, itemCostCenter, boosterCostCenter);
-            else DataPlayer.GetModule<PlayerInventoryData>().AddCoin(coin);
+            PayCoins(coin, itemCostCenter, boosterCostCenter);
             AudioManager.instance?.PlaySfx(SoundSfx.ClickGetCoin);
             var effects = RewardEffectManager.instance;
             if (effects is null)
@@ -303,6 +302,17 @@ public sealed class WinPopup : Popup
             Leave();
         }
     }
+
+    /// <summary>Adds coins to the purse, with their earn record while the level's controller is there.</summary>
+    public static void PayCoins(int coin, string itemCostCenter, string boosterCostCenter)
+    {
+        if (GameplayController.instance is { } controller) controller.PlayerAddCoin(coin, itemCostCenter, boosterCostCenter);
+        else DataPlayer.GetModule<PlayerInventoryData>().AddCoin(coin);
+    }
+
+    /// <summary>The coins this win pays, as the home screen's play button promised them.</summary>
+    public int PromisedCoins =>
+        HomePlayButton.CoinsFor(difficultyType, DataPlayer.GetModule<PlayerItemUnlimitRewardAndUndoData>().IsHasTimeUnlimitReward());
 
     /// <summary>
     /// The coin bar counts up to the new coins and then runs <paramref name="then"/>; without a coin bar, or when

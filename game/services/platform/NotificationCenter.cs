@@ -59,13 +59,36 @@ public sealed class NotificationCenter(IPreferenceStore store, IDesktopNotifier 
         return due.Count;
     }
 
+    /// <summary>
+    /// The saved schedule. A damaged one heals once, with one log line: empty entries are dropped, and a
+    /// schedule that does not parse is kept under a backup key and started again.
+    /// </summary>
     private List<ScheduledNotification> Load()
     {
         var text = store.GetString(ScheduleKey, "");
         if (text.Length == 0) return [];
-        if (JsonFormat.TryDeserialize<List<ScheduledNotification>>(text, out var list, out var error)) return list!;
-        Log.Error($"Saved notification schedule does not parse ({error}); starting an empty one");
-        return [];
+        if (!JsonFormat.TryDeserialize<List<ScheduledNotification>>(text, out var list, out var error))
+        {
+            store.SetString(ScheduleKey + ".Backup", text);
+            Save([]);
+            Log.Error($"Saved notification schedule does not parse ({error}); it was kept under '{ScheduleKey}.Backup' and an empty one started");
+            return [];
+        }
+        var kept = list!.Where(n => n is not null).ToList();
+        foreach (var n in kept)
+        {
+            n.title ??= "";
+            n.text ??= "";
+            n.largeIcon ??= "";
+            n.smallIcon ??= "";
+            n.channel ??= "";
+        }
+        if (kept.Count < list!.Count)
+        {
+            Save(kept);
+            Log.Error($"Saved notification schedule has {list.Count - kept.Count} empty entries; they were dropped");
+        }
+        return kept;
     }
 
     private void Save(List<ScheduledNotification> list) => store.SetString(ScheduleKey, JsonFormat.Serialize(list));

@@ -51,6 +51,41 @@ public class InputTests
     }
 
     [Fact]
+    public void APressNoColliderTakesIsHeardAsUnheardWithWhatItHit()
+    {
+        var f = new UiFixture();
+        new GameObject("camera").AddComponent<Camera>().OrthographicSize = 5f;
+        var plain = new GameObject("plank");
+        var screw = new GameObject("screw").AddComponent<Screw>();
+        List<GameObject> hit = [plain];
+        var unheard = new List<(Vector2 at, string names)>();
+        Input.WorldHitTest = _ => hit;
+        Input.WorldTapUnheard = (p, h) => unheard.Add((p, string.Join(",", h.Select(g => g.Name))));
+        try
+        {
+            Input.InjectClick(new Vector2(540, 960));
+            f.Host.Step();
+            Assert.Equal([(Vector2.Zero, "plank")], unheard);
+
+            hit = [plain, screw.GameObject]; // a listener under the plank takes it
+            Input.InjectClick(new Vector2(540, 960));
+            f.Host.Step();
+            Assert.Single(unheard);
+            Assert.Single(screw.Taps);
+
+            UiFixture.ImageAt(f.Root, "bar", 0, 0, 1080, 300);
+            Input.InjectClick(new Vector2(540, 100)); // the UI takes it: the world hears nothing
+            f.Host.Step();
+            Assert.Single(unheard);
+        }
+        finally
+        {
+            Input.WorldHitTest = null;
+            Input.WorldTapUnheard = null;
+        }
+    }
+
+    [Fact]
     public void WithoutMultiTouchASecondFingerIsIgnored()
     {
         var f = new UiFixture();

@@ -95,6 +95,29 @@ public class DayCycleTests : FrameTest, IDisposable
     }
 
     [Fact]
+    public void AClockSetBackAndForwardAgainNeverRunsADatesResetTwice()
+    {
+        Clock.Now = At(2026, 3, 15, 9);
+        Started(At(2026, 3, 14));
+        Assert.Equal(2, Prefs.GetInt(KeyUtils.PlayerDayOnline, 1));
+        Prefs.SetInt(KeyUtils.PlayerSpinCountOnDay, 3); // the player spins on the 15th
+
+        AwayUntil(At(2026, 3, 13, 20)); // the clock is set back two days: the pause stamps the 13th as last seen
+        AwayUntil(At(2026, 3, 15, 21)); // and forward to the 15th again
+        Assert.Equal(2, Prefs.GetInt(KeyUtils.PlayerDayOnline, 1));
+        Assert.Equal(3, Prefs.GetInt(KeyUtils.PlayerSpinCountOnDay));
+
+        DataPlayer.Reset(); // also across a restart
+        var tm = Singleton<TimeManager>.Instance!;
+        tm.playerTimeData = DataPlayer.GetModule<PlayerTimeData>();
+        tm.CheckResetNewDay();
+        Assert.Equal(2, Prefs.GetInt(KeyUtils.PlayerDayOnline, 1));
+
+        AwayUntil(At(2026, 3, 16, 8)); // the next date's reset runs once
+        Assert.Equal((3, 0), (Prefs.GetInt(KeyUtils.PlayerDayOnline, 1), Prefs.GetInt(KeyUtils.PlayerSpinCountOnDay)));
+    }
+
+    [Fact]
     public void TheDaysOnlineSecondsStartAgainInMemoryAsWellAsInTheStore()
     {
         Prefs.SetInt(KeyUtils.PlayerLevelCompleted, 30); // the daily quests are unlocked, so the counter runs

@@ -31,6 +31,7 @@ public class SavedDataTests : FrameTest
     [InlineData("2,0,3,1", 0, 2, 0, 3, 1)]
     [InlineData("2,x,3,1", 0, 1, 1, 1, 0)]
     [InlineData("4,4", 0, 1, 1, 1, 0)]
+    [InlineData("2,1,-1,2147483647", 0, 2, 1, 0, 1_000_000_000)] // outside input: brought into range
     public void FirstRunBoostersComeFromTheRemoteList(string? list, int hammer, int moreTime, int unscrew, int undo, int skip)
     {
         if (list is not null) Prefs.SetString(KeyUtils.RemoteAvailableBooster, list);
@@ -56,7 +57,8 @@ public class SavedDataTests : FrameTest
         Assert.Equal(2, reloaded.GetBoosterInInventory(BoosterType.Skip));
         Assert.Equal(0, reloaded.GetBoosterInInventory(BoosterType.MoreHole));
         Assert.Equal(0, reloaded.GetBoosterInInventory(BoosterType.Undo));
-        Assert.Equal(-2, reloaded.GetTicket());
+        Assert.Equal(0, reloaded.GetTicket()); // the run's -2 is out of range, and heals at the next load
+        Assert.Contains(Errors, e => e.Contains("ticket -2 is outside 0 to"));
         Assert.False(reloaded.IsEnoughCoin(long.MaxValue));
         Assert.DoesNotContain("MoreHole", Prefs.GetString(KeyUtils.PlayerInventoryData));
     }

@@ -67,7 +67,7 @@ public sealed class LevelFlowTests : PuzzleTest
         Assert.Equal(180f, Scene.Manager.Duraction);
         Assert.Equal(180f, Scene.Timer.maxDuration);
         Assert.Equal(0, Scene.Undo.UndoCount);
-        Assert.Equal(Vector3.Zero, Board.Transform.LocalPosition);
+        Assert.Equal(GameplayScene.BoardPosition, Board.Transform.LocalPosition); // the second board sits where the first did
         Assert.Equal(2, Prefs.GetInt("Level_4_Play"));
         Assert.DoesNotContain(Pinwood.Screens.Placement.Win, Windows);
         Scene.Manager.LevelCompleted(true);

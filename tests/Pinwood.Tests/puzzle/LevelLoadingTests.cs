@@ -110,17 +110,7 @@ public sealed class LevelLoadingTests : PuzzleTest
         Assert.Equal(90f, Scene.Manager.Duraction); // the row of the saved level 4, not of the random one
     }
 
-    [Fact]
-    public void A_missing_level_falls_back_to_level_1_and_keeps_the_saved_level()
-    {
-        Play(77, (index, _) => index == 1 ? TwoScrewPlank() : null, waitForPlaying: false);
-        Assert.Equal(1, Scene.Manager.levelIndex);
-        Assert.True(Lines.Any(l => l.Text == "Level 77 is not existing!"), string.Join("\n", Lines));
-        Assert.Equal(77, DataPlayer.GetModule<PlayerLevelData>().GetLevelCurrent());
-        Assert.Single(Board.shapes);
-    }
-
-    public static TheoryData<string> Broken => new() { "missing too", "unknown kind", "not a number", "zero scale", "no screws" };
+    public static TheoryData<string> Broken => new() { "missing", "truncated file", "unknown kind", "not a number", "zero scale", "no screws" };
 
     [Theory]
     [MemberData(nameof(Broken))]
@@ -137,16 +127,58 @@ public sealed class LevelLoadingTests : PuzzleTest
         var scenes = new List<SceneName>();
         Action<SceneName> onScene = scenes.Add;
         MessageSystem.StartListening(MessageKey.SceneManager.ChangeScene, onScene);
+        var asked = new List<int>();
+        var manager = (LevelManager?)null;
         try
         {
-            Play(4, (_, _) => fault == "missing too" ? null : data, waitForPlaying: false);
-            Host.Advance(0.5f);
+            Func<LevelData?> read = () => fault == "missing" ? null : data;
+            var root = Resources.Root;
+            string? folder = null;
+            if (fault == "truncated file")
+            {
+                // the level's own file, cut in the middle, read as the game reads it
+                var text = JsonFormat.Serialize(data);
+                folder = ContentWith(root, ("Levels/NormalMode/Level_4.json", text[..(text.Length / 2)]));
+                Resources.Root = folder;
+                read = () => LoadResourceController.GetLevelNormal(4);
+            }
+            // only level 1 can be read: a level that cannot be is never swapped for it
+            try { Play(4, (index, _) => { asked.Add(index); return index == 1 ? TwoScrewPlank() : read(); }, waitForPlaying: false); }
+            finally
+            {
+                Resources.Root = root;
+                if (folder is not null) Directory.Delete(folder, true);
+            }
+            manager = Scene.Manager;
+            Assert.Empty(Board.shapes);
+            Assert.NotEqual(GameState.Playing, State);
+            Assert.True(Host.StepUntil(() => MessageShown() is not null, 600), "the message never shows");
         }
         finally { MessageSystem.StopListening(MessageKey.SceneManager.ChangeScene, onScene); }
-        Assert.True(Scene.Manager.LoadFailed);
+        Assert.True(manager!.LoadFailed);
+        Assert.Equal([4], asked);
         Assert.Equal([SceneName.Home], scenes);
-        Assert.Contains(Pinwood.Screens.Placement.Popup_Message, Windows);
-        Assert.Empty(Board.shapes);
-        Assert.NotEqual(GameState.Playing, State);
+        Assert.Equal(SceneName.Home, CustomSceneManager.Existing!.CurrentScene);
+        Assert.Equal(LevelManager.CannotPlayMessage, MessageShown()!.txtMessage!.Text);
+        Assert.Equal(0, Prefs.GetInt(KeyUtils.PlayerLevelCompleted));
+        Assert.False(Prefs.HasKey("Level_1_Play"));
+        Assert.Equal(4, DataPlayer.GetModule<PlayerLevelData>().GetLevelCurrent());
     }
+
+    /// <summary>A content folder with the given level files, and the rest of the content where it is.</summary>
+    private static string ContentWith(string root, params (string path, string text)[] files)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "pinwood-levels-" + Guid.NewGuid().ToString("N"));
+        foreach (var (path, text) in files)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(folder, path))!);
+            File.WriteAllText(Path.Combine(folder, path), text);
+        }
+        foreach (var dir in Directory.GetDirectories(root))
+            if (Path.GetFileName(dir) != "Levels") Directory.CreateSymbolicLink(Path.Combine(folder, Path.GetFileName(dir)), dir);
+        return folder;
+    }
+
+    private static Pinwood.Screens.MessagePopup? MessageShown() =>
+        GameObject.FindObjectOfType<Pinwood.Screens.MessagePopup>() is { } popup && popup.GameObject.ActiveInHierarchy ? popup : null;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinwood.Engine;
 using Pinwood.Frame;
 using Pinwood.Puzzle;
 using static Pinwood.Tests.Puzzle.Fixtures;
@@ -73,7 +74,38 @@ public sealed class MoveTests : PuzzleTest
         }
         Assert.Equal(0, Scene.Undo.UndoCount);
         Assert.Equal(start, screw.XYPosition);
-        if (refusal is "occupied" or "under wood") Assert.Null(Scene.Holder.SelectingScrew);
+        if (refusal is not ("occupied" or "under wood")) return;
+        // the refused screw drops back, sounds and flashes, then looks as before
+        Assert.Null(Scene.Holder.SelectingScrew);
+        Assert.False(screw.IsSelecting);
+        Assert.Contains(SoundSfx.ScrewIn, Sounds);
+        AssertFlashes(screw);
+    }
+
+    private void AssertFlashes(Pinwood.Puzzle.Screw screw)
+    {
+        Host.Advance(0.1f);
+        Assert.NotEqual(Color.White, screw.display.Color);
+        Host.Advance(0.5f);
+        Assert.Equal(Color.White, screw.display.Color);
+    }
+
+    // A tap on a plank's wood asks to move the screw into the plank: the knock of wood, and the screw drops back.
+    // A tap on the bare board between holes is no move at all.
+    [Theory]
+    [InlineData(0f, 2f, true)] // the plank's middle, no hole under it
+    [InlineData(-4f, 4f, false)] // bare board
+    public void A_tap_on_wood_with_a_screw_selected_is_refused(float x, float y, bool refused)
+    {
+        Play(2, TwoScrewPlank());
+        var screw = Board.screws[0];
+        Tap(screw.XYPosition);
+        Sounds.Clear();
+        Tap(W(new Vector2(x, y)));
+        Assert.Equal(refused ? null : screw, Scene.Holder.SelectingScrew);
+        Assert.Equal(refused ? [SoundSfx.WoodHard] : [], Sounds);
+        if (refused) AssertFlashes(screw);
+        Assert.Equal(0, Scene.Undo.UndoCount);
     }
 
     [Fact]

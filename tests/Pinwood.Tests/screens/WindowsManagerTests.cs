@@ -111,6 +111,7 @@ public class WindowsManagerTests : WindowTest
     public void AWindowThatCannotBeMadeGivesTouchesBackAndDropsTheAction(string how, Func<Transform, Task<Popup?>> build)
     {
         WindowBuilders.RegisterAsync(Placement.Popup_Message, build);
+        var gm = PausedLevel();
         var ran = false;
         WindowsManager.Request(Placement.Popup_Message, () => ran = true);
         Host.Advance(WindowsManager.CreationTimeLimit + 0.5f);
@@ -118,6 +119,42 @@ public class WindowsManagerTests : WindowTest
         Assert.False(TouchLock.IsLocked);
         Assert.Equal([false, true], TouchMessages);
         Assert.Contains(Errors, e => e.Contains("Popup_Message"));
+        Assert.Equal(GameState.Playing, gm.gameState);
+    }
+
+    [Theory]
+    // what is open over the level, whether play goes on when the asked window cannot be shown
+    [InlineData(null, true)]
+    [InlineData(Placement.Popup_Settings, false)] // the open window still holds play
+    public void AWindowWithoutABuilderHandsPlayBackUnlessAnotherWindowHoldsIt(Placement? open, bool playsOn)
+    {
+        var gm = PausedLevel();
+        if (open is { } o) gm.AddPlacement(o);
+        var ran = false;
+        WindowsManager.Request(Placement.Popup_IAP, () => ran = true);
+        Host.Step();
+        Assert.False(ran);
+        Assert.Equal(playsOn ? GameState.Playing : GameState.Pause, gm.gameState);
+    }
+
+    [Fact]
+    public void AFailedWindowAtHomeLeavesTheStateAlone()
+    {
+        var gm = Manager();
+        gm.gameState = GameState.Home;
+        WindowsManager.Request(Placement.Popup_IAP, null);
+        Host.Step();
+        Assert.Equal(GameState.Home, gm.gameState);
+    }
+
+    /// <summary>A level paused for a window, with no window open over it yet.</summary>
+    private GameManager PausedLevel()
+    {
+        var gm = Manager();
+        gm.ResetPlacement();
+        gm.AddPlacement(Placement.Gameplay);
+        gm.gameState = GameState.Pause;
+        return gm;
     }
 
     [Fact]

@@ -123,6 +123,8 @@ public class RemoteSettingsTests : ServicesTest
     [Fact]
     public void TheBundledDefaultsTheOperatorsFileAndTheCopyTableAgree()
     {
+        // the operator's file turns on the features that are built but off by default
+        string[] switchedOn = ["Double_Stage", "Booster_Hammer", "WarningOutOfHole"];
         using var bundled = JsonDocument.Parse(File.ReadAllText(RepoFile("content", "Datas", "RemoteSettings.json")));
         var rows = bundled.RootElement.GetProperty("settings").EnumerateArray().ToList();
         using var server = JsonDocument.Parse(File.ReadAllText(RepoFile("server", "remote-config.json")));
@@ -135,7 +137,7 @@ public class RemoteSettingsTests : ServicesTest
             Assert.Equal(row.Name, rows[i].GetProperty("name").GetString());
             Assert.Equal(row.Key, rows[i].GetProperty("key").GetString());
             Assert.Equal(row.Form == RemoteForm.Integer ? "integer" : "text", rows[i].GetProperty("form").GetString());
-            Assert.Equal(rows[i].GetProperty("default").GetString(), served[row.Name]);
+            Assert.Equal(switchedOn.Contains(row.Name) ? "1" : rows[i].GetProperty("default").GetString(), served[row.Name]);
         }
         Assert.Equal(rows.Count, served.Count);
 
@@ -148,8 +150,10 @@ public class RemoteSettingsTests : ServicesTest
         RemoteSettings.CopyAll(n => served[n] ?? "");
         Assert.Equal(before, Read());
         Assert.Equal(ads, PrefInfo.GetRemoteIAPAdsInter());
-        Assert.False(PrefInfo.IsActiveHammer());
         Assert.Equal(1, Prefs.GetInt(KeyUtils.RemoteDailyGift, 1));
+        Assert.True(PrefInfo.IsActiveHammer());
+        Assert.True(PrefInfo.IsEnableDoubleStage());
+        Assert.True(PrefInfo.IsEnableWarningOutOfHole());
     }
 
     [Theory]

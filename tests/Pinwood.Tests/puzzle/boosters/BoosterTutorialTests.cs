@@ -79,8 +79,7 @@ public sealed class BoosterTutorialTests : BoosterTest
 
         // the next use is paid, and the level never introduces it again
         button.OnClickBooster();
-        Assert.True(Host.StepUntil(() => Manager.boosterUsing == BoosterType.None, 120));
-        Assert.Equal(0, Count(BoosterType.MoreTime));
+        Assert.True(Host.StepUntil(() => Count(BoosterType.MoreTime) == 0, 120));
         Windows.Clear();
         Assert.False(Scene.Controller.IsShowTutBoosterTime());
         Assert.DoesNotContain(Placement.Popup_TutBooster, Windows);

@@ -61,18 +61,21 @@ public sealed class BoosterUseTests : BoosterTest
     }
 
     [Fact]
-    public void More_time_adds_20_seconds_when_its_icon_lands_and_is_spent_then()
+    public void More_time_frees_the_board_at_once_adds_20_seconds_when_its_icon_lands_and_is_spent_then()
     {
         PlayLevel(12);
         var timer = Scene.Timer;
         Host.Advance(2f);
         var before = timer.duration;
         Button<MoreTimeBooster>().OnClickBooster();
-        Host.Advance(0.2f);
+        Assert.Equal(BoosterType.None, Manager.boosterUsing);
+        // a move while the icon flies is played
+        var screw = Board.screws[0];
+        Move(screw, W(new Vector2(-3, -4)));
+        Assert.Equal(W(new Vector2(-3, -4)), screw.XYPosition);
         Assert.Equal(1, Count(BoosterType.MoreTime));
         Assert.True(timer.duration < before, "the timer keeps running while the icon flies");
-        Assert.Equal(BoosterType.MoreTime, Manager.boosterUsing);
-        Assert.True(Host.StepUntil(() => Manager.boosterUsing == BoosterType.None, 120), "the icon lands");
+        Assert.True(Host.StepUntil(() => Count(BoosterType.MoreTime) == 0, 120), "the icon lands");
         Assert.InRange(timer.duration - before, 19f, 20f);
         Assert.Equal(0, Count(BoosterType.MoreTime));
         Assert.Contains("resource_currency = moretime, amount = 1, ballance = 1, item = using_booster", Assert.Single(Reports("resource_spend")));
@@ -86,7 +89,7 @@ public sealed class BoosterUseTests : BoosterTest
         Host.Advance(0.1f);
         Scene.Controller.GameLose();
         var left = Scene.Timer.duration;
-        Assert.True(Host.StepUntil(() => Manager.boosterUsing == BoosterType.None, 120));
+        Host.Advance(2f);
         Assert.Equal(left, Scene.Timer.duration);
         Assert.Equal(1, Count(BoosterType.MoreTime));
         Assert.Empty(Reports("resource_spend"));

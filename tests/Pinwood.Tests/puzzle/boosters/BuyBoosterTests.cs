@@ -26,9 +26,9 @@ public sealed class BuyBoosterTests : BoosterTest
     /// <summary>The bought booster runs at once and is spent when its effect lands; the window has gone and play resumed.</summary>
     private void AssertBoughtAndUsed(float timerBefore)
     {
-        Assert.True(Host.StepUntil(() => Find<BuyBoosterPopup>() is null && Manager.boosterUsing == BoosterType.None, 180));
+        Assert.True(Host.StepUntil(() => Find<BuyBoosterPopup>() is null && Count(BoosterType.MoreTime) == 0, 180));
         Assert.Equal(GameState.Playing, State);
-        Assert.Equal(0, Count(BoosterType.MoreTime));
+        Assert.Equal(BoosterType.None, Manager.boosterUsing);
         Assert.InRange(Scene.Timer.duration - timerBefore, 19f, 20.01f);
         Assert.DoesNotContain(Placement.Popup_Booster_Moretime, GameManager.Existing!.placementList);
         Assert.False(TouchLock.IsLocked);

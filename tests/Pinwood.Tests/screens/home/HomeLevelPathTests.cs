@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinwood.Engine;
 using Pinwood.Frame;
 using Pinwood.Screens;
 
@@ -35,6 +36,35 @@ public class HomeLevelPathTests : HomeTest
         // only the current node pulses, and the path has moved it into place
         Assert.Equal(states.Select(s => s == C), nodes.Select(n => n.isPlayingAnimation));
         Assert.Equal(-step, home.contentLevels!.AnchoredPosition.Y, 3);
+    }
+
+    // A tap on a locked level knocks and shakes the node's head; the current and the done levels are not refused.
+    [Fact]
+    public void ATapOnALockedLevelIsRefusedWithAKnockAndAShake()
+    {
+        SavedLevel(12);
+        var nodes = BuildScreen().levelSelectDisplays.ToDictionary(n => n.Level);
+        var audio = AudioManager.instance!;
+        var knock = audio.sfxClips![(int)SoundSfx.WoodHard];
+        bool Knocks() => audio.sfxPlayers.Any(p => p.IsPlaying && p.Clip == knock);
+        Host.Advance(3f); // the path has settled
+
+        foreach (var level in new[] { 11, 12 })
+        {
+            Input.InjectClick(((RectTransform)nodes[level].view!.Transform).PictureRect.Center);
+            Host.Advance(0.1f);
+            Assert.False(Knocks(), $"level {level}");
+            Assert.Equal(0f, nodes[level].view!.Transform.LocalRotation);
+        }
+
+        var locked = nodes[14];
+        Input.InjectClick(((RectTransform)locked.view!.Transform).PictureRect.Center);
+        Host.Advance(0.1f);
+        Assert.True(Knocks());
+        Assert.NotEqual(0f, locked.view.Transform.LocalRotation);
+        Host.Advance(0.5f);
+        Assert.Equal(0f, locked.view.Transform.LocalRotation);
+        Assert.Empty(Requested);
     }
 
     [Fact]

@@ -27,6 +27,7 @@ public sealed class WinGiftTests
     [InlineData("0,0,0,0,0,0,0")]
     [InlineData("79,4,4,4,4,4,1,9")]
     [InlineData("-5,4,4,4,4,4,1")]
+    [InlineData("79,2147483647,4,4,4,4,1")] // a sum past what a count holds
     public void A_broken_weight_table_gives_the_built_in_weights(string setting) =>
         Assert.Equal([79, 4, 4, 4, 4, 4, 1], WinGifts.Weights(setting));
 
