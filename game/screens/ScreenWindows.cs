@@ -7,6 +7,7 @@ public static class ScreenWindows
     {
         WindowBuilders.Register(Placement.Popup_Message, MessagePopup.Build);
         WindowBuilders.Register(Placement.Popup_Message_No_Internet_Connection, NoInternetConnectionPopup.Build);
+        Economy.ShopWindows.Register();
         WinWindows.Register();
         RewardWindows.Register();
         SettingsWindows.Register();
@@ -15,6 +16,5 @@ public static class ScreenWindows
         Economy.LivesWindows.Register();
         Economy.LiveOfferWindows.Register();
         Economy.OfferWindows.Register();
-        Economy.ShopWindows.Register();
     }
 }

@@ -54,6 +54,32 @@ public sealed class StoreAnswerTests : StoreTest
     }
 
     [Fact]
+    public void APurchaseStillPendingAtTheQuitIsTakenAtTheNextStartAndGrantsItsRow()
+    {
+        StartStore(StoreAnswer.Pend);
+        manager.BuyPack(Ticket1, () => Inventory.AddTicket(999)); // this run's grant goes with the run
+        Steps(1);
+        StopStore();
+
+        StartStore(StoreAnswer.Ask);
+        Steps(0.1f);
+        Assert.Equal((5, "pinwood.ticket1:granted"), (Inventory.GetTicket(), LedgerText));
+        Assert.Empty(adapter.store!.Open);
+    }
+
+    [Fact]
+    public void BrokenBooksAreLoggedOnceAndTheStoreStillSells()
+    {
+        Directory.CreateDirectory(Folder);
+        File.WriteAllText(Path.Combine(Folder, PurchaseStore.FileName), "{ not json");
+        StartStore(StoreAnswer.Take);
+        Assert.Single(Errors, e => e.Contains("could not be read"));
+        Press(Coin1);
+        Steps(1);
+        Assert.Equal((1000, "pinwood.coin1:granted"), (Inventory.GetCoin(), LedgerText));
+    }
+
+    [Fact]
     public void ATakingGrantsThePackThatWasTakenNotTheLastOnePressed()
     {
         StartStore(StoreAnswer.Take);

@@ -9,7 +9,7 @@ namespace Pinwood.Tests.Services;
 /// <summary>A run with the store's grants and adapter as a start of the game makes them, the store answering as told.</summary>
 public abstract class StoreTest : FrameTest, IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "pinwood-store-" + Guid.NewGuid().ToString("N"));
+    protected readonly string Folder = Path.Combine(Path.GetTempPath(), "pinwood-store-" + Guid.NewGuid().ToString("N"));
     protected GamePurchasingManager manager = null!;
     protected StoreAdapter adapter = null!;
 
@@ -24,7 +24,7 @@ public abstract class StoreTest : FrameTest, IDisposable
     {
         var go = new GameObject("Store");
         manager = go.AddComponent<GamePurchasingManager>();
-        adapter = go.AddComponent(new StoreAdapter { settings = new StoreSettings { Answer = answer, PendingSeconds = 2 }, folder = folder });
+        adapter = go.AddComponent(new StoreAdapter { settings = new StoreSettings { Answer = answer, PendingSeconds = 2 }, folder = Folder });
         Host.Step();
     }
 
@@ -49,6 +49,6 @@ public abstract class StoreTest : FrameTest, IDisposable
     {
         StoreAdapter.Listener = null;
         base.Dispose();
-        try { Directory.Delete(folder, true); } catch (IOException) { }
+        try { Directory.Delete(Folder, true); } catch (IOException) { }
     }
 }

@@ -91,6 +91,16 @@ public sealed class ShopPlayTests : LoopFixture
         Assert.Contains(shown, t => int.TryParse(t, out var n) && n is > 0 and < 1000); // counted up, not set at once
         Assert.Equal(Placement.Shop, GameManager.Existing!.GetCurrentPlacement()); // back in the shop
 
+        // closing the shop leaves its tab: the home's page is back and the coin bar opens the shop again
+        Tap(shop.GameObject.GetComponentsInChildren<Button>().Single(b => b.Name == "Close"));
+        Wait(0.5f);
+        Assert.Null(GameObject.FindObjectOfType<ShopHomeUI>());
+        Assert.Equal(HomeState.Home, HomeUIHandle.instance!.homeState);
+        Assert.True(HomeUIHandle.instance.homePlayButton!.GameObject.ActiveInHierarchy);
+        Tap(GameObject.FindObjectOfType<CoinUIBar>()!.Button!);
+        shop = Opened<ShopHomeUI>();
+        Assert.True(shop.shop!.verticalRect!.AnchoredPosition.Y > 0); // opened at the coin packs
+
         Quit();
         Reopen();
         Assert.Equal(1000, DataPlayer.GetModule<PlayerInventoryData>().GetCoin());
