@@ -22,7 +22,7 @@ public sealed class PurchaseLedgerData
 
     public void Load()
     {
-        document = SavedDocument.Load<Document>(Key) ?? new Document();
+        document = SavedDocument.Load(Key, () => new Document());
         document.records ??= new();
         document.records.RemoveAll(r => r is null || string.IsNullOrEmpty(r.transactionId));
     }

@@ -35,7 +35,7 @@ public sealed class StoreCrashTests : IDisposable
         Prefs.Store = store;
         try
         {
-            var coins = SavedDocument.Load<InventoryData>(KeyUtils.PlayerInventoryData)?.coin ?? 0;
+            var coins = SavedDocument.Load(KeyUtils.PlayerInventoryData, () => new InventoryData()).coin;
             var ledger = new PurchaseLedgerData();
             var books = File.ReadAllText(Path.Combine(folder, PurchaseStore.FileName));
             return (coins, string.Join(" ", ledger.Records.Select(r => $"{r.transactionId}:{r.state}")), books.Split("transactionId").Length - 1);
