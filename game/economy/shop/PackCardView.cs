@@ -104,10 +104,10 @@ public static class PackCardView
                 boosters.Add(new ShopBoosterDisplay { boosterType = kinds[i], txtValue = Value(card, BoosterIcon(kinds[i]), new Vector2(422 + i * 135, -248), 58, 70, 40) });
         }
         var (buy, cost) = BuyButton(card, new Vector2(340, 120), new Vector2(1, 0), new Vector2(-210, 80));
-        return card.GameObject.AddComponent(new ShopPack
-        {
-            shopPackRewardDisplays = rewards.ToArray(), shopBoosterDisplays = boosters.ToArray(), btnBuy = buy, txtCost = cost,
-        });
+        var pack = SaleCards.Make(type);
+        (pack.shopPackRewardDisplays, pack.shopBoosterDisplays, pack.btnBuy, pack.txtCost) = (rewards.ToArray(), boosters.ToArray(), buy, cost);
+        SaleCards.AddTimer(card, pack);
+        return card.GameObject.AddComponent(pack);
     }
 
     private static ShopPack Cell(RectTransform card, ShopType type)

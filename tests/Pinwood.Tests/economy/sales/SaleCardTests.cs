@@ -1,0 +1,92 @@
+using Pinwood.Economy;
+using Pinwood.Engine;
+using Pinwood.Frame;
+using Pinwood.Frame.Data;
+using Pinwood.Screens;
+using Pinwood.Services.Store;
+using Pinwood.Tests.Services;
+
+namespace Pinwood.Tests.Economy.Sales;
+
+/// <summary>The timed cards bought through the store, and the hard-level schedule's call between its levels.</summary>
+public sealed class SaleCardTests : StoreTest
+{
+    private T Card<T>(ShopType type) where T : ShopPack
+    {
+        var canvas = new GameObject("Canvas", new RectTransform());
+        canvas.AddComponent<Canvas>();
+        var card = (T)PackCardView.Build(canvas.Transform, type, PackPosition.IAPPopup);
+        card.LoadData(manager.shopDataSO.GetShopData(type), null);
+        return card;
+    }
+
+    private static string Labels(ShopPack card) =>
+        string.Join(" ", card.shopPackRewardDisplays.Select(d => d.txtValue!.Text).Concat(card.shopBoosterDisplays.Select(d => d.txtValue!.Text)));
+
+    [Theory]
+    [InlineData(0, 500, 5, 1)]
+    [InlineData(1, 1000, 8, 2)]
+    public void TheStarterSwitchPicksTheContentsShownAndGranted(int change, int coins, int tickets, int boosters)
+    {
+        Prefs.SetInt(KeyUtils.RemoteChangeStarterPack, change);
+        StartStore(StoreAnswer.Take);
+        var card = Card<StarterPack>(ShopType.Starter);
+        Assert.Equal(change == 1, card.isUsingPack2);
+        // the card's labels are those of the row it sells (the reward lines show where their icons are in the content)
+        Assert.Same(card.Selected(manager.shopDataSO.GetShopData(ShopType.Starter)), card.shopData);
+        Assert.EndsWith(string.Join(" ", Enumerable.Repeat($"x{boosters}", 3)), Labels(card));
+        Assert.All(card.shopPackRewardDisplays, d => Assert.Equal(UtilityManager.ConvertRewardValue(d.rewardType, card.shopData!.GetValue(d.rewardType)), d.txtValue!.Text));
+
+        card.btnBuy!.OnClick.Invoke();
+        Steps(1);
+        Assert.Equal((coins, tickets, 1), (Inventory.GetCoin(), Inventory.GetTicket(), Prefs.GetInt(KeyUtils.PlayerBuyStarterPack)));
+    }
+
+    [Fact]
+    public void TheLimitedOfferIsTakenOnceInAShowing()
+    {
+        StartStore(StoreAnswer.Take);
+        var card = Card<LimitedOfferPack>(ShopType.LimitedOffer);
+        card.DoSomethingAction();
+        card.btnBuy!.OnClick.Invoke();
+        card.btnBuy!.OnClick.Invoke(); // a double tap while the store answers
+        Steps(1);
+        Assert.Equal(2500, Inventory.GetCoin());
+        Assert.False(card.GameObject.ActiveSelf);
+        card.OnClickBuy(); // the card's button, reached again in the same showing
+        Steps(1);
+        Assert.Equal(2500, Inventory.GetCoin());
+        Assert.False(IAPPackManager.CanOffer(PackNumbers.LimitedOffer) && LaterPacks.IsLimitedOfferReady() && !DataPlayer.GetModule<PlayerLimitedOfferData>().IsTakenInShowing());
+        Assert.Single(Ledger.Records);
+    }
+
+    [Fact]
+    public void TheFlashSaleCardStartsItsMinuteOnceAndTakingItEndsTheSaleAndClosesTheWindow()
+    {
+        StartStore(StoreAnswer.Take);
+        var closed = 0;
+        Listen(MessageKey.Popup.HideIAPPack, () => closed++);
+        var card = Card<FlashSalePack>(ShopType.FlashSale);
+        card.DoSomethingAction();
+        Clock.Advance(TimeSpan.FromSeconds(10));
+        card.DoSomethingAction();
+        Steps(0.1f); // shown again within the minute: the first end holds
+        Assert.Equal("50s", card.timeCountDown!.Text);
+        card.btnBuy!.OnClick.Invoke();
+        Steps(1);
+        Assert.False(DataPlayer.GetModule<PlayerFlashSaleData>().IsHaveCountDownPack());
+        Assert.Equal((1, 3000), (closed, Inventory.GetCoin()));
+    }
+
+    [Fact]
+    public void AScheduleCallBetweenItsLevelsDoesNotSkipTheNextOffer()
+    {
+        var opened = new List<int>();
+        Listen<Placement, Action?>(MessageKey.Windows.ShowWindows, (_, show) => show?.Invoke());
+        Listen<int>(MessageKey.Popup.ShowSelectedPack, opened.Add);
+        var router = IAPPackManager.Instance!;
+        foreach (var level in new[] { 7, 9, 12, 14, 27, 34 }) router.ShowIAPHardPack(level);
+        Assert.Equal(3, opened.Count); // 9, 14 and 34 offer; 7, 12 and 27 only move the threshold to the next level
+        Assert.Equal(44, Prefs.GetInt(KeyUtils.PlayerLevelShowHardIAP));
+    }
+}
