@@ -16,5 +16,6 @@ public static class ScreenWindows
         Economy.LivesWindows.Register();
         Economy.LiveOfferWindows.Register();
         Economy.OfferWindows.Register();
+        Economy.SaleWindows.Register();
     }
 }

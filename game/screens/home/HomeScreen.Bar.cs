@@ -104,6 +104,39 @@ public static partial class HomeScreen
         });
         settings.GameObject.SetActive(WindowBuilders.Has(Placement.Popup_Settings));
         BuildOfferButtons(right);
+        BuildSaleButtons(left, right);
+    }
+
+    /// <summary>
+    /// The sale buttons: the piggy bank, the free sale and the flash sale down the left; the limited offer,
+    /// the starter, summer and event packs under the offers on the right. Each hides itself by its own rules.
+    /// </summary>
+    private static void BuildSaleButtons(RectTransform left, RectTransform right)
+    {
+        var piggy = PictureButton(left, "BtnPiggyBank", "Icons/coin", "0", -260);
+        piggy.GameObject.AddComponent(new PiggyBankButton { btnClick = piggy, txtValue = piggy.GameObject.GetComponentInChildren<Label>(includeInactive: true) });
+        var free = PictureButton(left, "BtnFreeSale", "Shop/chest", "Free Sale", -460);
+        free.GameObject.AddComponent(new FreeSale { btnClick = free });
+        var flash = PictureButton(left, "BtnFlashSale", "Offers/stopwatch", "", -660);
+        flash.GameObject.AddComponent(new FlashSale { btnClick = flash, txtTimeCountDown = flash.GameObject.GetComponentInChildren<Label>(includeInactive: true) });
+        var limited = PictureButton(right, "BtnLimitedOffer", "Offers/stopwatch", "", -500);
+        limited.GameObject.AddComponent(new LimitedOffer { btnClick = limited, txtTimeCountDown = limited.GameObject.GetComponentInChildren<Label>(includeInactive: true) });
+        var starter = PictureButton(right, "BtnStarterPack", "Shop/chest", "", -700);
+        starter.GameObject.AddComponent(new StarterPackButton { btnClick = starter, txtTimeCountDown = starter.GameObject.GetComponentInChildren<Label>(includeInactive: true) });
+        var summer = PictureButton(left, "BtnSummerPack", "Shop/shine", "Summer", -860);
+        summer.GameObject.AddComponent(new PackButton { btnClick = summer, packNumber = Economy.PackNumbers.Summer });
+        var eventPack = PictureButton(right, "BtnEventPack", "Shop/chest", "Event", -900);
+        eventPack.GameObject.AddComponent(new PackButton { btnClick = eventPack, packNumber = Economy.PackNumbers.EventPack });
+    }
+
+    private static Button PictureButton(RectTransform column, string name, string picture, string caption, float y)
+    {
+        var rt = UiBuild.Rect(column, name, new Vector2(160, 190), new Vector2(0.5f, 1), new Vector2(0, y));
+        var image = ScreenPictures.Place(rt, picture, new Vector2(140, 140), new Vector2(0.5f, 1), new Vector2(0, -75));
+        image.RaycastTarget = true;
+        var label = UiBuild.Title(UiBuild.Rect(rt, "Caption", new Vector2(190, 50), new Vector2(0.5f, 0), new Vector2(0, 22)), caption, 34);
+        label.WordWrap = false;
+        return rt.GameObject.AddComponent<Button>();
     }
 
     /// <summary>The right column: the live offer, and remove ads while the ads show.</summary>

@@ -1,0 +1,83 @@
+using System.Globalization;
+using System.Numerics;
+using Pinwood.Engine;
+using Pinwood.Frame;
+using Pinwood.Screens;
+using Pinwood.Services.Store;
+
+namespace Pinwood.Economy;
+
+/// <summary>Puts the free-sale window into the windows table and connects the router to the timed packs.</summary>
+public static class SaleWindows
+{
+    public static void Register()
+    {
+        WindowBuilders.Register(Placement.Free_Sale, BuildFreeSale);
+        WindowTaps.Register(Placement.Free_Sale, () => WindowsManager.Request(Placement.Free_Sale, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowFreeSale)));
+        SaleCards.ConnectRouter();
+    }
+
+    private static readonly Vector2 SlotSize = new(250, 340);
+
+    /// <summary>The chain's six places: three along the top, then back along the bottom.</summary>
+    public static readonly Vector2[] Places =
+    [
+        new(-290, 190), new(0, 190), new(290, 190), new(290, -230), new(0, -230), new(-290, -230),
+    ];
+
+    public static Popup BuildFreeSale(Transform layer)
+    {
+        var frame = WindowFrame.Make(layer, "FreeSalePopup", "Free Sale", new Vector2(1000, 1200), WindowsManager.IsWindownLayer2(Placement.Free_Sale));
+        var body = frame.Body;
+        var line = UiBuild.Rect(body, "Line", new Vector2(820, 70), new Vector2(0.5f, 1f), new Vector2(0, -40));
+        UiBuild.Text(line, "Claim each gift in turn!", 44);
+        var chainArea = UiBuild.Rect(body, "Chain", new Vector2(860, 860), new Vector2(0.5f, 0.5f), new Vector2(0, -50));
+        var chain = new FreeSaleChain();
+        var arrows = new List<GameObject>();
+        for (var i = 0; i < Places.Length - 1; i++)
+        {
+            var at = (Places[i] + Places[i + 1]) / 2;
+            var down = i == 2;
+            var arrow = UiBuild.Rect(chainArea, "Arrow" + i, new Vector2(60, 60), new Vector2(0.5f, 0.5f), at);
+            UiBuild.Title(arrow, down ? "v" : i < 2 ? ">" : "<", 56);
+            arrows.Add(arrow.GameObject);
+        }
+        var displays = chain.Slots.Select(s => Slot(chainArea, chain, s)).ToList();
+        var popup = frame.Window.AddComponent(new FreeSalePopup { chain = chain, saleSlotDisplays = displays, places = Places.ToList(), arrows = arrows });
+        frame.Attach(popup);
+        return popup;
+    }
+
+    private static SaleSlotDisplay Slot(RectTransform parent, FreeSaleChain chain, SaleSlot slot)
+    {
+        var rt = UiBuild.Rect(parent, "Slot" + slot.ID, SlotSize, new Vector2(0.5f, 0.5f), Vector2.Zero);
+        UiBuild.Picture(rt, UiKit.Card);
+        var icon = UiBuild.Rect(rt, "Icon", new Vector2(130, 130), new Vector2(0.5f, 1f), new Vector2(0, -95)).GameObject.AddComponent<Image>();
+        icon.Sprite = PackCardView.RewardIcon(slot.rewardType);
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        UiBuild.Title(UiBuild.Rect(rt, "Value", new Vector2(220, 64), new Vector2(0.5f, 1f), new Vector2(0, -195)), "x" + slot.valueReward.ToString(CultureInfo.InvariantCulture), 50);
+        var caption = slot.saleType switch
+        {
+            SaleType.Free => "Free",
+            SaleType.ADS => "Free",
+            _ => StoreAdapter.Instance?.PriceText(FreeSaleChain.ProductId) ?? StorePriceList.PriceText(FreeSaleChain.ProductId, "USD"),
+        };
+        var get = UiBuild.Button(rt, "BtnGet", slot.saleType == SaleType.Cost ? "purple" : "green", caption, new Vector2(210, 96), new Vector2(0.5f, 0f), new Vector2(0, 62));
+        var image = get.GameObject.GetComponent<Image>();
+        GameObject? ads = null;
+        if (slot.saleType == SaleType.ADS)
+        {
+            var mark = ScreenPictures.Place(get.Transform, LossPictures.Folder + "/" + LossPictures.AdMark, new Vector2(56, 56), new Vector2(0f, 1f), new Vector2(8, -8));
+            ads = mark.GameObject;
+        }
+        var lockRt = UiBuild.Rect(rt, "Lock", SlotSize);
+        UiBuild.Flat(lockRt, new Color(0.2f, 0.14f, 0.1f, 0.45f), false);
+        UiBuild.Title(UiBuild.Rect(lockRt, "Locked", new Vector2(220, 60), new Vector2(0.5f, 0.5f), new Vector2(0, 20)), "Locked", 44);
+        return rt.GameObject.AddComponent(new SaleSlotDisplay
+        {
+            slot = slot, chain = chain, btnGet = get, btnImage = image, lockIcon = lockRt.GameObject, adsIcon = ads,
+            onButton = image?.Sprite, offButton = UiKit.Get(UiKit.Button("grey")),
+        });
+    }
+}
