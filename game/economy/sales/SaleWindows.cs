@@ -7,13 +7,14 @@ using Pinwood.Services.Store;
 
 namespace Pinwood.Economy;
 
-/// <summary>Puts the free-sale window into the windows table.</summary>
+/// <summary>Puts the free-sale window into the windows table and connects the router to the timed packs.</summary>
 public static class SaleWindows
 {
     public static void Register()
     {
         WindowBuilders.Register(Placement.Free_Sale, BuildFreeSale);
         WindowTaps.Register(Placement.Free_Sale, () => WindowsManager.Request(Placement.Free_Sale, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowFreeSale)));
+        SaleCards.ConnectRouter();
     }
 
     private static readonly Vector2 SlotSize = new(250, 340);
