@@ -10,6 +10,7 @@ public sealed class PlayerFlashSaleData
     public static readonly TimeSpan Length = TimeSpan.FromMinutes(1);
 
     private FlashSaleData flashSaleData = new();
+    private DateTime lastSeen = DeviceClock.Now;
 
     public PlayerFlashSaleData() => Load();
 
@@ -36,7 +37,8 @@ public sealed class PlayerFlashSaleData
     /// <summary>The end of the sale, never more than a minute from now.</summary>
     public DateTime GetTimeCount()
     {
-        var capped = SaleTimes.Capped(flashSaleData.timeCount, DeviceClock.Now, Length);
+        var now = DeviceClock.Now;
+        var capped = SaleTimes.Capped(flashSaleData.timeCount - SaleTimes.SetBack(ref lastSeen, now), now, Length);
         if (capped != flashSaleData.timeCount)
         {
             flashSaleData.timeCount = capped;

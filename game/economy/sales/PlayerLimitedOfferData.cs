@@ -12,6 +12,7 @@ public sealed class PlayerLimitedOfferData
     public static readonly TimeSpan ShowingLength = TimeSpan.FromHours(24), ReadyAfter = TimeSpan.FromHours(72);
 
     private LimitedOfferData limitedOfferData = new();
+    private DateTime lastSeen = DeviceClock.Now;
 
     public PlayerLimitedOfferData() => Load();
 
@@ -71,8 +72,9 @@ public sealed class PlayerLimitedOfferData
     private void Cap()
     {
         var now = DeviceClock.Now;
-        var end = SaleTimes.Capped(limitedOfferData.timeCount, now, ShowingLength);
-        var ready = SaleTimes.Capped(limitedOfferData.timeReady, now, ReadyAfter);
+        var back = SaleTimes.SetBack(ref lastSeen, now);
+        var end = SaleTimes.Capped(limitedOfferData.timeCount - back, now, ShowingLength);
+        var ready = SaleTimes.Capped(limitedOfferData.timeReady - back, now, ReadyAfter);
         if (end == limitedOfferData.timeCount && ready == limitedOfferData.timeReady) return;
         if (limitedOfferData.timeTaken == limitedOfferData.timeCount) limitedOfferData.timeTaken = end;
         limitedOfferData.timeCount = end;

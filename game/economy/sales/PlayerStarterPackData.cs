@@ -9,6 +9,7 @@ public sealed class PlayerStarterPackData
     public static readonly TimeSpan SaleLength = TimeSpan.FromDays(2);
 
     private StarterPackData starterPackData = new();
+    private DateTime lastSeen = DeviceClock.Now;
 
     public PlayerStarterPackData() => Load();
 
@@ -21,7 +22,8 @@ public sealed class PlayerStarterPackData
     /// <summary>The end of the sale (a clock set back never stretches it past two days from now).</summary>
     public DateTime GetTimeEnd()
     {
-        var capped = SaleTimes.Capped(starterPackData.timeEndEvent, DeviceClock.Now, SaleLength);
+        var now = DeviceClock.Now;
+        var capped = SaleTimes.Capped(starterPackData.timeEndEvent - SaleTimes.SetBack(ref lastSeen, now), now, SaleLength);
         if (capped != starterPackData.timeEndEvent)
         {
             starterPackData.timeEndEvent = capped;

@@ -26,7 +26,7 @@ public static class SaleCards
     /// <summary>The timer (or copies) label of a wide card, on a dark pill under the picture.</summary>
     public static void AddTimer(RectTransform card, ShopPack pack)
     {
-        if (pack is not (FlashSalePack or LimitedOfferPack or StarterPack or HalloweenPack)) return;
+        if (pack is not (FlashSalePack or FlashSalePackGameplay or LimitedOfferPack or StarterPack or HalloweenPack)) return;
         var pill = UiBuild.Rect(card, "Timer", new Vector2(300, 62), new Vector2(0, 0), new Vector2(190, 52));
         UiBuild.Flat(pill, new Color(0.23f, 0.16f, 0.12f, 0.82f), false);
         var label = UiBuild.Text(pill, "", 40, Color.FromBytes(255, 236, 150));
@@ -34,6 +34,7 @@ public static class SaleCards
         switch (pack)
         {
             case FlashSalePack f: f.timeCountDown = label; break;
+            case FlashSalePackGameplay g: g.timeCountDown = label; break;
             case LimitedOfferPack l: l.timeCountDown = label; break;
             case StarterPack s: s.timeCountDown = label; break;
             case HalloweenPack h: h.txtAvailable = label; break;

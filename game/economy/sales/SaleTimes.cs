@@ -3,12 +3,21 @@ namespace Pinwood.Economy;
 /// <summary>
 /// The timers of the timed packs. Each keeps the end of its run as a saved moment, so a count-down reads the
 /// same seconds after a restart; an end further off than the run's own length can only come from a clock set
-/// back, and is brought back to that length from now, so turning the clock back never lengthens a run.
+/// back, and is brought back to that length from now. Within a run the clock is watched too: when it goes
+/// back, the end goes back by as much, so the time left stays what it was.
 /// </summary>
 public static class SaleTimes
 {
     /// <summary>The end, at most <paramref name="span"/> after now.</summary>
     public static DateTime Capped(DateTime end, DateTime now, TimeSpan span) => end - now > span ? now + span : end;
+
+    /// <summary>How far the clock went back since it was last seen (zero when it did not); <paramref name="lastSeen"/> becomes now.</summary>
+    public static TimeSpan SetBack(ref DateTime lastSeen, DateTime now)
+    {
+        var back = now < lastSeen ? lastSeen - now : TimeSpan.Zero;
+        lastSeen = now;
+        return back;
+    }
 
     /// <summary>Whole seconds from now to the end, never below 0.</summary>
     public static long SecondsLeft(DateTime end, DateTime now) => Math.Max(0, (long)(end - now).TotalSeconds);

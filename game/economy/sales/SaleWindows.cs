@@ -14,7 +14,41 @@ public static class SaleWindows
     {
         WindowBuilders.Register(Placement.Free_Sale, BuildFreeSale);
         WindowTaps.Register(Placement.Free_Sale, () => WindowsManager.Request(Placement.Free_Sale, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowFreeSale)));
+        WindowBuilders.Register(Placement.Sales_Pack, BuildSalePanel);
+        WindowTaps.Register(Placement.Sales_Pack, () => WindowsManager.Request(Placement.Sales_Pack,
+            () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowSalePackGameplay, SalePack.Length.TotalSeconds)));
         SaleCards.ConnectRouter();
+    }
+
+    public static Popup BuildSalePanel(Transform layer)
+    {
+        var frame = WindowFrame.Make(layer, "SalePackGameplayPanel", "Flash Sale!", new Vector2(1000, 760), WindowsManager.IsWindownLayer2(Placement.Sales_Pack));
+        OfferPictures.Place(frame.Body, OfferPictures.Rays, new Vector2(720, 720), new Vector2(0.5f, 0.5f), new Vector2(0, 10));
+        var holder = UiBuild.Rect(frame.Body, "Card", PackCardView.WideSize * OfferWindows.CardScale, new Vector2(0.5f, 0.5f), new Vector2(0, 10));
+        var card = (FlashSalePackGameplay)PackCardView.Build(holder, ShopType.FlashSale, PackPosition.IAPPopup, make: () => new FlashSalePackGameplay());
+        card.Transform.LocalScale = new Vector3(OfferWindows.CardScale, OfferWindows.CardScale, 1);
+        card.ID = PackNumbers.FlashSale;
+        var popup = frame.Window.AddComponent(new SalePackGameplayPanel { flashSalePackGameplay = card });
+        frame.Attach(popup);
+        return popup;
+    }
+
+    /// <summary>The in-level side button, hidden off the right edge until the level runs out of holes.</summary>
+    public static SalePack BuildSideButton()
+    {
+        var go = new GameObject("SalePack", new RectTransform());
+        go.AddComponent<Canvas>().SortingOrder = 40;
+        var root = (RectTransform)go.Transform;
+        root.Stretch();
+        var holder = UiBuild.Rect(root, "Holder", new Vector2(180, 230), new Vector2(1f, 0.5f), new Vector2(-90, 120));
+        var face = UiBuild.Rect(holder, "Face", new Vector2(180, 230));
+        UiBuild.Picture(face, UiKit.Card, takesTouches: true);
+        ScreenPictures.Place(face, SaleArtNames.Folder + "/" + SaleArtNames.FlashSale, new Vector2(140, 140), new Vector2(0.5f, 1f), new Vector2(0, -80));
+        var time = UiBuild.Title(UiBuild.Rect(face, "Time", new Vector2(170, 56), new Vector2(0.5f, 0f), new Vector2(0, 40)), "01:00", 42);
+        time.WordWrap = false;
+        var button = face.GameObject.AddComponent<Button>();
+        face.GameObject.SetActive(false);
+        return holder.GameObject.AddComponent(new SalePack { flashSalePack = button, txtTimeLeft = time });
     }
 
     private static readonly Vector2 SlotSize = new(250, 340);

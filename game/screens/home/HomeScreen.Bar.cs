@@ -113,19 +113,20 @@ public static partial class HomeScreen
     /// </summary>
     private static void BuildSaleButtons(RectTransform left, RectTransform right)
     {
-        var piggy = PictureButton(left, "BtnPiggyBank", "Icons/coin", "0", -260);
-        piggy.GameObject.AddComponent(new PiggyBankButton { btnClick = piggy, txtValue = piggy.GameObject.GetComponentInChildren<Label>(includeInactive: true) });
-        var free = PictureButton(left, "BtnFreeSale", "Shop/chest", "Free Sale", -460);
+        var piggy = PictureButton(left, "BtnPiggyBank", Economy.SaleArtNames.Path(Economy.SaleArtNames.PiggyBank), "0", -260);
+        var bank = piggy.GameObject.AddComponent(new PiggyBankButton { btnClick = piggy, txtValue = piggy.GameObject.GetComponentInChildren<Label>(includeInactive: true) });
+        Economy.PiggyBankPopup.Build(left.Parent!).collected = bank.Refresh;
+        var free = PictureButton(left, "BtnFreeSale", Economy.SaleArtNames.Path(Economy.SaleArtNames.FreeSale), "Free Sale", -460);
         free.GameObject.AddComponent(new FreeSale { btnClick = free });
-        var flash = PictureButton(left, "BtnFlashSale", "Offers/stopwatch", "", -660);
+        var flash = PictureButton(left, "BtnFlashSale", Economy.SaleArtNames.Path(Economy.SaleArtNames.FlashSale), "", -660);
         flash.GameObject.AddComponent(new FlashSale { btnClick = flash, txtTimeCountDown = flash.GameObject.GetComponentInChildren<Label>(includeInactive: true) });
-        var limited = PictureButton(right, "BtnLimitedOffer", "Offers/stopwatch", "", -500);
+        var limited = PictureButton(right, "BtnLimitedOffer", Economy.SaleArtNames.Path(Economy.SaleArtNames.LimitedOffer), "", -500);
         limited.GameObject.AddComponent(new LimitedOffer { btnClick = limited, txtTimeCountDown = limited.GameObject.GetComponentInChildren<Label>(includeInactive: true) });
-        var starter = PictureButton(right, "BtnStarterPack", "Shop/chest", "", -700);
+        var starter = PictureButton(right, "BtnStarterPack", Economy.SaleArtNames.Path(Economy.SaleArtNames.Starter), "", -700);
         starter.GameObject.AddComponent(new StarterPackButton { btnClick = starter, txtTimeCountDown = starter.GameObject.GetComponentInChildren<Label>(includeInactive: true) });
-        var summer = PictureButton(left, "BtnSummerPack", "Shop/shine", "Summer", -860);
+        var summer = PictureButton(left, "BtnSummerPack", Economy.SaleArtNames.Path(Economy.SaleArtNames.Summer), "Summer", -860);
         summer.GameObject.AddComponent(new PackButton { btnClick = summer, packNumber = Economy.PackNumbers.Summer });
-        var eventPack = PictureButton(right, "BtnEventPack", "Shop/chest", "Event", -900);
+        var eventPack = PictureButton(right, "BtnEventPack", Economy.SaleArtNames.Path(Economy.SaleArtNames.EventPack), "Event", -900);
         eventPack.GameObject.AddComponent(new PackButton { btnClick = eventPack, packNumber = Economy.PackNumbers.EventPack });
     }
 

@@ -76,17 +76,29 @@ public sealed class TimedPackTests : FrameTest
     }
 
     [Fact]
-    public void AClockSetBackDuringTheRestNeverMakesTheRestLonger()
+    public void AClockSetBackWhileTheGameRunsKeepsTheTimeThatWasLeft()
     {
+        var flash = DataPlayer.GetModule<PlayerFlashSaleData>();
+        flash.SetTimeCountDownPack();
         DataPlayer.GetModule<PlayerLimitedOfferData>().SetTimeCountDownPack();
-        Clock.Advance(TimeSpan.FromHours(30));
-        var data = Restart<PlayerLimitedOfferData>();
-        Clock.Advance(TimeSpan.FromHours(-100)); // set back: the showing would end 94 hours on, the rest 142
-        Assert.Equal("24:00:00", SaleTimes.Clock(data.SecondsLeft()));
-        Clock.Advance(TimeSpan.FromHours(25));
-        Assert.False(data.IsReayToShow());
-        Clock.Advance(TimeSpan.FromHours(47));
-        Assert.True(data.IsReayToShow());
+        var starter = DataPlayer.GetModule<PlayerStarterPackData>();
+        Clock.Advance(TimeSpan.FromSeconds(25));
+        Assert.Equal(35, flash.SecondsLeft());
+        Clock.Advance(TimeSpan.FromHours(-1)); // set back an hour
+        Assert.Equal(35, flash.SecondsLeft());
+
+        Clock.Advance(TimeSpan.FromHours(31)); // the offer rests, with 42 hours to go
+        var limited = Restart<PlayerLimitedOfferData>();
+        Clock.Advance(TimeSpan.FromHours(-100)); // set back: the rest would end 142 hours on
+        Assert.False(limited.IsReayToShow());
+        Clock.Advance(TimeSpan.FromHours(41));
+        Assert.False(limited.IsReayToShow());
+        Clock.Advance(TimeSpan.FromHours(1));
+        Assert.True(limited.IsReayToShow());
+
+        var left = starter.GetTimeLeft();
+        Clock.Advance(TimeSpan.FromDays(-5));
+        Assert.Equal(left, starter.GetTimeLeft());
     }
 
     [Fact]
