@@ -16,18 +16,16 @@ public sealed class FlashSalePack : ShopPack
     private readonly PlayerFlashSaleData data = DataPlayer.GetModule<PlayerFlashSaleData>();
     private SaleCountDown? countDownTime;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        countDownTime = new SaleCountDown(data.SecondsLeft, s => $"{s}s", () => MessageSystem.TriggerEvent(MessageKey.Popup.HideIAPPack)) { Label = timeCountDown };
-    }
+    // made on first use: a card in a hidden window is filled and shown before it wakes
+    private SaleCountDown CountDownTime => countDownTime ??= new SaleCountDown(data.SecondsLeft, s => $"{s}s", () => MessageSystem.TriggerEvent(MessageKey.Popup.HideIAPPack)) { Label = timeCountDown };
+
 
     public override void DoSomethingAction()
     {
         if (!data.IsHaveCountDownPack()) data.SetTimeCountDownPack();
         base.DoSomethingAction();
         HomeUIHandle.instance?.flashSale?.OnShow();
-        countDownTime?.Start();
+        CountDownTime.Start();
     }
 
     protected override void Update() => countDownTime?.Tick();

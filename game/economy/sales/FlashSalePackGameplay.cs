@@ -15,12 +15,9 @@ public sealed class FlashSalePackGameplay : ShopPack
     private DateTime end, lastSeen;
     private SaleCountDown? countDownTime;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        countDownTime = new SaleCountDown(SecondsLeft, SaleTimes.Minutes,
-            () => MessageSystem.TriggerEvent(MessageKey.Panel.HideSalePackGameplay)) { Label = timeCountDown };
-    }
+    private SaleCountDown CountDownTime => countDownTime ??= new SaleCountDown(SecondsLeft, SaleTimes.Minutes,
+        () => MessageSystem.TriggerEvent(MessageKey.Panel.HideSalePackGameplay)) { Label = timeCountDown };
+
 
     private long SecondsLeft()
     {
@@ -34,7 +31,7 @@ public sealed class FlashSalePackGameplay : ShopPack
     {
         lastSeen = DeviceClock.Now;
         end = lastSeen.AddSeconds(Math.Clamp(timeLeft, 0, SalePack.Length.TotalSeconds));
-        countDownTime?.Start();
+        CountDownTime.Start();
     }
 
     protected override void Update() => countDownTime?.Tick();

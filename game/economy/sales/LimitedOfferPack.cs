@@ -17,11 +17,9 @@ public sealed class LimitedOfferPack : ShopPack
     private readonly PlayerLimitedOfferData data = DataPlayer.GetModule<PlayerLimitedOfferData>();
     private SaleCountDown? countDownTime;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        countDownTime = new SaleCountDown(data.SecondsLeft, SaleTimes.Clock, () => MessageSystem.TriggerEvent(MessageKey.Popup.HideIAPPack)) { Label = timeCountDown };
-    }
+    // made on first use: a card in a hidden window is filled and shown before it wakes
+    private SaleCountDown CountDownTime => countDownTime ??= new SaleCountDown(data.SecondsLeft, SaleTimes.Clock, () => MessageSystem.TriggerEvent(MessageKey.Popup.HideIAPPack)) { Label = timeCountDown };
+
 
     protected override bool IsOwned => data.IsTakenInShowing();
 
@@ -30,7 +28,7 @@ public sealed class LimitedOfferPack : ShopPack
         if (!data.IsHaveCountDownPack()) data.SetTimeCountDownPack();
         base.DoSomethingAction();
         HomeUIHandle.instance?.limitedOffer?.OnShow();
-        countDownTime?.Start();
+        CountDownTime.Start();
     }
 
     protected override void Update() => countDownTime?.Tick();

@@ -27,9 +27,9 @@ public static class SaleCards
     public static void AddTimer(RectTransform card, ShopPack pack)
     {
         if (pack is not (FlashSalePack or FlashSalePackGameplay or LimitedOfferPack or StarterPack or HalloweenPack)) return;
-        var pill = UiBuild.Rect(card, "Timer", new Vector2(300, 62), new Vector2(0, 0), new Vector2(190, 52));
+        var pill = UiBuild.Rect(card, "Timer", new Vector2(280, 50), new Vector2(0, 0), new Vector2(190, 36));
         UiBuild.Flat(pill, new Color(0.23f, 0.16f, 0.12f, 0.82f), false);
-        var label = UiBuild.Text(pill, "", 40, Color.FromBytes(255, 236, 150));
+        var label = UiBuild.Text(pill, "", 36, Color.FromBytes(255, 236, 150));
         label.WordWrap = false;
         switch (pack)
         {

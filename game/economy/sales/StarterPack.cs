@@ -28,11 +28,9 @@ public sealed class StarterPack : ShopPack
     private readonly PlayerStarterPackData data = DataPlayer.GetModule<PlayerStarterPackData>();
     private SaleCountDown? countDownTime;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        countDownTime = new SaleCountDown(data.GetTimeLeft, SaleTimes.Days, SaleOver) { Label = timeCountDown };
-    }
+    // made on first use: a card in a hidden window is filled and shown before it wakes
+    private SaleCountDown CountDownTime => countDownTime ??= new SaleCountDown(data.GetTimeLeft, SaleTimes.Days, SaleOver) { Label = timeCountDown };
+
 
     protected override bool IsOwned => base.IsOwned || data.IsEndEvent();
 
@@ -45,7 +43,7 @@ public sealed class StarterPack : ShopPack
             return;
         }
         base.OnEnable();
-        countDownTime?.Start();
+        CountDownTime.Start();
     }
 
     protected override void OnDisable() => countDownTime?.Stop();

@@ -79,6 +79,43 @@ public sealed class SaleCardTests : StoreTest
     }
 
     [Fact]
+    public void TheInLevelSideButtonHandsItsSecondsToThePanelAndAClockSetBackAddsNone()
+    {
+        Runtime.AddSystem(new TweenSystem()); // the panel's show animation
+        StartStore(StoreAnswer.Take);
+        RunWindowRequests();
+        var side = SaleWindows.BuildSideButton();
+        var canvas = new GameObject("Windows", new RectTransform());
+        canvas.AddComponent<Canvas>();
+        var panel = (SalePackGameplayPanel)SaleWindows.BuildSalePanel(canvas.Transform);
+        Steps(0.1f);
+
+        MessageSystem.TriggerEvent(MessageKey.IAP.ShowGameplaySalePack);
+        Steps(0.6f);
+        Assert.True(side.flashSalePack!.Interactable);
+        Clock.Advance(TimeSpan.FromSeconds(25));
+        Steps(0.1f);
+        Assert.Equal(("00:35", 35d), (side.txtTimeLeft!.Text, side.timeLeft));
+        Clock.Advance(TimeSpan.FromMinutes(-10)); // set back
+        Steps(0.1f);
+        Assert.Equal("00:35", side.txtTimeLeft.Text);
+
+        side.flashSalePack.OnClick.Invoke();
+        Steps(0.6f);
+        var card = panel.flashSalePackGameplay!;
+        Assert.Equal("00:35", card.timeCountDown!.Text);
+
+        // the taking grants the pack, closes the panel and takes the side button away; the home sale is untouched
+        card.btnBuy!.OnClick.Invoke();
+        Steps(1);
+        Assert.Equal(3000, Inventory.GetCoin());
+        Assert.False(side.flashSalePack.Interactable);
+        Assert.False(DataPlayer.GetModule<PlayerFlashSaleData>().IsHaveCountDownPack());
+        Steps(0.6f);
+        Assert.False(side.Transform.Children[0].GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void AScheduleCallBetweenItsLevelsDoesNotSkipTheNextOffer()
     {
         var opened = new List<int>();
