@@ -28,6 +28,9 @@ public sealed class FreeSaleChain
 
     public IReadOnlyList<SaleSlot> Slots { get; } = SaleSlot.Chain;
 
+    /// <summary>The slot sold through the store (a taking healed at a restart claims it).</summary>
+    public static SaleSlot PaidSlot => SaleSlot.Chain.First(s => s.saleType == SaleType.Cost);
+
     public bool IsClaim(SaleSlot slot) => data.IsClaim(slot.ID);
 
     /// <summary>The slot before it is not claimed yet.</summary>

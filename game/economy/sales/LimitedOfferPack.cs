@@ -41,12 +41,6 @@ public sealed class LimitedOfferPack : ShopPack
         base.OnClickBuy();
     }
 
-    public override void OnReward()
-    {
-        base.OnReward();
-        data.Taken();
-    }
-
     public override void OnRewardLanded()
     {
         if (IsAlive(GameObject)) GameObject.SetActive(false);

@@ -41,6 +41,10 @@ public static class SaleCards
         }
     }
 
+    /// <summary>The contents a pack is sold with now: the starter pack's second set while its switch is on, else the row.</summary>
+    public static ShopData? Sold(ShopType type, ShopData? row) =>
+        type == ShopType.Starter && Frame.PrefInfo.IsEnableChangeStaterPack() ? StarterPack.SecondContents : row;
+
     /// <summary>The router asks the packs' own records from now on.</summary>
     public static void ConnectRouter()
     {

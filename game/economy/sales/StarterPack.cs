@@ -12,13 +12,16 @@ namespace Pinwood.Economy;
 public sealed class StarterPack : ShopPack
 {
     /// <summary>The second contents: more coins and tickets, a shorter unlimited window, two of each booster.</summary>
-    public ShopData shopDataType2 = new()
+    public static readonly ShopData SecondContents = new()
     {
         shopType = ShopType.Starter,
         title = "STARTER PACK",
         rewardDatas = [new(RewardType.Coin, 1000), new(RewardType.Ticket, 8), new(RewardType.LiveUnlimit, 30)],
         shopBoosterRewards = [new(Puzzle.BoosterType.MoreTime, 2), new(Puzzle.BoosterType.Unscrew, 2), new(Puzzle.BoosterType.Undo, 2)],
     };
+
+    /// <summary>The second contents of this card.</summary>
+    public ShopData shopDataType2 = SecondContents;
 
     public Label? timeCountDown;
 

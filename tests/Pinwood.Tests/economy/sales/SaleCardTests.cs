@@ -115,6 +115,33 @@ public sealed class SaleCardTests : StoreTest
         Assert.False(side.Transform.Children[0].GameObject.ActiveSelf);
     }
 
+    public static TheoryData<string, ShopType, int, int, string> Unattended => new()
+    {
+        // what, pack, starter switch, tickets after, what else holds
+        { "the starter pack, switch off", ShopType.Starter, 0, 5, "starter owned" },
+        { "the starter pack, switch on", ShopType.Starter, 1, 8, "starter owned" },
+        { "the free sale's paid slot", ShopType.FreeSale, 0, 10, "paid slot claimed" },
+        { "the limited offer", ShopType.LimitedOffer, 0, 0, "limited taken" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unattended))]
+    public void ATakingGrantedWithNoCardBehindItGrantsWhatTheCardSold(string what, ShopType type, int change, int tickets, string holds)
+    {
+        Prefs.SetInt(KeyUtils.RemoteChangeStarterPack, change);
+        DataPlayer.GetModule<PlayerLimitedOfferData>().SetTimeCountDownPack();
+        StartStore(StoreAnswer.Take);
+        Assert.True(manager.OnPurchased(new TakenPack(ShopCatalogue.ProductId(type), "T-1", 1m, "USD")), what);
+        Assert.Equal(tickets, Inventory.GetTicket());
+        var held = holds switch
+        {
+            "starter owned" => Prefs.GetInt(KeyUtils.PlayerBuyStarterPack) == 1,
+            "paid slot claimed" => DataPlayer.GetModule<PlayerFreeSaleData>().IsClaim(FreeSaleChain.PaidSlot.ID),
+            _ => DataPlayer.GetModule<PlayerLimitedOfferData>().IsTakenInShowing(),
+        };
+        Assert.True(held, holds);
+    }
+
     [Fact]
     public void AScheduleCallBetweenItsLevelsDoesNotSkipTheNextOffer()
     {
