@@ -40,11 +40,11 @@ public static class SaleWindows
         go.AddComponent<Canvas>().SortingOrder = 40;
         var root = (RectTransform)go.Transform;
         root.Stretch();
-        var holder = UiBuild.Rect(root, "Holder", new Vector2(180, 230), new Vector2(1f, 0.5f), new Vector2(-90, 120));
-        var face = UiBuild.Rect(holder, "Face", new Vector2(180, 230));
+        var holder = UiBuild.Rect(root, "Holder", new Vector2(160, 210), new Vector2(1f, 0.5f), new Vector2(-80, 120));
+        var face = UiBuild.Rect(holder, "Face", new Vector2(160, 210));
         UiBuild.Picture(face, UiKit.Card, takesTouches: true);
-        ScreenPictures.Place(face, SaleArtNames.Folder + "/" + SaleArtNames.FlashSale, new Vector2(140, 140), new Vector2(0.5f, 1f), new Vector2(0, -80));
-        var time = UiBuild.Title(UiBuild.Rect(face, "Time", new Vector2(170, 56), new Vector2(0.5f, 0f), new Vector2(0, 40)), "01:00", 42);
+        ScreenPictures.Place(face, SaleArtNames.Folder + "/" + SaleArtNames.FlashSale, new Vector2(124, 124), new Vector2(0.5f, 1f), new Vector2(0, -72));
+        var time = UiBuild.Title(UiBuild.Rect(face, "Time", new Vector2(150, 52), new Vector2(0.5f, 0f), new Vector2(0, 38)), "01:00", 40);
         time.WordWrap = false;
         var button = face.GameObject.AddComponent<Button>();
         face.GameObject.SetActive(false);
