@@ -6,7 +6,7 @@ namespace Pinwood.Tools.Art;
 /// <summary>
 /// The pictures of the sales and the timed packs: the piggy bank, and the round home badges of the free
 /// sale (a gift), the flash sale (a bolt), the limited offer (an hourglass), the starter pack (a star), the
-/// summer pack (a sun) and the event pack (a lantern gourd). Drawn in the window kit's way: saturated fills
+/// summer pack (a sun) and the event pack (a lantern gourd), and the padlock of a waiting slot. Drawn in the window kit's way: saturated fills
 /// lit from above, round shapes, the kit's dark brown outline.
 /// </summary>
 public static class SaleArt
@@ -24,6 +24,7 @@ public static class SaleArt
         new("starter_pack", 192, (c, s) => Badge(c, s, Hex(0xA8E88A), Hex(0x4E9E34), Star)),
         new("summer_pack", 192, (c, s) => Badge(c, s, Hex(0x8FD8FF), Hex(0x2F8ED8), Sun)),
         new("event_pack", 192, (c, s) => Badge(c, s, Hex(0xB79AF0), Hex(0x5E3CB0), Gourd)),
+        new("lock", 128, Padlock),
     ];
 
     public static SKSurface Render(Piece p)
@@ -154,6 +155,22 @@ public static class SaleArt
         eyes.MoveTo(x + s * 0.22f, y + s * 0.1f); eyes.LineTo(x + s * 0.5f, y + s * 0.1f); eyes.LineTo(x + s * 0.36f, y - s * 0.12f); eyes.Close();
         c.DrawPath(eyes, glow);
         c.DrawOval(x, y + s * 0.45f, s * 0.4f, s * 0.12f, glow);
+    }
+
+    /// <summary>A golden padlock with a keyhole, the mark of a slot that waits for the one before it.</summary>
+    private static void Padlock(SKCanvas c, float size)
+    {
+        float cx = size / 2, cy = size / 2 + 10;
+        using (var shackle = Stroke(Ink, 22)) c.DrawArc(new SKRect(cx - 28, cy - 62, cx + 28, cy - 6), 180, 180, false, shackle);
+        using (var steel = Stroke(Hex(0xC9CED6), 12)) c.DrawArc(new SKRect(cx - 28, cy - 62, cx + 28, cy - 6), 180, 180, false, steel);
+        using (var body = new SKPath())
+        {
+            body.AddRoundRect(new SKRect(cx - 44, cy - 30, cx + 44, cy + 44), 14, 14);
+            Solid(c, body, Hex(0xFFE07A), Hex(0xE8961A), 2.6f);
+        }
+        using var hole = Fill(Ink);
+        c.DrawCircle(cx, cy + 2, 9, hole);
+        c.DrawRect(cx - 4, cy + 2, 8, 20, hole);
     }
 
     /// <summary>A round pink pig with a coin going into the slot on its back.</summary>

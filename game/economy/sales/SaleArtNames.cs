@@ -12,6 +12,7 @@ public static class SaleArtNames
     public const string Starter = "starter_pack";
     public const string Summer = "summer_pack";
     public const string EventPack = "event_pack";
+    public const string Lock = "lock";
 
     public static string Path(string name) => Folder + "/" + name;
 }

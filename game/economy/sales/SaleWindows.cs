@@ -107,7 +107,7 @@ public static class SaleWindows
         }
         var lockRt = UiBuild.Rect(rt, "Lock", SlotSize);
         UiBuild.Flat(lockRt, new Color(0.2f, 0.14f, 0.1f, 0.45f), false);
-        UiBuild.Title(UiBuild.Rect(lockRt, "Locked", new Vector2(220, 60), new Vector2(0.5f, 0.5f), new Vector2(0, 20)), "Locked", 44);
+        ScreenPictures.Place(lockRt, SaleArtNames.Path(SaleArtNames.Lock), new Vector2(84, 84), new Vector2(1f, 1f), new Vector2(-30, -30));
         return rt.GameObject.AddComponent(new SaleSlotDisplay
         {
             slot = slot, chain = chain, btnGet = get, btnImage = image, lockIcon = lockRt.GameObject, adsIcon = ads,
