@@ -20,6 +20,9 @@ public sealed class FreeSalePopup : Popup
 
     public List<GameObject> arrows = new();
 
+    /// <summary>Seconds between the entrances of two slots.</summary>
+    public const float EnterStep = 0.2f;
+
     protected override void Awake()
     {
         chain.Claimed += OnClaimed;
@@ -36,6 +39,9 @@ public sealed class FreeSalePopup : Popup
         PushPlacement(Placement.Free_Sale);
         MessageSystem.TriggerEvent<bool, CurrencyType, Transform>(MessageKey.UI.ShowCurrencyGroup, true, CurrencyType.Coin, Transform);
         PlayShowAnimation(base.Show, ShowSeconds);
+        // the slots come in one after another
+        var kept = saleSlotDisplays.Where(d => d.GameObject.ActiveSelf).ToList();
+        for (var i = 0; i < kept.Count; i++) kept[i].Enter(EnterStep * (i + 1));
         CloudServicesManager.Instance?.LogEvent("FREE_SALE_SHOW");
     }
 
@@ -55,7 +61,13 @@ public sealed class FreeSalePopup : Popup
     private void Layout()
     {
         var kept = saleSlotDisplays.Where(d => !chain.IsClaim(d.slot!)).ToList();
-        foreach (var d in saleSlotDisplays) d.GameObject.SetActive(kept.Contains(d));
+        foreach (var d in saleSlotDisplays)
+        {
+            if (kept.Contains(d)) continue;
+            // a slot claimed now shrinks away; one claimed before is simply not there
+            if (d.GameObject.ActiveInHierarchy) d.Leave();
+            else d.GameObject.SetActive(false);
+        }
         for (var i = 0; i < kept.Count; i++) kept[i].SlideTo(places[i]);
         for (var i = 0; i < arrows.Count; i++) arrows[i].SetActive(i < kept.Count - 1);
         foreach (var d in kept) d.LoadView();

@@ -16,10 +16,10 @@ public sealed class SaleSlotDisplay : Component
     public Sprite? onButton, offButton;
 
     private Vector2 from, to;
-    private float slide = 1f;
+    private float slide = 1f, wait, grow = 1f, growFrom = 1f, growTo = 1f, growSeconds = 1f;
 
-    /// <summary>Seconds of a slide to the next place.</summary>
-    public const float SlideSeconds = 0.35f;
+    /// <summary>Seconds of a slide to the next place, and of a slot's entrance and exit.</summary>
+    public const float SlideSeconds = 0.35f, EnterSeconds = 0.35f, LeaveSeconds = 0.2f;
 
     protected override void Awake() => btnGet?.OnClick.AddListener(() => { if (slot is not null) chain?.OnClickGetReward(slot); });
 
@@ -52,11 +52,35 @@ public sealed class SaleSlotDisplay : Component
         slide = 0f;
     }
 
+    /// <summary>Grows in from nothing after <paramref name="delay"/> seconds.</summary>
+    public void Enter(float delay) => Grow(0f, 1f, EnterSeconds, delay);
+
+    /// <summary>Shrinks away, then switches off.</summary>
+    public void Leave() => Grow(Transform.LocalScale.X, 0f, LeaveSeconds, 0f);
+
+    private void Grow(float fromScale, float toScale, float seconds, float delay)
+    {
+        (growFrom, growTo, growSeconds, wait, grow) = (fromScale, toScale, seconds, delay, 0f);
+        Transform.LocalScale = new Vector3(fromScale, fromScale, 1);
+    }
+
     protected override void Update()
     {
-        if (slide >= 1f) return;
-        slide = Math.Min(1f, slide + Time.DeltaTime / SlideSeconds);
-        ((RectTransform)Transform).AnchoredPosition = Vector2.Lerp(from, to, slide);
+        if (slide < 1f)
+        {
+            slide = Math.Min(1f, slide + Time.DeltaTime / SlideSeconds);
+            ((RectTransform)Transform).AnchoredPosition = Vector2.Lerp(from, to, slide);
+        }
+        if (grow >= 1f) return;
+        if (wait > 0f)
+        {
+            wait -= Time.DeltaTime;
+            return;
+        }
+        grow = Math.Min(1f, grow + Time.DeltaTime / growSeconds);
+        var scale = growFrom + (growTo - growFrom) * grow;
+        Transform.LocalScale = new Vector3(scale, scale, 1);
+        if (grow >= 1f && growTo <= 0f) GameObject.SetActive(false);
     }
 
     /// <summary>The slot's reward flies to its bar.</summary>

@@ -123,4 +123,33 @@ public sealed class FreeSaleChainTests : StoreTest
         Assert.Equal("xxxo--", Claims(chain));
         Assert.True(chain.CanClaim(chain.Slots[3]));
     }
+
+    [Fact]
+    public void TheWindowSlidesTheChainAlongAfterAClaimAndReopensWithTheClaimedSlotsGone()
+    {
+        Runtime.AddSystem(new Engine.TweenSystem()); // the window's show animation
+        Saved.Claim(0);
+        Saved.Claim(1);
+        var layer = new Engine.GameObject("Windows", new Engine.RectTransform());
+        layer.AddComponent<Engine.Canvas>();
+        var popup = (FreeSalePopup)SaleWindows.BuildFreeSale(layer.Transform);
+        popup.chain.AdRequest = ads.Add;
+        Steps(0.1f);
+        popup.Show();
+        Steps(2);
+        var shown = popup.saleSlotDisplays.Where(d => d.GameObject.ActiveSelf).ToList();
+        Assert.Equal([2, 3, 4, 5], shown.Select(d => d.slot!.ID));
+        Assert.Equal(SaleWindows.Places[..4], shown.Select(d => ((Engine.RectTransform)d.Transform).AnchoredPosition));
+        Assert.Equal([true, true, true, false, false], popup.arrows.Select(a => a.ActiveSelf));
+        Assert.All(shown, d => Assert.Equal(1f, d.Transform.LocalScale.X, 3));
+
+        shown[0].btnGet!.OnClick.Invoke();
+        shown[0].btnGet!.OnClick.Invoke(); // a double tap
+        Steps(1);
+        Assert.Equal(2, Inventory.GetTicket());
+        Assert.False(shown[0].GameObject.ActiveSelf);
+        Assert.Equal(SaleWindows.Places[..3], shown.Skip(1).Select(d => ((Engine.RectTransform)d.Transform).AnchoredPosition));
+        Assert.True(shown[1].btnGet!.Interactable); // the paid slot is next
+        Assert.Equal([true, true, false, false, false], popup.arrows.Select(a => a.ActiveSelf));
+    }
 }
