@@ -143,6 +143,43 @@ public sealed class SaleCardTests : StoreTest
     }
 
     [Fact]
+    public void TheFlashSaleWindowClosesWithoutAGrantWhenTheMinuteRunsOut()
+    {
+        StartStore(StoreAnswer.Take);
+        var closed = 0;
+        Listen(MessageKey.Popup.HideIAPPack, () => closed++);
+        var card = Card<FlashSalePack>(ShopType.FlashSale);
+        card.DoSomethingAction();
+        Clock.Advance(TimeSpan.FromSeconds(59));
+        Steps(0.1f);
+        Assert.Equal(("1s", 0), (card.timeCountDown!.Text, closed));
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        Steps(0.1f);
+        Assert.Equal((1, 0), (closed, Inventory.GetCoin()));
+    }
+
+    [Fact]
+    public void TheEventPackTakenWithOneCopyLeftShowsNoneLeftHidesItsButtonAndClosesTheWindow()
+    {
+        var available = 1;
+        EventPackRecord.GetAvailable = () => available;
+        EventPackRecord.BuyHalloweenPackCompleted = () => available--;
+        try
+        {
+            StartStore(StoreAnswer.Take);
+            var (closed, hidden) = (0, 0);
+            Listen(MessageKey.Popup.HideIAPPack, () => closed++);
+            Listen(MessageKey.Events.HideIAPHalloweenButton, () => hidden++);
+            var card = Card<HalloweenPack>(ShopType.HalloweenPack);
+            Assert.Equal("1/2 Available", card.txtAvailable!.Text);
+            card.btnBuy!.OnClick.Invoke();
+            Steps(1);
+            Assert.Equal(("0/2 Available", 1, 1, 3000), (card.txtAvailable.Text, hidden, closed, Inventory.GetCoin()));
+        }
+        finally { EventPackRecord.Reset(); }
+    }
+
+    [Fact]
     public void AScheduleCallBetweenItsLevelsDoesNotSkipTheNextOffer()
     {
         var opened = new List<int>();
