@@ -38,6 +38,12 @@ public static class ShopBench
         {
             for (var f = 0; f < 600 && HomeUIHandle.instance is null; f++) host.Step();
             host.Advance(1.5f);
+            // the login pack greets the first home of the run: the player closes it first
+            if (GameObject.FindObjectOfType<IAPPackPopup>() is { } offer)
+            {
+                offer.OnClickClose();
+                host.Advance(0.7f);
+            }
             var button = HomeUIHandle.instance?.btnShop ?? throw new InvalidOperationException("the home screen never came");
             for (var i = 0; i <= rounds; i++)
             {

@@ -1,6 +1,9 @@
 namespace Pinwood.Screens;
 
-/// <summary>A row of coin packs that a message window can show under its text (the shop's pack row fills it).</summary>
+/// <summary>
+/// The pack offer a window carries: the one-card slot or the swipeable two-card row of the offers, which the
+/// windows' builders put there (tests put a fake one).
+/// </summary>
 public interface IPackRow
 {
     /// <summary>Shows the packs of these numbers, in order.</summary>

@@ -135,16 +135,7 @@ public sealed class LiveOfferPopup : Popup, IOfferPopup
     {
         if (IsCoolingDown || isHiding) return;
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
-        var inventory = DataPlayer.GetModule<PlayerInventoryData>();
-        if (!inventory.IsEnoughTicket(1))
-        {
-            WindowsManager.Request(Placement.Popup_Message, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowMessage, "Not Enough Ticket", false));
-            return;
-        }
-        CloudServicesManager.Instance?.LogResourceSpend(LifeAccount.Level, new ResourceCostCenter("ticket", 1, inventory.GetTicket(), "buy_unlimt_life_15m", "purchase", ""));
-        inventory.ReduceTicket(1);
-        MessageSystem.TriggerEvent(MessageKey.Player.UpdateTicketTextNoAction);
-        OnReward();
+        if (TicketPayment.TrySpend("buy_unlimt_life_15m", "purchase")) OnReward();
     }
 
     /// <summary>The 15 minutes: the unlimited window grows, the offer rests for 6 hours, the lives bars switch and the window closes.</summary>

@@ -7,7 +7,11 @@ namespace Pinwood.Economy;
 /// <summary>Puts the live-offer window into the windows table.</summary>
 public static class LiveOfferWindows
 {
-    public static void Register() => WindowBuilders.Register(Placement.Popup_Live_Offer, Build);
+    public static void Register()
+    {
+        WindowBuilders.Register(Placement.Popup_Live_Offer, Build);
+        WindowTaps.Register(Placement.Popup_Live_Offer, LiveOffer.OpenWindow);
+    }
 
     private static readonly Vector2 ButtonSize = new(350, 200);
 

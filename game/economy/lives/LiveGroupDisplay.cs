@@ -160,7 +160,7 @@ public sealed class LiveGroupDisplay : Component
         if (top is Placement.Popup_Morelives or Placement.Shop) return;
         if (playerLiveOfferData.GetIsUsing() || playerLiveData.GetLiveCurrent() >= GameManager.LiveCap) return;
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
-        var card = PrefInfo.GetRemoteIAPLife()[0];
+        var card = OfferLists.MoreLives()[0];
         WindowsManager.Request(Placement.Popup_Morelives,
             () => MessageSystem.TriggerEvent<Action?, int>(MessageKey.Popup.ShowMoveLives, null, card));
     }

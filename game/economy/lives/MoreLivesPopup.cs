@@ -29,7 +29,7 @@ public sealed class MoreLivesPopup : Popup, IOfferPopup
     /// <summary>Set by the window's builder; nothing reads it.</summary>
     public bool isGameplay;
 
-    /// <summary>The pack card under the buttons, when the shop has put one there.</summary>
+    /// <summary>The one-card pack slot under the window.</summary>
     public IPackRow? boosterPopup;
 
     public PlayerLiveData playerLiveData = null!;
@@ -121,14 +121,7 @@ public sealed class MoreLivesPopup : Popup, IOfferPopup
         }
         else
         {
-            if (!inventory.IsEnoughTicket(1))
-            {
-                WindowsManager.Request(Placement.Popup_Message, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowMessage, "Not Enough Ticket", false));
-                return;
-            }
-            CloudServicesManager.Instance?.LogResourceSpend(LifeAccount.Level, new ResourceCostCenter("ticket", 1, inventory.GetTicket(), "more_live", "purchase", ""));
-            inventory.ReduceTicket(1);
-            MessageSystem.TriggerEvent(MessageKey.Player.UpdateTicketTextNoAction);
+            if (!TicketPayment.TrySpend("more_live", "purchase")) return;
             n = 1;
         }
         CloudServicesManager.Instance?.LogResourceEarn(LifeAccount.Level, new ResourceCostCenter("life", n, playerLiveData.GetLiveCurrent(), "life_ticket_more_life", "reward", ""));

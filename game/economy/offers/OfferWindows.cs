@@ -11,6 +11,8 @@ public static class OfferWindows
     {
         WindowBuilders.Register(Placement.Popup_IAP, BuildSinglePack);
         WindowBuilders.Register(Placement.Popup_IAP_RemoveAds, BuildRemoveAds);
+        WindowTaps.Register(Placement.Popup_IAP, () => IAPPackManager.Instance?.ShowPackPopup(PackNumbers.Popular, false));
+        WindowTaps.Register(Placement.Popup_IAP_RemoveAds, NoAds.OpenWindow);
     }
 
     /// <summary>The scale of a big pack card inside a window's body.</summary>

@@ -38,8 +38,12 @@ public sealed class NoAds : Component
     {
         if (!canUsingOnClick) return;
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
-        WindowsManager.Request(Placement.Popup_IAP_RemoveAds, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowRemoveAdsPack));
+        OpenWindow();
     }
+
+    /// <summary>Asks for the remove-ads window.</summary>
+    public static void OpenWindow() =>
+        WindowsManager.Request(Placement.Popup_IAP_RemoveAds, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowRemoveAdsPack));
 
     protected override void OnDestroy() => btnOnClick?.OnClick.RemoveListener(OnClick);
 }

@@ -15,6 +15,10 @@ public sealed class LiveOffer : Component
     public void OnClick()
     {
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
-        WindowsManager.Request(Placement.Popup_Live_Offer, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowLiveOffer));
+        OpenWindow();
     }
+
+    /// <summary>Asks for the live-offer window.</summary>
+    public static void OpenWindow() =>
+        WindowsManager.Request(Placement.Popup_Live_Offer, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowLiveOffer));
 }

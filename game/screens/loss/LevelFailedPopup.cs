@@ -25,7 +25,7 @@ public sealed class LevelFailedPopup : Popup
     /// <summary>The line under the picture: what trying again costs.</summary>
     public Label? txtCost;
 
-    /// <summary>The pack card of the window, when the shop has put one there.</summary>
+    /// <summary>The one-card pack slot under the window.</summary>
     public IPackRow? bundleBoosterPopup;
 
     /// <summary>True when opened from the replay button; cleared by <see cref="Hide"/>.</summary>
@@ -53,11 +53,11 @@ public sealed class LevelFailedPopup : Popup
         if (isClickReplay)
         {
             if (DataPlayer.GetModule<PlayerLiveData>().GetLiveCurrent() > 0 && !unlimited)
-                bundleBoosterPopup?.LoadBundle([PrefInfo.GetRemoteIAPReplay()[0]]);
+                bundleBoosterPopup?.LoadBundle([OfferLists.Replay()[0]]);
         }
         else if (GameplayController.instance?.isUsingRevice != true)
         {
-            bundleBoosterPopup?.LoadBundle([Prefs.GetInt(KeyUtils.RemoteIAPLevelFail, 5)]);
+            bundleBoosterPopup?.LoadBundle([OfferLists.LevelFailed()]);
         }
         this.isClickReplay = isClickReplay;
         Show();
@@ -86,7 +86,7 @@ public sealed class LevelFailedPopup : Popup
         var daily = GameManager.Existing?.gameMode == GameMode.Daily;
         if (DataPlayer.GetModule<PlayerLiveData>().GetLiveCurrent() <= 0 && !unlimited)
         {
-            var card = PrefInfo.GetRemoteIAPLife()[1];
+            var card = OfferLists.MoreLives()[1];
             Action? reenter = daily ? ReenterDaily : null;
             WindowsManager.Request(Placement.Popup_Morelives, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowMoveLives, reenter, card));
             return;

@@ -22,7 +22,7 @@ public sealed class LosePopup : Popup, IOfferPopup
     public Button? btnTicket;
     public Button? btnAds;
 
-    /// <summary>The row of pack cards under the offer, when the shop has put one there.</summary>
+    /// <summary>The swipeable row of two pack cards under the window (the "IAP_Out_Of_Move" list).</summary>
     public IPackRow? bundles;
 
     /// <summary>The player's tickets, shown by the ticket button.</summary>
@@ -63,7 +63,7 @@ public sealed class LosePopup : Popup, IOfferPopup
         if (txtLife is not null) txtLife.Text = LifeTaken ? "You lost a life. Continue to get it back!" : "";
         PlayShowAnimation(() =>
         {
-            bundles?.LoadBundle(PrefInfo.GetRemoteIAPOutOfMove());
+            bundles?.LoadBundle(OfferLists.OutOfTime());
             base.Show();
         }, ShowSeconds);
     }
@@ -79,15 +79,7 @@ public sealed class LosePopup : Popup, IOfferPopup
     {
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
         if (isSettled || isHiding) return;
-        var inventory = DataPlayer.GetModule<PlayerInventoryData>();
-        if (!inventory.IsEnoughTicket(1))
-        {
-            WindowsManager.Request(Placement.Popup_Message, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowMessage, "Not Enough Ticket", false));
-            return;
-        }
-        CloudServicesManager.Instance?.LogResourceSpend(LifeAccount.Level, new ResourceCostCenter("ticket", 1, inventory.GetTicket(), "continue", "life_out", ""));
-        inventory.ReduceTicket(1);
-        MessageSystem.TriggerEvent(MessageKey.Player.UpdateTicketTextNoAction);
+        if (!TicketPayment.TrySpend("continue", "life_out")) return;
         ShowTickets();
         OnReward();
     }

@@ -123,6 +123,18 @@ public sealed class OfferWindowTests : WindowTest, IDisposable
         message.OnClickClose();
         Host.Advance(0.7f);
 
+        Prefs.SetString(KeyUtils.RemoteIAPOutOfMove, "6,5");
+        var lose = Opened<LosePopup>(Placement.Popup_Lose, () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowLose));
+        Assert.Equal([ShopType.Legendary, ShopType.Popular], ((BundleGameplayScroll)lose.bundles!).listShopPackRemote.Select(c => c.shopType));
+        lose.Hide();
+        Host.Advance(0.7f);
+
+        Prefs.SetInt(KeyUtils.RemoteIAPLevelFail, 4);
+        var failed = Opened<LevelFailedPopup>(Placement.Popup_Level_Failed, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowLevelFailed, false));
+        Assert.Equal("Super", Showing(((BundleBoosterPopup)failed.bundleBoosterPopup!).shopPacks));
+        failed.Hide();
+        Host.Advance(0.7f);
+
         var lives = Opened<MoreLivesPopup>(Placement.Popup_Morelives, () => MessageSystem.TriggerEvent<Action?, int>(MessageKey.Popup.ShowMoveLives, null, 12));
         var slot = (BundleBoosterPopup)lives.boosterPopup!;
         Assert.True(slot.unlimitHeartPack!.ActiveInHierarchy);

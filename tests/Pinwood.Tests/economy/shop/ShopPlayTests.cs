@@ -46,6 +46,7 @@ public sealed class ShopPlayTests : LoopFixture
         Prefs.SetInt(KeyUtils.GameCount, 1); // not the first run: the loading screen leads home
         AtHome();
         Wait(1.5f);
+        CloseOffers(); // the login pack greets the first home of the run
 
         Tap(HomeUIHandle.instance!.btnShop!);
         var shop = Opened<ShopHomeUI>();
