@@ -29,6 +29,13 @@ public sealed class FreeSalePopup : Popup
         Layout();
     }
 
+    // an ad answered after the window has gone still claims its slot; only the view is left out
+    protected override void OnDestroy()
+    {
+        chain.Claimed -= OnClaimed;
+        base.OnDestroy();
+    }
+
     protected override void OnEnable() => MessageSystem.StartListening(MessageKey.Popup.ShowFreeSale, Show);
 
     protected override void OnDisable() => MessageSystem.StopListening(MessageKey.Popup.ShowFreeSale, Show);

@@ -33,7 +33,11 @@ public sealed class PiggyBankPopup : Popup
         MessageSystem.StartListening(MessageKey.Popup.ShowPiggyBank, Show);
     }
 
-    protected override void OnDestroy() => MessageSystem.StopListening(MessageKey.Popup.ShowPiggyBank, Show);
+    protected override void OnDestroy()
+    {
+        MessageSystem.StopListening(MessageKey.Popup.ShowPiggyBank, Show);
+        base.OnDestroy();
+    }
 
     public override void Show()
     {
