@@ -82,9 +82,25 @@ public sealed class IAPPackManager : Singleton<IAPPackManager>
         }
     }
 
-    /// <summary>The next level of the schedule: five on from the early levels 4, 9, 14 and 19, ten on otherwise.</summary>
+    /// <summary>
+    /// The next level of the schedule's grid after this one: 4, 9, 14, 19, then every ten from 24. A call
+    /// between two grid levels moves the threshold to the next grid level, never past it, so no offer of the
+    /// schedule is skipped.
+    /// </summary>
     public static void SetNextLevelShowHardIAP(int levelCurrent) =>
-        Prefs.SetInt(KeyUtils.PlayerLevelShowHardIAP, levelCurrent + (levelCurrent is 4 or 9 or 14 or 19 ? 5 : 10));
+        Prefs.SetInt(KeyUtils.PlayerLevelShowHardIAP, NextGridLevel(levelCurrent));
+
+    public static int NextGridLevel(int levelCurrent) => levelCurrent switch
+    {
+        < 4 => 4,
+        < 9 => 9,
+        < 14 => 14,
+        < 19 => 19,
+        < 24 => 24,
+        _ => levelCurrent + 10 - Mod10(levelCurrent - 4),
+    };
+
+    private static int Mod10(int n) => ((n % 10) + 10) % 10;
 
     public static bool IAPHardType1(int levelCurrent) => levelCurrent is 4 or 9;
     public static bool IAPHardType2(int levelCurrent) => levelCurrent is 14 or 19;

@@ -64,6 +64,7 @@ public static class GameplayScene
             levels.SetLevelCurrent(start);
         }
         Create().Manager.levelBeforeAsked = saved;
+        Economy.SaleWindows.BuildSideButton();
     }
 
     /// <summary>Makes the scene's objects; <paramref name="isTestScene"/> skips the automatic level start.</summary>

@@ -19,5 +19,6 @@ public static class ScreenWindows
         Economy.SkinShopWindows.Register();
         FeatureIntroViews.Register();
         Features.LiveWindows.Register();
+        Economy.SaleWindows.Register();
     }
 }

@@ -34,6 +34,7 @@ public static class ContentBuilder
         HomeStep.Write(w);
         LossStep.Write(w);
         OfferStep.Write(w);
+        SaleStep.Write(w);
         HudStep.Write(w);
         BoosterKitStep.Write(w);
         WinStep.Write(w);

@@ -24,7 +24,7 @@ public static class OfferWindows
         var body = frame.Body;
         OfferPictures.Place(body, OfferPictures.Rays, new Vector2(760, 760), new Vector2(0.5f, 0.5f), new Vector2(0, 10));
         var holder = UiBuild.Rect(body, "Card", PackCardView.WideSize * CardScale, new Vector2(0.5f, 0.5f), new Vector2(0, 10));
-        var cards = OfferViews.Cards(holder, OfferViews.BundleNumbers, PackPosition.IAPPopup, CardScale);
+        var cards = OfferViews.Cards(holder, OfferViews.BundleNumbers.Concat(SaleCards.Numbers), PackPosition.IAPPopup, CardScale);
         var popup = frame.Window.AddComponent(new IAPPackPopup { shopPacks = cards });
         frame.Attach(popup);
         return popup;

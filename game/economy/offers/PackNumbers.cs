@@ -40,6 +40,10 @@ public static class PackNumbers
         Legendary => ShopType.Legendary,
         CoinsSmall => ShopType.Coin_Pack_1,
         CoinsLarge => ShopType.Coin_Pack_2,
+        FlashSale => ShopType.FlashSale,
+        LimitedOffer => ShopType.LimitedOffer,
+        Summer => ShopType.SummerPack,
+        EventPack => ShopType.HalloweenPack,
         _ => null,
     };
 }

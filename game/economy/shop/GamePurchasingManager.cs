@@ -194,7 +194,7 @@ public sealed class GamePurchasingManager : Component, IStoreListener
             return null;
         }
         PackGrant.OwnedFlags(type);
-        if (shopDataSO.GetShopData(type) is not { } row) return null;
+        if (SaleCards.Sold(type, shopDataSO.GetShopData(type)) is not { } row) return null;
         PackGrant.Lines(row, productId, noAdsTurnsAdsOff: true);
         return type == ShopType.NoAds ? null : () => PackGrant.ShowGranted(row);
     }

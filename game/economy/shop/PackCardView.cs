@@ -22,12 +22,12 @@ public static class PackCardView
     public static Vector2 SizeOf(ShopType type) => IsCell(type) ? CellSize : WideSize;
 
     /// <summary>The card of a pack under the parent, placed by its centre at the anchor; its values are filled by LoadData.</summary>
-    public static ShopPack Build(Transform parent, ShopType type, PackPosition position, Vector2? anchor = null, Vector2? at = null)
+    public static ShopPack Build(Transform parent, ShopType type, PackPosition position, Vector2? anchor = null, Vector2? at = null, Func<ShopPack>? make = null)
     {
         var size = SizeOf(type);
         var rt = UiBuild.Rect(parent, "Pack " + type, size, anchor, at);
         UiBuild.Picture(rt, UiKit.Card, takesTouches: true);
-        var pack = IsCell(type) ? Cell(rt, type) : Wide(rt, type);
+        var pack = IsCell(type) ? Cell(rt, type) : Wide(rt, type, make);
         pack.shopType = type;
         pack.packPosition = position;
         pack.ID = (int)type;
@@ -76,7 +76,7 @@ public static class PackCardView
 
     private static Sprite? Icon(string name) => Resources.Exists<Sprite>("Icons/" + name) ? Resources.Load<Sprite>("Icons/" + name) : null;
 
-    private static ShopPack Wide(RectTransform card, ShopType type)
+    private static ShopPack Wide(RectTransform card, ShopType type, Func<ShopPack>? make)
     {
         Band(card, "bundle_band", new Vector2(880, 96), type, 50);
         ScreenPictures.Place(card, "Shop/shine", new Vector2(300, 300), new Vector2(0, 1), new Vector2(190, -270));
@@ -104,10 +104,10 @@ public static class PackCardView
                 boosters.Add(new ShopBoosterDisplay { boosterType = kinds[i], txtValue = Value(card, BoosterIcon(kinds[i]), new Vector2(422 + i * 135, -248), 58, 70, 40) });
         }
         var (buy, cost) = BuyButton(card, new Vector2(340, 120), new Vector2(1, 0), new Vector2(-210, 80));
-        return card.GameObject.AddComponent(new ShopPack
-        {
-            shopPackRewardDisplays = rewards.ToArray(), shopBoosterDisplays = boosters.ToArray(), btnBuy = buy, txtCost = cost,
-        });
+        var pack = make?.Invoke() ?? SaleCards.Make(type);
+        (pack.shopPackRewardDisplays, pack.shopBoosterDisplays, pack.btnBuy, pack.txtCost) = (rewards.ToArray(), boosters.ToArray(), buy, cost);
+        SaleCards.AddTimer(card, pack);
+        return card.GameObject.AddComponent(pack);
     }
 
     private static ShopPack Cell(RectTransform card, ShopType type)

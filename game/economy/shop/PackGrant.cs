@@ -26,6 +26,10 @@ public static class PackGrant
                 break;
             case ShopType.LimitedOffer:
                 Engine.Prefs.SetInt(KeyUtils.PlayerBuyLimitedOffer, 1);
+                DataPlayer.GetModule<PlayerLimitedOfferData>().Taken();
+                break;
+            case ShopType.FreeSale:
+                DataPlayer.GetModule<PlayerFreeSaleData>().Claim(FreeSaleChain.PaidSlot.ID);
                 break;
         }
     }

@@ -92,8 +92,9 @@ public static partial class HomeScreen
     /// </summary>
     private static void BuildSideSlots(RectTransform root)
     {
-        var left = UiBuild.Rect(root, "LeftButtons", new Vector2(170, 900), new Vector2(0, 1), new Vector2(100, -680));
-        LiveButtons.Build(UiBuild.Rect(root, "RightButtons", new Vector2(170, 900), new Vector2(1, 1), new Vector2(-100, -680)));
+        var left = UiBuild.Rect(root, "LeftButtons", ColumnSize, new Vector2(0, 1), new Vector2(100, ColumnY));
+        var right = UiBuild.Rect(root, "RightButtons", ColumnSize, new Vector2(1, 1), new Vector2(-100, ColumnY));
+        LiveButtons.Build(right);
         var settings = UiBuild.Rect(left, "BtnSettings", new Vector2(130, 130), new Vector2(0.5f, 1), new Vector2(0, -70));
         var image = settings.GameObject.AddComponent<Image>();
         image.Sprite = HomeSprites.Get("icon_settings");
@@ -104,6 +105,57 @@ public static partial class HomeScreen
         });
         settings.GameObject.SetActive(WindowBuilders.Has(Placement.Popup_Settings));
         BuildOfferButtons(left);
+        BuildSaleButtons(left, right);
+        StackColumn(left);
+        StackColumn(right);
+    }
+
+    /// <summary>
+    /// The sale buttons: the piggy bank, the free sale and the flash sale down the left under the offers; the
+    /// limited offer, the starter, summer and event packs under the live features on the right. Each hides itself
+    /// by its own rules.
+    /// </summary>
+    private static void BuildSaleButtons(RectTransform left, RectTransform right)
+    {
+        var piggy = PictureButton(left, "BtnPiggyBank", Economy.SaleArtNames.Path(Economy.SaleArtNames.PiggyBank), "0", -260);
+        var bank = piggy.GameObject.AddComponent(new PiggyBankButton { btnClick = piggy, txtValue = piggy.GameObject.GetComponentInChildren<Label>(includeInactive: true) });
+        Economy.PiggyBankPopup.Build(left.Parent!).collected = bank.Refresh;
+        var free = PictureButton(left, "BtnFreeSale", Economy.SaleArtNames.Path(Economy.SaleArtNames.FreeSale), "Free Sale", -460);
+        free.GameObject.AddComponent(new FreeSale { btnClick = free });
+        var flash = PictureButton(left, "BtnFlashSale", Economy.SaleArtNames.Path(Economy.SaleArtNames.FlashSale), "", -660);
+        flash.GameObject.AddComponent(new FlashSale { btnClick = flash, txtTimeCountDown = flash.GameObject.GetComponentInChildren<Label>(includeInactive: true) });
+        var limited = PictureButton(right, "BtnLimitedOffer", Economy.SaleArtNames.Path(Economy.SaleArtNames.LimitedOffer), "", -500);
+        limited.GameObject.AddComponent(new LimitedOffer { btnClick = limited, txtTimeCountDown = limited.GameObject.GetComponentInChildren<Label>(includeInactive: true) });
+        var starter = PictureButton(right, "BtnStarterPack", Economy.SaleArtNames.Path(Economy.SaleArtNames.Starter), "", -700);
+        starter.GameObject.AddComponent(new StarterPackButton { btnClick = starter, txtTimeCountDown = starter.GameObject.GetComponentInChildren<Label>(includeInactive: true) });
+        var summer = PictureButton(right, "BtnSummerPack", Economy.SaleArtNames.Path(Economy.SaleArtNames.Summer), "Summer", -860);
+        summer.GameObject.AddComponent(new PackButton { btnClick = summer, packNumber = Economy.PackNumbers.Summer });
+        var eventPack = PictureButton(right, "BtnEventPack", Economy.SaleArtNames.Path(Economy.SaleArtNames.EventPack), "Event", -900);
+        eventPack.GameObject.AddComponent(new PackButton { btnClick = eventPack, packNumber = Economy.PackNumbers.EventPack });
+    }
+
+    // Each side column runs from under the currency bars down to the bottom bar; its buttons stack from the top,
+    // so a button that hides itself leaves no gap.
+    private static readonly Vector2 ColumnSize = new(170, 1400);
+    private const float ColumnY = -930;
+
+    /// <summary>Stacks the column's shown buttons from its top; what is not a button (a tooltip) keeps its place.</summary>
+    private static void StackColumn(RectTransform column)
+    {
+        foreach (var child in column.Children)
+            if (child.GameObject.GetComponent<Button>() is null && child.GameObject.GetComponent<LayoutElement>() is null)
+                child.GameObject.AddComponent(new LayoutElement { IgnoreLayout = true });
+        column.GameObject.AddComponent(new VerticalLayoutGroup { ChildAlignment = TextAnchor.UpperCenter, Spacing = 6 });
+    }
+
+    private static Button PictureButton(RectTransform column, string name, string picture, string caption, float y)
+    {
+        var rt = UiBuild.Rect(column, name, new Vector2(160, 190), new Vector2(0.5f, 1), new Vector2(0, y));
+        var image = ScreenPictures.Place(rt, picture, new Vector2(140, 140), new Vector2(0.5f, 1), new Vector2(0, -75));
+        image.RaycastTarget = true;
+        var label = UiBuild.Title(UiBuild.Rect(rt, "Caption", new Vector2(190, 50), new Vector2(0.5f, 0), new Vector2(0, 22)), caption, 34);
+        label.WordWrap = false;
+        return rt.GameObject.AddComponent<Button>();
     }
 
     /// <summary>Under the settings in the left column (the right one holds the live features): the live offer, and remove ads while the ads show.</summary>

@@ -46,6 +46,9 @@ public static partial class HomeScreen
             btnShop = shop,
             btnSkin = skin,
             iconRewards = RewardIcons(),
+            flashSale = root.GetComponentInChildren<FlashSale>(includeInactive: true),
+            limitedOffer = root.GetComponentInChildren<LimitedOffer>(includeInactive: true),
+            freeSale = root.GetComponentInChildren<FreeSale>(includeInactive: true),
         });
     }
 

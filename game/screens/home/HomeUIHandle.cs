@@ -30,6 +30,11 @@ public sealed partial class HomeUIHandle : Component
 
     public HomePlayButton? homePlayButton;
 
+    /// <summary>The offer buttons that the offer cards reach.</summary>
+    public FlashSale? flashSale;
+    public LimitedOffer? limitedOffer;
+    public FreeSale? freeSale;
+
     /// <summary>The nodes of the level path, bottom first.</summary>
     public LevelSelectDisplay[] levelSelectDisplays = [];
 

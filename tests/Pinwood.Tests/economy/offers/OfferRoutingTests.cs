@@ -112,7 +112,7 @@ public class OfferRoutingTests : FrameTest, IDisposable
     }
 
     [Theory]
-    [InlineData(7, "", 17, "")]
+    [InlineData(7, "", 9, "")] // between two levels of the grid: the next one
     [InlineData(3, "", 4, "")] // below the threshold: nothing moves
     [InlineData(9, "", 14, "pack 7")] // starter over: [2]
     [InlineData(9, "bought", 14, "pack 9")] // a pack was taken: [1]
@@ -122,7 +122,7 @@ public class OfferRoutingTests : FrameTest, IDisposable
     [InlineData(14, "limited bought", 19, "pack 9")] // taken: [3]
     [InlineData(94, "", 104, "pack 7")] // schedule A, 94 = 64 + 30
     [InlineData(104, "", 114, "pack 7")] // schedule B, 104 = 74 + 30
-    [InlineData(99, "", 109, "")]
+    [InlineData(99, "", 104, "")]
     public void TheHardScheduleEntryForEachLevelAndState(int level, string state, int threshold, string expected)
     {
         if (state.Contains("starter")) LaterPacks.IsStarterPackOver = () => false;

@@ -40,8 +40,9 @@ public sealed class OfferWindowTests : WindowTest, IDisposable
     [InlineData(5, "Popular")]
     [InlineData(6, "Legendary")]
     [InlineData(1, "Special")]
-    [InlineData(7, "Popular")] // the flash sale has no card yet: the window's first card
-    [InlineData(9, "Popular")]
+    [InlineData(7, "FlashSale")]
+    [InlineData(9, "SummerPack")]
+    [InlineData(15, "HalloweenPack")]
     public void TheSinglePackWindowShowsTheCardOfItsNumberOrItsFirstCard(int number, string shown)
     {
         var popup = OpenPack(number);

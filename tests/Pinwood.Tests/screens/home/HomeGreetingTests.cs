@@ -100,11 +100,11 @@ public class HomeGreetingTests : HomeTest
         var home = ArriveHome();
 
         Assert.Equal(expected, home.LastGreeting);
-        // the login pack (first home) comes behind the running event pack; the hard level of 15 gets schedule B's pack 7
+        // the login pack (first home) comes behind the running event pack; the hard level of 15 gets schedule B's pack 8, the limited offer a new player has never seen
         var packs = expected.Kind switch
         {
             HomeGreetingKind.PackOffer => a.FirstHome ? ["event pack", "pack " + expected.PackId] : new List<string> { "pack " + expected.PackId },
-            HomeGreetingKind.HardPackOffer => ["pack 7"],
+            HomeGreetingKind.HardPackOffer => ["pack 8"],
             _ => new List<string>(),
         };
         Assert.Equal(packs, offered);

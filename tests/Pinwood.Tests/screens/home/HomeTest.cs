@@ -52,6 +52,7 @@ public abstract class HomeTest : FrameTest, IDisposable
     {
         HomeSeams.Reset();
         Pinwood.Economy.LaterPacks.Reset();
+        Pinwood.Economy.EventPackRecord.Reset();
         base.Dispose();
     }
 }
