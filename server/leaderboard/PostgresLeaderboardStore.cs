@@ -6,7 +6,7 @@ namespace Pinwood.Server.Leaderboard;
 /// The leaderboard in PostgreSQL, for several server processes behind one load balancer: every operation is
 /// one transaction, an upload locks its player's row, and the counts per score and the country totals are
 /// changed in the same transaction, so any process reads what any other wrote. Reads are served from indexes
-/// as in the embedded store.
+/// and small tables as in the embedded store.
 /// </summary>
 public sealed class PostgresLeaderboardStore : ILeaderboardStore
 {
@@ -26,8 +26,7 @@ public sealed class PostgresLeaderboardStore : ILeaderboardStore
                 day DATE, day_total BIGINT NOT NULL);
             CREATE INDEX IF NOT EXISTS players_by_score ON players (score DESC, pk);
             CREATE TABLE IF NOT EXISTS score_counts (score BIGINT PRIMARY KEY, players BIGINT NOT NULL);
-            CREATE TABLE IF NOT EXISTS countries (name TEXT PRIMARY KEY, total BIGINT NOT NULL);
-            CREATE INDEX IF NOT EXISTS countries_by_total ON countries (total DESC, name);
+            CREATE TABLE IF NOT EXISTS country_totals (name TEXT NOT NULL, slot INTEGER NOT NULL, total BIGINT NOT NULL, PRIMARY KEY (name, slot));
             """);
         tx.Commit();
     }
@@ -96,12 +95,16 @@ public sealed class PostgresLeaderboardStore : ILeaderboardStore
             {
                 batch.BatchCommands.Add(BatchCommand("UPDATE score_counts SET players = players - 1 WHERE score = $1", row.Score));
                 batch.BatchCommands.Add(BatchCommand(ScoreCountUp, upload.Score));
-                batch.BatchCommands.Add(BatchCommand("INSERT INTO countries (name, total) VALUES ($1, $2) ON CONFLICT (name) DO UPDATE SET total = countries.total + $2",
-                    upload.Country, increase));
+                batch.BatchCommands.Add(BatchCommand("INSERT INTO country_totals (name, slot, total) VALUES ($1, (SELECT pk FROM players WHERE id = $3) % $4, $2) " +
+                                                     "ON CONFLICT (name, slot) DO UPDATE SET total = country_totals.total + $2", upload.Country, increase, id, CountrySlots));
             }
             await batch.ExecuteNonQueryAsync();
             return (verdict, upload.Score, upload.Sequence);
         });
+
+    // a country's total is kept in slots, each player always adding to the same one, so the uploads of one
+    // country's players do not all wait for one row; a read sums the slots (regions times slots rows at most)
+    private const int CountrySlots = 16;
 
     // an upload moves its player from the count of the old score to that of the new, higher one: locking the
     // lower score's row first in every transaction means two uploads never wait on each other in a circle
@@ -141,7 +144,7 @@ public sealed class PostgresLeaderboardStore : ILeaderboardStore
     public async Task<List<CountryEntry>> TopCountriesAsync(int limit)
     {
         await using var connection = await source.OpenConnectionAsync();
-        await using var cmd = Command(connection, null, "SELECT name, total FROM countries ORDER BY total DESC, name LIMIT $1", limit);
+        await using var cmd = Command(connection, null, "SELECT name, sum(total)::bigint AS t FROM country_totals GROUP BY name ORDER BY t DESC, name LIMIT $1", limit);
         await using var rows = await cmd.ExecuteReaderAsync();
         var list = new List<CountryEntry>();
         while (await rows.ReadAsync()) list.Add(new CountryEntry(rows.GetString(0), rows.GetInt64(1)));
@@ -151,7 +154,8 @@ public sealed class PostgresLeaderboardStore : ILeaderboardStore
     public async Task<(CountryEntry country, long rank)?> CountryRankAsync(string country)
     {
         await using var connection = await source.OpenConnectionAsync();
-        await using var cmd = Command(connection, null, "SELECT total, (SELECT count(*) FROM countries WHERE total > c.total) FROM countries c WHERE name = $1", country);
+        await using var cmd = Command(connection, null, "WITH t AS (SELECT name, sum(total)::bigint AS total FROM country_totals GROUP BY name) " +
+                                                        "SELECT total, (SELECT count(*) FROM t AS o WHERE o.total > t.total) FROM t WHERE name = $1", country);
         await using var rows = await cmd.ExecuteReaderAsync();
         if (!await rows.ReadAsync()) return null;
         return (new CountryEntry(country, rows.GetInt64(0)), rows.GetInt64(1) + 1);
