@@ -50,9 +50,9 @@ public static class DevPanelsView
         if (!DevPanels.IsAllowed) return null;
         var root = new GameObject("DevHomeTest", new RectTransform(), parent);
         ((RectTransform)root.Transform).Stretch();
-        // at the right edge under the currency bars, where no home button stands
-        var spin = ButtonAt(root.Transform, "Spin", new Vector2(1, 1), new Vector2(-36, -200), new Vector2(160, 64), null);
-        var quests = ButtonAt(root.Transform, "Quests", new Vector2(1, 1), new Vector2(-36, -280), new Vector2(160, 64), null);
+        // in the bottom left corner over the bottom bar, clear of the side columns and the play button
+        var spin = ButtonAt(root.Transform, "Spin", new Vector2(0, 0), new Vector2(20, 450), new Vector2(160, 64), null);
+        var quests = ButtonAt(root.Transform, "Quests", new Vector2(0, 0), new Vector2(20, 370), new Vector2(160, 64), null);
         return root.AddComponent(new DevHomeTest { freeSpin = spin, dailyquest = quests });
     }
 
