@@ -45,6 +45,8 @@ public static class BoosterWindows
         return button;
     }
 
+    private const float PackSlotScale = 0.8f;
+
     public static Popup BuildBuy(Transform layer)
     {
         var frame = WindowFrame.Make(layer, "BuyBoosterPopup", "BOOSTER", new Vector2(900, 1100), WindowsManager.IsWindownLayer2(Placement.Popup_Booster));
@@ -57,6 +59,10 @@ public static class BoosterWindows
         popup.txtTickets = UiBuild.Text(UiBuild.Rect(have, "Text", new Vector2(230, 60), position: new Vector2(-25, 0)), "", 42, UiBuild.Ink, bold: false);
         popup.btnTicket = IconButton(body, "BtnTicket", "green", BoosterArt.IconOf("ticket"), "1", new Vector2(-180, -330));
         popup.btnClaim = IconButton(body, "BtnAds", "orange", BoosterArt.Get(BoosterArt.AdIcon), "Free", new Vector2(180, -330));
+        // the pack card hangs under the panel, which moves up to make room for it
+        var slotHeight = Economy.PackCardView.WideSize.Y * PackSlotScale;
+        frame.Root.AnchoredPosition += new Vector2(0, slotHeight / 2);
+        popup.bundleBoosterPopup = Economy.OfferViews.Slot(frame.Root, new Vector2(0.5f, 0f), new Vector2(0, -slotHeight / 2 - 20), PackSlotScale);
         frame.Window.AddComponent(popup);
         frame.Attach(popup);
         return popup;

@@ -24,6 +24,9 @@ public sealed class BuyBoosterPopup : Popup
     public Label? txtTickets;
     private Action? buyCompletedEvent;
     public BoosterType boosterType;
+
+    /// <summary>The pack card under the window (the remote "Booster_IAP" pack); a window without one shows none.</summary>
+    public IPackRow? bundleBoosterPopup;
     private bool waitingAd;
     private bool closing;
 
@@ -69,6 +72,7 @@ public sealed class BuyBoosterPopup : Popup
         if (txtTitle is not null) txtTitle.Text = BoosterTexts.Title(type, IsHammer);
         if (txtDescription is not null) txtDescription.Text = BoosterTexts.Description(type, IsHammer, LevelManager.Instance?.IsHaveMultiStageLevel == true);
         ShowTickets();
+        bundleBoosterPopup?.LoadBundle([OfferLists.Booster()]);
         PushPlacement(place);
         PlayShowAnimation(base.Show, ShowSeconds);
     }
