@@ -38,8 +38,18 @@ public sealed class RealBoard : IDisposable
     /// <summary>The planks still on the board.</summary>
     public IEnumerable<Shape> Planks => Scene.Level.shapes.Where(s => s.GameObject.ActiveSelf);
 
-    /// <summary>Every plank still on the board lies asleep: nothing on the board moves.</summary>
-    public bool AtRest => Planks.All(s => s.Body.Rigidbody2D is not { IsAwake: true });
+    /// <summary>
+    /// Nothing on the board moves: every plank is asleep, or turns and travels slower than the physics' own limits for
+    /// falling asleep (a plank wedged between pins can stay awake, still, for ever).
+    /// </summary>
+    public bool Still => Planks.All(s => s.Body.Rigidbody2D is not { IsAwake: true } rb
+        || (rb.LinearVelocity.Length() < StillSpeed && MathF.Abs(rb.AngularVelocity) < StillTurn));
+
+    /// <summary>The physics' sleep limits: units per second and degrees per second.</summary>
+    private const float StillSpeed = 0.01f, StillTurn = 2f;
+
+    /// <summary>How long the board must stay still to count as at rest, seconds: a swing of a degree or more shows within it.</summary>
+    private const float StillFor = 0.25f;
 
     /// <summary>Opens the level as level number <paramref name="level"/> and runs it until play begins; null when it never does.</summary>
     public static RealBoard? Open(int level, LevelData data)
@@ -82,18 +92,18 @@ public sealed class RealBoard : IDisposable
     }
 
     /// <summary>
-    /// Waits as a player who lets the board come to rest before the next move: until every plank is asleep, or
-    /// <paramref name="most"/> seconds pass. The level's clock stands still meanwhile, so a long wait never loses the
+    /// Waits as a player who lets the board come to rest before the next move: until every plank is asleep or the
+    /// board has stayed <see cref="Still"/> for a quarter of a second, or <paramref name="most"/> seconds pass. The level's clock stands still meanwhile, so a long wait never loses the
     /// level on time: this play asks only whether the board a waiting player meets can still be won.
     /// </summary>
     public void Settle(float most)
     {
-        if (AtRest) return;
+        if (Planks.All(s => s.Body.Rigidbody2D is not { IsAwake: true })) return;
         var manager = Scene.Manager;
         bool timed = manager.dontUseTime;
         manager.dontUseTime = true;
-        int frames = 0;
-        _host.StepUntil(() => AtRest || ++frames > most * Rate);
+        int frames = 0, still = 0;
+        _host.StepUntil(() => (still = Still ? still + 1 : 0) > StillFor * Rate || ++frames > most * Rate);
         manager.dontUseTime = timed;
     }
 

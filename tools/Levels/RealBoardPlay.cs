@@ -50,8 +50,10 @@ public static class RealBoardPlay
             for (int i = 0; i < moves.Count; i++)
             {
                 if (atRest) board.Settle(MostSettle);
+                // The last planks can slide off their pins before the plan frees them: the level is won early.
+                if (board.State == GameState.GameWin) break;
                 if (board.State != GameState.Playing) return $"move {i + 1}: the level is {board.State}";
-                if (Move(board, moves[i]) is { } failed) return $"move {i + 1}: {failed}";
+                if (Move(board, moves[i], atRest) is { } failed) return $"move {i + 1}: {failed}";
             }
             if (!board.Wait(() => board.State is GameState.GameWin or GameState.GameLose, 15) || board.State != GameState.GameWin)
                 return $"not won after the plan ({board.State}); planks left: {string.Join(", ", board.Planks.Select(s => s.Name))}";
@@ -64,8 +66,11 @@ public static class RealBoardPlay
         }
     }
 
-    /// <summary>Taps the move's screw and hole and waits for it to land; null when the screw went there.</summary>
-    private static string? Move(RealBoard board, PlanMove move)
+    /// <summary>
+    /// Taps the move's screw and hole and waits for it to land; null when the screw went there. The quick player then
+    /// gives the board a moment (longer after a fall); the patient one waits for rest before the next move instead.
+    /// </summary>
+    private static string? Move(RealBoard board, PlanMove move, bool atRest)
     {
         var screw = board.ScrewAt(move.From);
         if (screw is null) return $"no screw at {move.From}";
@@ -74,11 +79,11 @@ public static class RealBoardPlay
         if (hole is not null && !hole.CanInsertScrew()) board.Wait(hole.CanInsertScrew, MostWaitForHole);
         board.Tap(board.PlaceOf(screw));
         board.Tap(move.To);
-        board.Advance(AfterMove);
+        if (!atRest) board.Advance(AfterMove);
         // The move ends when the screw lands, however long that takes.
         if (screw.IsMoving) board.Wait(() => !screw.IsMoving, MostWaitForScrew);
         if (Vector2.Distance(board.PlaceOf(screw), move.To) > 0.01f) return $"the screw at {move.From} did not go to {move.To}";
-        if (move.Settles) board.Advance(AfterFall);
+        if (move.Settles && !atRest) board.Advance(AfterFall);
         return null;
     }
 }
