@@ -118,6 +118,7 @@ public sealed partial class Level : Component
             rb.BodyType = RigidbodyType2D.Dynamic;
             rb.GravityScale = 1.5f;
         }
+        TipBalancedShapes();
     }
 
     public void CheckHole()
@@ -130,6 +131,27 @@ public sealed partial class Level : Component
     {
         foreach (var shape in shapes)
             if (IsAlive(shape) && shape.GameObject.ActiveSelf) shape.Body.Rigidbody2D?.WakeUp();
+        TipBalancedShapes();
+    }
+
+    /// <summary>
+    /// A plank that one pin holds with its weight straight above it would stand on that pin for ever, as the pin's
+    /// friction holds it there: each plank so balanced gets the nudge that tips it over (see <see cref="Shape.TipIfBalanced"/>).
+    /// </summary>
+    private void TipBalancedShapes()
+    {
+        var pins = new List<Vector2>();
+        foreach (var screw in screws)
+            if (IsAlive(screw) && screw.GameObject.ActiveSelf) pins.Add(PinPlace(screw));
+        foreach (var shape in shapes)
+            if (IsAlive(shape)) shape.TipIfBalanced(pins);
+    }
+
+    /// <summary>Where the screw's pin stands: on a move it is in the new hole before the screw gets there.</summary>
+    private static Vector2 PinPlace(Screw screw)
+    {
+        var p = screw.circleCollider2D.Transform.Position;
+        return new Vector2(p.X, p.Y);
     }
 
     public void SetAllShapeActive(bool active)

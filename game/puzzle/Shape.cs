@@ -194,6 +194,7 @@ public partial class Shape : TwoDimensionObject
         for (var i = 0; i < points.Length; i++) points[i] = new Vector2(outline[i].X * sx, outline[i].Y * sy);
         // A mirrored plank would wind its outline the other way round.
         if (sx * sy < 0) Array.Reverse(points);
+        woodCentre = Centroid(points);
         PolygonCollider.PathCount = 1;
         PolygonCollider.SetPath(0, points);
     }

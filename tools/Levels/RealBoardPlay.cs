@@ -1,7 +1,5 @@
 using System.Numerics;
-using Pinwood.Engine;
 using Pinwood.Frame;
-using Pinwood.Frame.Data;
 using Pinwood.Puzzle;
 
 namespace Pinwood.Tools.Levels;
@@ -10,9 +8,10 @@ namespace Pinwood.Tools.Levels;
 public readonly record struct PlanMove(Vector2 From, Vector2 To, bool Settles);
 
 /// <summary>
-/// Plays a plan on the real game: a fresh headless run of the Gameplay scene with its board, move rules and physics,
-/// tapping the screw and then the hole as a player does. The engine's state is static, so one play runs at a time
-/// in a process.
+/// Plays a plan on the real game (<see cref="RealBoard"/>), tapping the screw and then the hole as a player does. A
+/// level is won only when two players win it with the plan: one who plays on as soon as the board lets them, and one
+/// who lets the board come to rest before every move. A plank swinging on one screw that passes the next hole for the
+/// first can come to rest over it for the second.
 /// </summary>
 public static class RealBoardPlay
 {
@@ -25,77 +24,66 @@ public static class RealBoardPlay
     /// <summary>Longest wait for a plank moving over the next hole to clear it, seconds.</summary>
     private const float MostWaitForHole = 1.5f;
 
+    /// <summary>Longest wait for the board to come to rest before a move, seconds: a patient player, not a sleeping one.</summary>
+    public const float MostSettle = 20f;
+
     /// <summary>The plan's moves as board positions, from a solve of the level's abstract board.</summary>
     public static List<PlanMove> Moves(Board board, IReadOnlyList<PlanStep> plan) =>
         [.. plan.Select(s => new PlanMove(board.Holes[s.From].Position, board.Holes[s.To].Position, s.Fallen.Count > 0 || s.StartsSwing))];
 
     /// <summary>
-    /// Plays the level as level number <paramref name="level"/>; null when it is won within its time limit (the game's, or
-    /// <paramref name="limit"/> when shorter), else why not.
+    /// Plays the level as level number <paramref name="level"/> both ways; null when both win (the quick play within the
+    /// time limit: the game's, or <paramref name="limit"/> when shorter), else why not.
     /// </summary>
-    public static string? Play(int level, LevelData data, IReadOnlyList<PlanMove> moves, float? limit = null)
+    public static string? Play(int level, LevelData data, IReadOnlyList<PlanMove> moves, float? limit = null) =>
+        PlayOnce(level, data, moves, limit, atRest: false)
+        ?? (PlayOnce(level, data, moves, limit, atRest: true) is { } waited ? $"with the board at rest before each move: {waited}" : null);
+
+    /// <summary>One play of the plan; with <paramref name="atRest"/> the board comes to rest before every move.</summary>
+    public static string? PlayOnce(int level, LevelData data, IReadOnlyList<PlanMove> moves, float? limit, bool atRest)
     {
-        var host = new HeadlessHost();
-        Prefs.Store = new MemoryPreferenceStore();
-        DataPlayer.Reset();
         try
         {
-            host.Start(r =>
-            {
-                PinwoodGame.Boot(r, new GameOptions { BuildState = DevelopementState.Unlock });
-                GameManager.StartScene = SceneName.None;
-            });
-            DataPlayer.GetModule<PlayerLevelData>().SetLevelCurrent(level);
-            var scene = GameplayScene.Create(levelSource: (_, _) => data);
-            host.Step();
-            if (!host.StepUntil(() => State == GameState.Playing, 600)) return "the level never started";
-            float gameLimit = scene.Manager.Duraction;
-            float allowed = limit is { } own && (gameLimit <= 0 || own < gameLimit) ? own : gameLimit;
-            float played = 0;
-            var offset = new Vector2(GameplayScene.BoardPosition.X, GameplayScene.BoardPosition.Y);
-            void Advance(float seconds) { host.Advance(seconds); played += seconds; }
-            void Wait(Func<bool> until, float most)
-            {
-                int frames = 0;
-                host.StepUntil(() => until() || ++frames > most * 60);
-                played += frames / 60f;
-            }
-            void Tap(Vector2 world) { Input.InjectClick(scene.Camera.WorldToScreen(world)); host.Step(); played += 1 / 60f; }
+            using var board = RealBoard.Open(level, data);
+            if (board is null) return "the level never started";
+            float allowed = limit is { } own && (board.Limit <= 0 || own < board.Limit) ? own : board.Limit;
             for (int i = 0; i < moves.Count; i++)
             {
-                if (State != GameState.Playing) return $"move {i + 1}: the level is {State}";
-                var from = moves[i].From + offset;
-                var to = moves[i].To + offset;
-                var screw = scene.Level.screws.FirstOrDefault(s => s.GameObject.ActiveSelf && Vector2.Distance(s.XYPosition, from) < 0.05f);
-                if (screw is null) return $"move {i + 1}: no screw at {moves[i].From}";
-                // A player waits for a plank swinging or sliding past the hole before tapping.
-                var hole = scene.Level.allHoles.FirstOrDefault(h => h.OnBackground && Vector2.Distance(h.XYPosition, to) < 0.05f);
-                if (hole is not null && !hole.CanInsertScrew()) Wait(() => hole.CanInsertScrew(), MostWaitForHole);
-                Tap(screw.XYPosition);
-                Tap(to);
-                Advance(AfterMove);
-                // The move ends when the screw lands, however long that takes.
-                if (screw.IsMoving) Wait(() => !screw.IsMoving, MostWaitForScrew);
-                if (Vector2.Distance(screw.XYPosition, to) > 0.01f) return $"move {i + 1}: the screw at {moves[i].From} did not go to {moves[i].To}";
-                if (moves[i].Settles) Advance(AfterFall);
+                if (atRest) board.Settle(MostSettle);
+                // The last planks can slide off their pins before the plan frees them: the level is won early.
+                if (board.State == GameState.GameWin) break;
+                if (board.State != GameState.Playing) return $"move {i + 1}: the level is {board.State}";
+                if (Move(board, moves[i], atRest) is { } failed) return $"move {i + 1}: {failed}";
             }
-            int frames = 0;
-            bool won = host.StepUntil(() => { frames++; return State is GameState.GameWin or GameState.GameLose; }, 900);
-            played += frames / 60f;
-            if (!won || State != GameState.GameWin)
-                return $"not won after the plan ({State}); planks left: {string.Join(", ", scene.Level.shapes.Where(s => s.GameObject.ActiveSelf).Select(s => s.Name))}";
-            if (allowed > 0 && played > allowed) return $"won in {played:F0} s, over the limit of {allowed:F0} s";
+            if (!board.Wait(() => board.State is GameState.GameWin or GameState.GameLose, 15) || board.State != GameState.GameWin)
+                return $"not won after the plan ({board.State}); planks left: {string.Join(", ", board.Planks.Select(s => s.Name))}";
+            if (!atRest && allowed > 0 && board.Played > allowed) return $"won in {board.Played:F0} s, over the limit of {allowed:F0} s";
             return null;
         }
         catch (Exception e)
         {
             return $"the play threw {e.GetType().Name}: {e.Message}";
         }
-        finally
-        {
-            host.Runtime?.Shutdown();
-        }
     }
 
-    private static GameState State => GameManager.Existing!.gameState;
+    /// <summary>
+    /// Taps the move's screw and hole and waits for it to land; null when the screw went there. The quick player then
+    /// gives the board a moment (longer after a fall); the patient one waits for rest before the next move instead.
+    /// </summary>
+    private static string? Move(RealBoard board, PlanMove move, bool atRest)
+    {
+        var screw = board.ScrewAt(move.From);
+        if (screw is null) return $"no screw at {move.From}";
+        // A player waits for a plank swinging or sliding past the hole before tapping.
+        var hole = board.HoleAt(move.To);
+        if (hole is not null && !hole.CanInsertScrew()) board.Wait(hole.CanInsertScrew, MostWaitForHole);
+        board.Tap(board.PlaceOf(screw));
+        board.Tap(move.To);
+        if (!atRest) board.Advance(AfterMove);
+        // The move ends when the screw lands, however long that takes.
+        if (screw.IsMoving) board.Wait(() => !screw.IsMoving, MostWaitForScrew);
+        if (Vector2.Distance(board.PlaceOf(screw), move.To) > 0.01f) return $"the screw at {move.From} did not go to {move.To}";
+        if (move.Settles && !atRest) board.Advance(AfterFall);
+        return null;
+    }
 }

@@ -5,8 +5,8 @@ namespace Pinwood.Tools.Levels;
 
 /// <summary>
 /// "levels verify [--set normal|double|ab|daily] [--from A --to B] [--jobs N]": plans every level of a set (all four
-/// sets unless one is named) with the solver and plays the plan on the real board in worker processes; one line per
-/// failure, then "verified N of M levels" over every set.
+/// sets unless one is named) with the solver and plays the plan on the real board in worker processes, at once and with
+/// the board at rest before each move; one line per failure, then "verified N of M levels" over every set.
 /// </summary>
 public static class VerifyCommand
 {
@@ -71,7 +71,7 @@ public static class VerifyCommand
         return 0;
     }
 
-    /// <summary>Null when the level's plan wins on the real board in time, else why not.</summary>
+    /// <summary>Null when the level's plan wins on the real board both ways (the quick play in time), else why not.</summary>
     public static string? VerifyOne(int level, LevelData? data, string readProblem = "", float? limit = null)
     {
         if (data is null) return readProblem;

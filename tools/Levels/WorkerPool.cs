@@ -26,6 +26,7 @@ public static class WorkerPool
         var chunks = new Queue<(int A, int B)>();
         for (int i = 0; i < count; i += chunk) chunks.Enqueue((ids[i], ids[Math.Min(count, i + chunk) - 1]));
         var outcomes = new List<Outcome>();
+        var wanted = ids.ToHashSet();
         var gate = new object();
         var clock = Stopwatch.StartNew();
         bool terminal = !Console.IsOutputRedirected;
@@ -60,6 +61,8 @@ public static class WorkerPool
                 {
                     var parts = line.Split(' ', 3);
                     if (parts.Length < 2 || !int.TryParse(parts[1], out int level) || parts[0] is not ("ok" or "fail")) continue;
+                    // A chunk spans the ids between its ends; the ones left out of the run (kept levels) are not counted.
+                    if (!wanted.Contains(level)) continue;
                     seen.Add(level);
                     Report(new Outcome(level, parts[0] == "ok", parts.Length > 2 ? parts[2] : ""));
                 }

@@ -51,6 +51,19 @@ public class LevelRecordTests
     }
 
     [Fact]
+    public void A_level_won_before_the_plan_ends_is_won()
+    {
+        // The planks can leave before the plan's last moves (a plank sliding off its pin): the moves left are not played.
+        var data = Load(2);
+        var (board, _) = LevelRecordSource.Board(data);
+        var moves = RealBoardPlay.Moves(board, Solver.Solve(board).Plan);
+
+        PlanMove back = new(moves[^1].To, moves[^1].From, false);
+
+        Assert.Null(RealBoardPlay.Play(2, data, [.. moves, back]));
+    }
+
+    [Fact]
     public void A_broken_level_file_is_named_with_what_it_breaks()
     {
         var folder = Directory.CreateTempSubdirectory("pinwood-levels").FullName;
