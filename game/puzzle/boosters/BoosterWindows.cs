@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pinwood.Engine;
+using Pinwood.Frame;
 using Pinwood.Screens;
 using Pinwood.Services.Ads;
 
@@ -11,6 +12,8 @@ public static class BoosterWindows
     public static void Register()
     {
         WindowBuilders.Register(Placement.Popup_Booster, BuildBuy);
+        WindowTaps.Register(Placement.Popup_Booster, () => WindowsManager.Request(Placement.Popup_Booster,
+            () => MessageSystem.TriggerEvent<BoosterType, Action>(MessageKey.Popup.ShowBuyBooster, BoosterType.MoreTime, () => { })));
         WindowBuilders.Register(Placement.Popup_TutBooster, BuildCard);
         WindowBuilders.Register(Placement.Panel_TutBooster, BuildPanel);
     }
