@@ -57,7 +57,7 @@ public sealed partial class BattlePassManager : Component, IScrewPass
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
-        if (ReferenceEquals(ScrewPass.Current, this)) ScrewPass.Current = new SavedScrewPass();
+        if (ReferenceEquals(ScrewPass.Current, this)) ScrewPass.Current = new ClosedScrewPass();
     }
 
     /// <summary>Reads the remote pair and the reward table, loads the saved season and sets the lives cap.</summary>

@@ -28,8 +28,7 @@ public abstract class PassTest : FrameTest, IDisposable
     protected BattlePassManager Pass()
     {
         Manager();
-        var go = new GameObject("BattlePassManager");
-        return go.AddComponent<BattlePassManager>();
+        return OpenPass.Controller();
     }
 
     /// <summary>A running season with the pass open for earning: the unlock level (25) and one more won.</summary>
@@ -46,7 +45,7 @@ public abstract class PassTest : FrameTest, IDisposable
 
     public new void Dispose()
     {
-        ScrewPass.Current = new SavedScrewPass();
+        ScrewPass.Current = new ClosedScrewPass();
         base.Dispose();
     }
 }
