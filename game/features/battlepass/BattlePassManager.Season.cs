@@ -62,32 +62,35 @@ public sealed partial class BattlePassManager
         if (playerBattlePassData.GetSeasonEnd() is not { } end) return;
         numberTicketInChest = end.chestTickets;
         rewardDictionary = new Dictionary<int, int>(end.missedGoldRewards);
-        if (end.missedGoldRewards.Count == 0)
+        if (end.hadGoldPass || end.offerTaken)
             ShowWindow(Placement.ScrewPass_Event_Concluded, MessageKey.Popup.ShowBattlePassEventConcluded);
         else
             ShowWindow(Placement.ScrewPass_End_Event, MessageKey.Popup.ShowEndBalltePassEvent);
     }
 
-    /// <summary>The season-end purchase: grants the saved missed gold rewards, once; false when none are left.</summary>
+    /// <summary>
+    /// The season-end purchase: grants the saved missed gold rewards, once; false when the offer was taken
+    /// or let go already. <see cref="rewardDictionary"/> keeps what was granted, for the congratulation.
+    /// </summary>
     public bool GrantMissedGoldRewards()
     {
-        if (playerBattlePassData.GetSeasonEnd() is not { missedGoldRewards.Count: > 0 } end) return false;
+        if (playerBattlePassData.GetSeasonEnd() is not { hadGoldPass: false, offerTaken: false } end) return false;
+        rewardDictionary = new Dictionary<int, int>(end.missedGoldRewards);
         Prefs.WriteTogether(() =>
         {
             foreach (var (index, count) in end.missedGoldRewards) BattlePassRewardGrant.AddRewardToInventory(index, count);
             end.missedGoldRewards.Clear();
+            end.offerTaken = true;
             playerBattlePassData.Save();
         });
-        rewardDictionary.Clear();
         return true;
     }
 
-    /// <summary>The player let the missed gold rewards go.</summary>
+    /// <summary>The player let the missed gold rewards go: the season end closes, without a chest.</summary>
     public void ForgoMissedGoldRewards()
     {
-        if (playerBattlePassData.GetSeasonEnd() is not { } end) return;
-        end.missedGoldRewards.Clear();
-        playerBattlePassData.Save();
+        if (playerBattlePassData.GetSeasonEnd() is not { hadGoldPass: false, offerTaken: false }) return;
+        playerBattlePassData.ClearSeasonEnd();
         rewardDictionary.Clear();
     }
 

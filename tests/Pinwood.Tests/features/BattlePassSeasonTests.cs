@@ -116,6 +116,20 @@ public sealed class BattlePassSeasonTests : PassTest
     }
 
     [Fact]
+    public void LettingTheMissedRewardsGoClosesTheSeasonEndWithoutAChest()
+    {
+        var pass = RunningPass();
+        Clock.Advance(TimeSpan.FromDays(14));
+        pass.EndEvent();
+        var tickets = Inventory.GetTicket();
+        pass.ForgoMissedGoldRewards();
+        Assert.False(pass.GrantMissedGoldRewards());
+        Assert.Equal(0, pass.GrantSeasonChest());
+        Assert.Equal(tickets, Inventory.GetTicket());
+        Assert.Null(new PlayerBattlePassData().GetSeasonEnd());
+    }
+
+    [Fact]
     public void TheEndWithTheGoldPassGoesStraightToTheConcludedWindowAndClaimsBothTracks()
     {
         var pass = RunningPass(goldPass: true);
