@@ -105,14 +105,14 @@ public sealed partial class BattlePassManager
             playerBattlePassData.ClearSeasonEnd();
         });
         MessageSystem.TriggerEvent(MessageKey.Player.UpdateTicketTextNoAction);
-        numberTicketInChest = 0;
+        numberTicketInChest = tickets; // the chest window shows what was granted
         return tickets;
     }
 
     /// <summary>The controller follows a reset record: progress caches, lives cap and lives.</summary>
     public void ResetEvent()
     {
-        levelUnlock = playerBattlePassData.GetLevelCurrent();
+        levelUnlock = levelEnd = playerBattlePassData.GetLevelCurrent();
         screwCurrent = playerBattlePassData.GetCurrentScrew();
         totalScrewNextLevel = Cost(playerBattlePassData.GetLevelCurrent() + 1);
         MessageSystem.TriggerEvent(MessageKey.BattlePass.UpdateScrewProgress);

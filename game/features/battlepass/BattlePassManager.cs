@@ -1,7 +1,9 @@
 using Pinwood.Engine;
+using Pinwood.Events;
 using Pinwood.Frame;
 using Pinwood.Frame.Data;
 using Pinwood.Puzzle;
+using Pinwood.Screens;
 using Pinwood.Services;
 
 namespace Pinwood.Features;
@@ -21,6 +23,7 @@ public sealed partial class BattlePassManager : Component, IScrewPass
     public static BattlePassManager? Instance { get; private set; }
 
     public BattlePassRemoteRewardData rewardsDataConfig = BattlePassRemoteRewardData.BuiltIn();
+    public EventIconRewardDisplay iconRewardDisplay = new();
     public int maxSlotReward;
     public int[] remoteBattlePass = [1, 25];
     public PlayerBattlePassData playerBattlePassData = null!;
@@ -43,6 +46,9 @@ public sealed partial class BattlePassManager : Component, IScrewPass
     {
         Instance = this;
         ScrewPass.Current = this;
+        HomeSeams.IsBattlePassSeasonOver = () => Instance?.IsSeasonOver() ?? false;
+        HomeSeams.EndBattlePassSeason = () => Instance?.EndEvent();
+        HomeSeams.BattlePassUnlock = () => Instance is { } p ? (p.isEnableBattlePassRemote, p.levelUnlockBattlePass) : (false, int.MaxValue);
         // the saved gold pass sets the cap before the first frame; the remote pair is read again once it arrives
         Setup();
     }
@@ -71,7 +77,7 @@ public sealed partial class BattlePassManager : Component, IScrewPass
         maxSlotReward = rewardsDataConfig.data.Length;
         playerBattlePassData = DataPlayer.GetModule<PlayerBattlePassData>();
         playerBattlePassData.SyncRows(maxSlotReward);
-        levelUnlock = playerBattlePassData.GetLevelCurrent();
+        levelUnlock = levelEnd = playerBattlePassData.GetLevelCurrent();
         screwCurrent = playerBattlePassData.GetCurrentScrew();
         totalScrewNextLevel = Cost(levelUnlock + 1);
         UpdateMaxLive();
@@ -109,6 +115,9 @@ public sealed partial class BattlePassManager : Component, IScrewPass
     public int GetTotalRewardSlot() => maxSlotReward;
     public BattlePassRewardConfig GetBattlePassRewardConfig(int level) => rewardsDataConfig.GetBattlePassRewardConfig(level);
     public int Cost(int level) => GetBattlePassRewardConfig(level).screw;
+
+    /// <summary>One picture per reward index, in order (null for an index without one).</summary>
+    public List<Sprite?> GetIconsReward(List<int> indexes) => indexes.Select(iconRewardDisplay.GetIcon).ToList();
 
     /// <summary>Sets the lives cap: 8 with the gold pass, else 5.</summary>
     public void UpdateMaxLive()

@@ -85,10 +85,9 @@ public static partial class HomeScreen
     }
 
     /// <summary>
-    /// Empty slots at the screen's sides for the home buttons of features that come later. MERGE: the battle
-    /// pass, the lucky spin, the seasonal event, the daily challenge and the pack offers (flash sale, limited
-    /// offer, free sale) put their buttons here; the settings button shows once the settings window is in the
-    /// windows table.
+    /// The screen's sides: settings and the screw pass on the left, the offers on the right. MERGE: the lucky
+    /// spin, the seasonal event, the daily challenge and the pack offers (flash sale, limited offer, free sale)
+    /// put their buttons here; the settings button shows once the settings window is in the windows table.
     /// </summary>
     private static void BuildSideSlots(RectTransform root)
     {
@@ -103,6 +102,7 @@ public static partial class HomeScreen
             WindowsManager.Request(Placement.Popup_Settings, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowSettings));
         });
         settings.GameObject.SetActive(WindowBuilders.Has(Placement.Popup_Settings));
+        Features.BattlePassButtonView.Build(left, -230);
         BuildOfferButtons(right);
     }
 
