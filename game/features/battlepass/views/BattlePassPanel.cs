@@ -83,9 +83,12 @@ public sealed class BattlePassPanel : Popup
     /// <summary>The row's centre on the track (level 0 at the top).</summary>
     public static float RowY(int level) => -RowHeight * (level + 0.5f);
 
+    /// <summary>The car waits just above the level's stop.</summary>
+    private static float CarY(int level) => RowY(level) + 80;
+
     private void PlaceCar(int level)
     {
-        if (car is not null) car.LocalPosition = new Vector3(0, RowY(level) + RowHeight * 0.5f, 0);
+        if (car is not null) car.LocalPosition = new Vector3(0, CarY(level), 0);
     }
 
     private void ScrollTo(int level)
@@ -103,7 +106,7 @@ public sealed class BattlePassPanel : Popup
         var from = pass.levelUnlock;
         var to = pass.levelEnd;
         var seconds = Math.Min(2f, SecondsPerLevel * Math.Max(1, to - from));
-        drive = car.TweenLocalMove(new Vector3(0, RowY(to) + RowHeight * 0.5f, 0), seconds).SetEase(Ease.InOutSine)
+        drive = car.TweenLocalMove(new Vector3(0, CarY(to), 0), seconds).SetEase(Ease.InOutSine)
             .SetTarget(this).OnComplete(LandCar);
     }
 

@@ -30,7 +30,7 @@ public static class BattlePassRewardIcons
             icon.RaycastTarget = false;
             icon.Enabled = icon.Sprite is not null;
             var label = UiBuild.Rect(spot, "Count", new Vector2(size * 1.4f, size * 0.42f), new Vector2(0.5f, 0), new Vector2(0, -size * 0.12f));
-            UiBuild.Title(label, CountText(index, value), size * 0.36f).WordWrap = false;
+            UiBuild.Title(label, CountText(index, value), size * 0.44f).WordWrap = false;
         }
     }
 

@@ -18,6 +18,8 @@ public static partial class BattlePassWindows
         WindowBuilders.Register(Placement.ScrewPass_Congratulation, BuildCongratulation);
         WindowBuilders.Register(Placement.ScrewPass_Event_Concluded, BuildConcluded);
         WindowBuilders.Register(Placement.ScrewPass_Chest_Reward, BuildChest);
+        WindowTaps.Register(Placement.ScrewPass_Panel, () => Show(Placement.ScrewPass_Panel, MessageKey.Panel.ShowBattlePass));
+        WindowTaps.Register(Placement.ScrewPass_Buy_Gold_Pass, () => Show(Placement.ScrewPass_Buy_Gold_Pass, MessageKey.Popup.ShowBuyGoldBattlePass));
     }
 
     private static void Show(Placement place, string key) =>

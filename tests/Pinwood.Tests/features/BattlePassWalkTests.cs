@@ -1,0 +1,85 @@
+using Pinwood.Economy;
+using Pinwood.Engine;
+using Pinwood.Features;
+using Pinwood.Frame;
+using Pinwood.Frame.Data;
+using Pinwood.Puzzle;
+using Pinwood.Screens;
+using Pinwood.Services.Store;
+using Pinwood.Tests.Screens;
+
+namespace Pinwood.Tests.Features;
+
+/// <summary>The pass as a player meets it: on the home screen past the unlock level, tapped, claimed and bought.</summary>
+public sealed class BattlePassWalkTests : WindowTest, IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "pinwood-pass-" + Guid.NewGuid().ToString("N"));
+    private readonly List<Placement> requested = new();
+
+    public BattlePassWalkTests()
+    {
+        ScreenWindows.RegisterAll();
+        var store = new GameObject("Store");
+        store.AddComponent<GamePurchasingManager>();
+        store.AddComponent(new StoreAdapter { settings = new StoreSettings { Answer = StoreAnswer.Take }, folder = folder });
+        Listen<Placement, Action>(MessageKey.Windows.ShowWindows, (p, _) => requested.Add(p));
+        Host.Step();
+    }
+
+    public new void Dispose()
+    {
+        StoreAdapter.Listener = null;
+        ScrewPass.Current = new ClosedScrewPass();
+        base.Dispose();
+        try { Directory.Delete(folder, true); } catch (IOException) { }
+    }
+
+    private void TapOn(Component c)
+    {
+        Assert.True(c.GameObject.ActiveInHierarchy, $"{c.Name} is not on screen");
+        Input.InjectClick(((RectTransform)c.Transform).PictureRect.Center);
+        Host.Step();
+    }
+
+    [Fact]
+    public void PastTheUnlockLevelTheWinsScrewsClimbThePassAndTheGoldPassIsBoughtInTheStore()
+    {
+        // level 25 won and one more: the button shows and the pass earns
+        DataPlayer.GetModule<PlayerLevelData>().SetLevelCurrent(27);
+        Prefs.SetInt(KeyUtils.PlayerLevelCompleted, 26);
+        HomeScreen.Build();
+        Host.Step();
+        var button = GameObject.FindObjectOfType<BattlePassButton>()!;
+        Assert.True(button.txtLevel!.GameObject.ActiveInHierarchy);
+        var pass = BattlePassManager.Instance!;
+        Assert.True(pass.playerBattlePassData.IsHasEvent());
+
+        // a win pays its screws in
+        Assert.Same(pass, ScrewPass.Current);
+        ScrewPass.Current.AddLevelCompleted();
+        ScrewPass.Current.AddScrew(12, "win_level", "");
+        Assert.Equal(1, pass.playerBattlePassData.GetLevelCurrent());
+        Assert.Equal(2, pass.playerBattlePassData.GetCurrentScrew());
+
+        TapOn(button.btnClick!);
+        Host.Advance(3f); // the window opens and the car drives to level 2
+        var panel = GameObject.FindObjectOfType<BattlePassPanel>()!;
+        Assert.Equal(1, pass.levelUnlock);
+        var coins = DataPlayer.GetModule<PlayerInventoryData>().GetCoin();
+        var first = panel.cells.Single(c => c.level == 0 && !c.isGold);
+        TapOn(first.btnClaim!);
+        Assert.Equal(coins + 20, DataPlayer.GetModule<PlayerInventoryData>().GetCoin());
+        Assert.True(first.tick!.ActiveSelf);
+
+        TapOn(panel.btnGoldPass!);
+        Host.Advance(1f);
+        var offer = GameObject.FindObjectsOfType<BattlePassNoticePopup>().Single(p => p.place == Placement.ScrewPass_Buy_Gold_Pass);
+        TapOn(offer.btnNo!); // the gold pass
+        Host.Advance(1f);
+
+        Assert.True(new PlayerBattlePassData().IsHasGoldPass());
+        Assert.Equal(8, GameManager.LiveCap);
+        Assert.Contains(Placement.ScrewPass_Buy_Completed, requested);
+        Assert.True(panel.cells.Single(c => c.level == 1 && c.isGold).claimHint!.ActiveSelf);
+    }
+}
