@@ -82,4 +82,53 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
         Assert.Contains(Placement.ScrewPass_Buy_Completed, requested);
         Assert.True(panel.cells.Single(c => c.level == 1 && c.isGold).claimHint!.ActiveSelf);
     }
+
+    private BattlePassPanel OpenPanel()
+    {
+        DataPlayer.GetModule<PlayerLevelData>().SetLevelCurrent(27);
+        Prefs.SetInt(KeyUtils.PlayerLevelCompleted, 26);
+        var pass = BattlePassManager.Instance!;
+        pass.StartEvent(BattlePassManager.SeasonSeconds);
+        WindowsManager.Request(Placement.ScrewPass_Panel, () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowBattlePass));
+        Host.Advance(1f);
+        return GameObject.FindObjectOfType<BattlePassPanel>()!;
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]  // cells gone from the track
+    [InlineData(false, true)]  // the window closed mid-drive
+    public void TheCarAlwaysLandsOnTheLevelReached(bool cellsMissing, bool closeMidDrive)
+    {
+        var panel = OpenPanel();
+        var pass = BattlePassManager.Instance!;
+        if (cellsMissing)
+        {
+            foreach (var cell in panel.cells.Where(c => c.level is 2 or 3)) GameObject.Destroy(cell.GameObject);
+            Host.Step();
+            panel.cells.RemoveAll(c => !EngineObject.IsAlive(c));
+        }
+        pass.AddScrew(60, "win_level", ""); // several levels of the built-in table
+        var reached = pass.playerBattlePassData.GetLevelCurrent();
+        Assert.True(reached > 2);
+        pass.MoveCarAnimation();
+        Host.Advance(0.2f);
+        if (closeMidDrive) MessageSystem.TriggerEvent(MessageKey.Panel.HideBattlePass);
+        Host.Advance(3f);
+        Assert.Equal(reached, pass.levelUnlock);
+        if (!closeMidDrive) Assert.True(panel.cells.Single(c => c.level == 1 && !c.isGold).claimHint!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ARewardRowShowsOnlyItsOwnPicturesAfterALongerList()
+    {
+        OpenPanel();
+        var row = UiBuild.Rect(GameObject.FindObjectOfType<BattlePassPanel>()!.Transform, "Row", new System.Numerics.Vector2(600, 200));
+        BattlePassRewardIcons.Fill(row, new Dictionary<int, int> { [0] = 5, [1] = 1, [2] = 1, [3] = 1, [4] = 1, [6] = 30 }, 100);
+        Host.Step();
+        Assert.Equal(6, row.Children.Count);
+        BattlePassRewardIcons.Fill(row, new Dictionary<int, int> { [1] = 2, [5] = 1 }, 100);
+        Host.Step();
+        Assert.Equal(["Reward1", "Reward5"], row.Children.Select(c => c.GameObject.Name));
+    }
 }

@@ -22,7 +22,7 @@ public sealed class BattlePassButton : Component
         btnClick?.OnClick.AddListener(OnClick);
         // the home may now introduce the pass: its button is here to point at
         var before = HomeSeams.IsFeatureInGame;
-        HomeSeams.IsFeatureInGame = f => f == HomeFeature.BattlePass || before(f);
+        if (!before(HomeFeature.BattlePass)) HomeSeams.IsFeatureInGame = f => f == HomeFeature.BattlePass || before(f);
     }
 
     protected override void Start()
