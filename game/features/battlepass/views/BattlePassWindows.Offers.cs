@@ -11,14 +11,14 @@ public static partial class BattlePassWindows
 {
     /// <summary>A notice window: a title, a line of text, an optional reward row and one or two buttons.</summary>
     private static (BattlePassNoticePopup popup, RectTransform body) Notice(Transform layer, Placement place, string showKey, string title,
-        string text, string yes, string? no = null, float height = 1100)
+        string text, string yes, string? no = null, float height = 1100, string noColour = "red")
     {
         var frame = WindowFrame.Make(layer, "BattlePass" + place, title, new Vector2(920, height), WindowsManager.IsWindownLayer2(place));
         var body = frame.Body;
         var line = UiBuild.Rect(body, "Text", new Vector2(760, 160), new Vector2(0.5f, 1), new Vector2(0, -100));
         var label = UiBuild.Text(line, text, 44);
         var yesButton = UiBuild.Button(body, "BtnYes", "green", yes, new Vector2(no is null ? 420 : 330, 140), new Vector2(0.5f, 0), new Vector2(no is null ? 0 : 180, 90));
-        Button? noButton = no is null ? null : UiBuild.Button(body, "BtnNo", "red", no, new Vector2(330, 140), new Vector2(0.5f, 0), new Vector2(-180, 90));
+        Button? noButton = no is null ? null : UiBuild.Button(body, "BtnNo", noColour, no, new Vector2(330, 140), new Vector2(0.5f, 0), new Vector2(-180, 90));
         var popup = frame.Window.AddComponent(new BattlePassNoticePopup { place = place, showKey = showKey, btnYes = yesButton, btnNo = noButton, txtBody = label });
         frame.Attach(popup);
         return (popup, body);
@@ -31,7 +31,7 @@ public static partial class BattlePassWindows
     {
         var (popup, body) = Notice(layer, Placement.ScrewPass_Buy_Gold_Pass, MessageKey.Popup.ShowBuyGoldBattlePass, "Gold Pass",
             "Open every gold reward of the season, get 3 lives at once and up to 8 lives!",
-            "Ultimate " + Price(BattlePassGoldPass.UltimateProductId), "Gold " + Price(BattlePassGoldPass.GoldProductId), 1200);
+            "Ultimate " + Price(BattlePassGoldPass.UltimateProductId), "Gold " + Price(BattlePassGoldPass.GoldProductId), 1200, "orange");
         ScreenPictures.Place(body, "Pass/button", new Vector2(300, 300), new Vector2(0.5f, 1), new Vector2(0, -420));
         UiBuild.Text(UiBuild.Rect(body, "Ultimate", new Vector2(760, 80), new Vector2(0.5f, 0), new Vector2(0, 250)), $"Ultimate: {BattlePassGoldPass.UltimateLevels} pass levels at once", 38, bold: false);
         popup.keepOpenOnAnswer = true;
