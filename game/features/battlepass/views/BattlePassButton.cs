@@ -43,12 +43,40 @@ public sealed class BattlePassButton : Component
         }
         Show(true);
         if (!pass.playerBattlePassData.IsHasEvent() && !pass.IsSeasonOver()) pass.StartEvent(BattlePassManager.SeasonSeconds);
-        pass.UpdateCurrentScrew();
         Refresh();
+        if (pass.isUpdateScrewProgress) Tween.Wait(1f, FlyScrews).SetTarget(this);
+    }
+
+    /// <summary>The screws of the latest win fly into the button, which then counts them in.</summary>
+    private void FlyScrews()
+    {
+        if (BattlePassManager.Instance is not { } pass) return;
+        var n = pass.UpdateCurrentScrew();
+        if (n <= 0) return;
+        void Landed()
+        {
+            AudioManager.instance?.PlaySfx(SoundSfx.CollectTarget);
+            MessageSystem.TriggerEvent(MessageKey.BattlePass.AddScrewProgress);
+            MessageSystem.TriggerEvent(MessageKey.BattlePass.UpdateNoti);
+        }
+        try
+        {
+            if (RewardEffectManager.instance is not { } effects) { Landed(); return; }
+            effects.ShowEffect(new GameEffectData
+            {
+                rewardType = RewardEffectType.Screw,
+                startPos = Transform.Position + new System.Numerics.Vector3(2, 0, 0),
+                endTrans = Transform,
+                easeIn = EaseCurves.InSine, easeIn2 = EaseCurves.InSine, easeOut = EaseCurves.InBack,
+                endAction = Landed,
+            }, Transform, Math.Min(n, 10), false);
+        }
+        catch (Exception e) { Logger.LogError($"The pass's screws could not fly home: {e.Message}"); }
     }
 
     protected override void OnDisable()
     {
+        Tweens.Kill(this);
         MessageSystem.StopListening(MessageKey.BattlePass.UpdateScrewProgress, Refresh);
         MessageSystem.StopListening(MessageKey.BattlePass.AddScrewProgress, Refresh);
         MessageSystem.StopListening(MessageKey.BattlePass.UpdateNoti, Refresh);
