@@ -46,9 +46,7 @@ public sealed partial class BattlePassManager : Component, IScrewPass
     {
         Instance = this;
         ScrewPass.Current = this;
-        HomeSeams.IsBattlePassSeasonOver = () => Instance?.IsSeasonOver() ?? false;
-        HomeSeams.EndBattlePassSeason = () => Instance?.EndEvent();
-        HomeSeams.BattlePassUnlock = () => Instance is { } p ? (p.isEnableBattlePassRemote, p.levelUnlockBattlePass) : (false, int.MaxValue);
+        HookHome();
         // the saved gold pass sets the cap before the first frame; the remote pair is read again once it arrives
         Setup();
     }
@@ -81,6 +79,17 @@ public sealed partial class BattlePassManager : Component, IScrewPass
         screwCurrent = playerBattlePassData.GetCurrentScrew();
         totalScrewNextLevel = Cost(levelUnlock + 1);
         UpdateMaxLive();
+    }
+
+    /// <summary>
+    /// Gives the home what it asks of the pass: the season's end and the unlock rule for the introduction,
+    /// and the pass as a feature to introduce once its button is on the home.
+    /// </summary>
+    public static void HookHome()
+    {
+        HomeSeams.IsBattlePassSeasonOver = () => Instance?.IsSeasonOver() ?? false;
+        HomeSeams.EndBattlePassSeason = () => Instance?.EndEvent();
+        HomeSeams.BattlePassUnlock = () => Instance is { } p ? (p.isEnableBattlePassRemote, p.levelUnlockBattlePass) : (false, int.MaxValue);
     }
 
     public bool IsEnableBattlePass() => remoteBattlePass[0] == 1;

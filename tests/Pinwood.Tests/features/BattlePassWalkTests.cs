@@ -19,6 +19,8 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
     public BattlePassWalkTests()
     {
         ScreenWindows.RegisterAll();
+        HomeSeams.Reset();
+        BattlePassManager.HookHome(); // as the boot left them
         var store = new GameObject("Store");
         store.AddComponent<GamePurchasingManager>();
         store.AddComponent(new StoreAdapter { settings = new StoreSettings { Answer = StoreAnswer.Take }, folder = folder });
@@ -30,6 +32,8 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
     {
         StoreAdapter.Listener = null;
         ScrewPass.Current = new ClosedScrewPass();
+        HomeSeams.Reset();
+        Pinwood.Economy.LaterPacks.Reset();
         base.Dispose();
         try { Directory.Delete(folder, true); } catch (IOException) { }
     }
@@ -130,5 +134,23 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
         BattlePassRewardIcons.Fill(row, new Dictionary<int, int> { [1] = 2, [5] = 1 }, 100);
         Host.Step();
         Assert.Equal(["Reward1", "Reward5"], row.Children.Select(c => c.GameObject.Name));
+    }
+
+    [Fact]
+    public void TheHomeIntroducesThePassOnceItsButtonIsThereAndATapClosesTheIntroduction()
+    {
+        var introduced = new List<HomeFeature>();
+        var closed = new List<HomeFeature>();
+        Listen<HomeFeature>(MessageKey.Panel.ShowNewFeatureUnlock, introduced.Add);
+        Listen<HomeFeature>(MessageKey.Panel.HideNewFeatureUnlock, closed.Add);
+        DataPlayer.GetModule<PlayerLevelData>().SetLevelCurrent(26);
+        Prefs.SetInt(KeyUtils.PlayerLevelCompleted, 25);
+        HomeScreen.Build();
+        Host.Advance(2f);
+        Assert.Contains(HomeFeature.BattlePass, introduced);
+        Assert.True(HomeSeams.IsFeatureInGame(HomeFeature.BattlePass));
+
+        TapOn(GameObject.FindObjectOfType<BattlePassButton>()!.btnClick!);
+        Assert.Contains(HomeFeature.BattlePass, closed);
     }
 }
