@@ -91,11 +91,14 @@ public sealed class BattlePassPanel : Popup
         if (car is not null) car.LocalPosition = new Vector3(0, CarY(level), 0);
     }
 
+    /// <summary>The track scrolled so that the level's row sits in the middle of the view.</summary>
     private void ScrollTo(int level)
     {
-        if (scroll is null || content is null || cells.Count == 0) return;
-        var rows = cells.Count / 2;
-        scroll.VerticalNormalizedPosition = rows <= 1 ? 1 : Math.Clamp(1f - level / (float)(rows - 1), 0f, 1f);
+        if (scroll?.Viewport is not { } view || content is null) return;
+        scroll.StopMovement();
+        var room = Math.Max(0, content.SizeDelta.Y - view.Size.Y);
+        var y = Math.Clamp(-RowY(level) - view.Size.Y / 2, 0, room);
+        content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, y);
     }
 
     /// <summary>"BattlePass.ScrollingPanel": the car drives from the level shown to the level reached.</summary>
