@@ -5,7 +5,7 @@ namespace Pinwood.Frame;
 
 /// <summary>
 /// Puts the frame's managers into the root scene at start-up: the build state first, then the routine host,
-/// the game manager, audio, the camera rig and the black screen, and last the scene changer, which enters
+/// the game manager, the screw pass, audio, the camera rig and the black screen, and last the scene changer, which enters
 /// the first content scene at the first frame.
 /// </summary>
 public static class FrameRoot
@@ -19,6 +19,7 @@ public static class FrameRoot
         Add<DevelopementManager>("DevelopementManager");
         Add<UtilityManager>("UtilityManager");
         Add<GameManager>("GameManager");
+        Add<Features.BattlePassManager>("BattlePassManager");
         Add<TimeManager>("TimeManager");
         Add<Pinwood.Features.Quests.DailyQuestManager>("DailyQuestManager");
         Add<AudioManager>("AudioManager");

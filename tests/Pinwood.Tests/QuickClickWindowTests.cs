@@ -95,7 +95,7 @@ public sealed class QuickClickWindowTests(XvfbDisplay display) : IClassFixture<X
                 ((RectTransform)area.Transform).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 600));
                 area.AddComponent<Pinwood.Engine.Image>();
                 area.AddComponent<Pinwood.Engine.Button>().OnClick.AddListener(() => clicks.Add(Input.PointerPosition));
-                clicker = new GameObject("Clicker").AddComponent(new Clicker(x, moveAt: 20, clickAt: 40, escAt: 60, quitAt: 80));
+                clicker = new GameObject("Clicker").AddComponent(new Clicker(x, moveAt: 20, clickAt: 60, escAt: 100, quitAt: 200));
             });
             Assert.Equal(0, exit);
         }

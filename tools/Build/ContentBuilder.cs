@@ -42,6 +42,7 @@ public static class ContentBuilder
         ShopArt.Write(w);
         SkinShopArt.Write(w);
         LiveStep.Write(w);
+        PassArt.Write(w);
         w.WriteJson("Datas/ContentManifest.json", new ContentManifest
         {
             shapePixelsPerUnit = PlankPainter.PixelsPerUnit,

@@ -105,6 +105,7 @@ public sealed class GamePurchasingManager : Component, IStoreListener
     public (string name, IReadOnlyList<string> contents)? Describe(string productId)
     {
         if (productId == UnlimitHeartPack.ProductId) return (UnlimitHeartPack.PackName, ["Unlimited lives 1h"]);
+        if (Features.BattlePassGoldPass.IsProduct(productId)) return Features.BattlePassGoldPass.Describe(productId);
         if (!ShopCatalogue.TryGetType(productId, out var type)) return null;
         var row = shopDataSO.GetShopData(type);
         return (ShopCatalogue.Name(type), row is null ? [] : ContentLines(row));
@@ -187,6 +188,11 @@ public sealed class GamePurchasingManager : Component, IStoreListener
         {
             UnlimitHeartPack.Grant();
             return () => MessageSystem.TriggerEvent(MessageKey.UI.UpdateLiveGroup, true);
+        }
+        if (Features.BattlePassGoldPass.IsProduct(productId))
+        {
+            Features.BattlePassGoldPass.Grant(productId);
+            return null;
         }
         if (!ShopCatalogue.TryGetType(productId, out var type))
         {

@@ -1,8 +1,8 @@
 namespace Pinwood.Puzzle;
 
 /// <summary>
-/// What a won level needs of the screw pass: whether it takes screws now, and the intake. The pass itself puts
-/// its own implementation in <see cref="ScrewPass.Current"/>; until then <see cref="SavedScrewPass"/> keeps the count.
+/// What a won level needs of the screw pass: whether it takes screws now, and the intake. The pass controller
+/// puts itself in <see cref="ScrewPass.Current"/> when it starts; without it the pass is closed.
 /// </summary>
 public interface IScrewPass
 {
@@ -22,5 +22,5 @@ public interface IScrewPass
 /// <summary>The screw pass the level's win pays into.</summary>
 public static class ScrewPass
 {
-    public static IScrewPass Current { get; set; } = new SavedScrewPass();
+    public static IScrewPass Current { get; set; } = new ClosedScrewPass();
 }

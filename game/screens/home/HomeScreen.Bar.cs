@@ -85,10 +85,9 @@ public static partial class HomeScreen
     }
 
     /// <summary>
-    /// The screen's sides: the live features' buttons down the right, and room for the home buttons of features
-    /// that come later. MERGE: the battle pass, the seasonal event, the daily challenge and the pack offers (flash
-    /// sale, limited offer, free sale) put their buttons here; the settings button shows once the settings window
-    /// is in the windows table.
+    /// The screen's sides: settings, the screw pass, the offers and the sales down the left; the live features
+    /// and the timed packs down the right. MERGE: the seasonal event and the daily challenge put their buttons
+    /// here; the settings button shows once the settings window is in the windows table.
     /// </summary>
     private static void BuildSideSlots(RectTransform root)
     {
@@ -104,6 +103,7 @@ public static partial class HomeScreen
             WindowsManager.Request(Placement.Popup_Settings, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowSettings));
         });
         settings.GameObject.SetActive(WindowBuilders.Has(Placement.Popup_Settings));
+        Features.BattlePassButtonView.Build(left, -230);
         BuildOfferButtons(left);
         BuildSaleButtons(left, right);
         StackColumn(left);
@@ -139,11 +139,11 @@ public static partial class HomeScreen
     private static readonly Vector2 ColumnSize = new(170, 1400);
     private const float ColumnY = -930;
 
-    /// <summary>Stacks the column's shown buttons from its top; what is not a button (a tooltip) keeps its place.</summary>
+    /// <summary>Stacks the column's shown buttons from its top; a tooltip keeps its own place.</summary>
     private static void StackColumn(RectTransform column)
     {
         foreach (var child in column.Children)
-            if (child.GameObject.GetComponent<Button>() is null && child.GameObject.GetComponent<LayoutElement>() is null)
+            if (child.GameObject.GetComponent<ToolTipMessage>() is not null && child.GameObject.GetComponent<LayoutElement>() is null)
                 child.GameObject.AddComponent(new LayoutElement { IgnoreLayout = true });
         column.GameObject.AddComponent(new VerticalLayoutGroup { ChildAlignment = TextAnchor.UpperCenter, Spacing = 6 });
     }

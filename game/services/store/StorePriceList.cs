@@ -29,6 +29,9 @@ public static class StorePriceList
         ["pinwood.summerpack"] = 9.99m,
         ["pinwood.halloweenpack"] = 9.99m,
         ["pinwood.freelive1h"] = 1.99m,
+        ["pinwood.goldpass"] = 4.99m,
+        ["pinwood.ultimategoldpass"] = 7.99m,
+        ["pinwood.goldpassseasonend"] = 4.99m,
     };
 
     /// <summary>The product's price; false for a product the store does not sell.</summary>

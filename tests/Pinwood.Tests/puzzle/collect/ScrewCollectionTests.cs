@@ -4,6 +4,8 @@ using Pinwood.Frame;
 using Pinwood.Frame.Data;
 using Pinwood.Puzzle;
 using Pinwood.Screens;
+using Pinwood.Features;
+using Pinwood.Tests.Features;
 using static Pinwood.Tests.Puzzle.Fixtures;
 
 namespace Pinwood.Tests.Puzzle.Collect;
@@ -16,7 +18,6 @@ public sealed class ScrewCollectionTests : PuzzleTest, IDisposable
 
     public ScrewCollectionTests()
     {
-        ScrewPass.Current = new SavedScrewPass();
         MessageSystem.StartListening(MessageKey.BattlePass.UpdateScrewCollect, OnArrival);
         MessageSystem.StartListening(MessageKey.Panel.HideBattlePassCollectScrew, OnHide);
         MessageSystem.StartListening(MessageKey.Panel.ShowBattlePassCollectScrew, OnShow);
@@ -29,7 +30,7 @@ public sealed class ScrewCollectionTests : PuzzleTest, IDisposable
         MessageSystem.StopListening(MessageKey.Panel.HideBattlePassCollectScrew, OnHide);
         MessageSystem.StopListening(MessageKey.Panel.ShowBattlePassCollectScrew, OnShow);
         MessageSystem.StopListening<Placement, Action>(MessageKey.Windows.ShowWindows, OnWindow);
-        ScrewPass.Current = new SavedScrewPass();
+        ScrewPass.Current = new ClosedScrewPass();
         base.Dispose();
     }
 
@@ -113,26 +114,21 @@ public sealed class ScrewCollectionTests : PuzzleTest, IDisposable
         now += Frame;
     }
 
-    private static void OpenThePass()
-    {
-        Prefs.SetString(KeyUtils.RemoteBattlePass, "1,25");
-        Prefs.SetInt(KeyUtils.PlayerLevelCompleted, 25);
-    }
+    private static PlayerBattlePassData SavedPass() => new();
 
     [Fact]
     public void A_win_with_the_pass_open_pays_the_screws_then_opens_the_Win_window()
     {
-        OpenThePass();
-        Prefs.SetString(KeyUtils.PlayerBattlePassData, "{\"isHasEvent\":true,\"currentScrew\":4,\"levelCurrent\":2}");
+        OpenPass.Make(levelCurrent: 2, currentScrew: 4);
         Play(30, ThreeScrews());
         WinNow();
         Assert.Equal(GameState.GameWin, State);
         Assert.DoesNotContain(events, e => e.What == nameof(Placement.Win));
         Assert.Contains(events, e => e.What == "show");
-        Assert.Equal(7, SavedScrewPass.SavedScrews());
-        Assert.Equal(1, SavedScrewPass.SavedLevels());
+        Assert.Equal(7, SavedPass().GetCurrentScrew());
+        Assert.Equal(1, SavedPass().GetLevelCompleted());
         Assert.Equal(3, ScrewPass.Current.valueScrewAdd);
-        Assert.Contains("\"levelCurrent\":2", Prefs.GetString(KeyUtils.PlayerBattlePassData), StringComparison.Ordinal);
+        Assert.Equal(2, SavedPass().GetLevelCurrent());
         Run(3f);
         Assert.Single(events, e => e.What == nameof(Placement.Win));
         Assert.Equal(3, events.Count(e => e.What == "arrive"));
@@ -144,8 +140,12 @@ public sealed class ScrewCollectionTests : PuzzleTest, IDisposable
     [MemberData(nameof(NoFlight))]
     public void Without_the_pass_the_Win_window_opens_at_once_and_no_screw_moves(string why)
     {
-        if (why == "pass locked") Prefs.SetString(KeyUtils.RemoteBattlePass, "0,25");
-        else OpenThePass();
+        OpenPass.Make();
+        if (why == "pass locked")
+        {
+            Prefs.SetString(KeyUtils.RemoteBattlePass, "0,25");
+            OpenPass.Controller(); // a start-up with the pass switched off remotely
+        }
         Play(30, ThreeScrews());
         if (why == "daily") GameManager.Existing!.gameMode = GameMode.Daily;
         var before = Board.screws.Select(s => s.XYPosition).ToArray();
@@ -154,7 +154,7 @@ public sealed class ScrewCollectionTests : PuzzleTest, IDisposable
         Run(3f);
         Assert.Equal(before, Board.screws.Select(s => s.XYPosition));
         Assert.DoesNotContain(events, e => e.What is "show" or "hide");
-        Assert.Equal(0, SavedScrewPass.SavedScrews());
+        Assert.Equal(0, SavedPass().GetCurrentScrew());
     }
 
     public static TheoryData<string> Faults => new() { "swell", "fly", "end", "counter", "pass" };
@@ -163,7 +163,7 @@ public sealed class ScrewCollectionTests : PuzzleTest, IDisposable
     [MemberData(nameof(Faults))]
     public void An_error_inside_the_collection_still_opens_the_Win_window(string fault)
     {
-        OpenThePass();
+        OpenPass.Make();
         Play(30, ThreeScrews());
         Action broken = () => throw new InvalidOperationException("broken counter");
         if (fault == "counter") MessageSystem.StartListening(MessageKey.Panel.ShowBattlePassCollectScrew, broken);
@@ -189,13 +189,14 @@ public sealed class ScrewCollectionTests : PuzzleTest, IDisposable
     [Fact]
     public void A_broken_pass_record_is_kept_aside_and_the_screws_are_counted_afresh()
     {
-        OpenThePass();
         Prefs.SetString(KeyUtils.PlayerBattlePassData, "{not json");
+        DataPlayer.Reset(); // the pass's record is read afresh, as at a start
+        OpenPass.Make();
         Play(30, ThreeScrews());
         WinNow();
-        Assert.Equal(3, SavedScrewPass.SavedScrews());
-        Assert.Equal("{not json", Prefs.GetString(KeyUtils.PlayerBattlePassData + ".Broken"));
-        Assert.Contains(Lines, l => l.Level == LogLevel.Error && l.Text.Contains("screw pass", StringComparison.Ordinal));
+        Assert.Equal(3, SavedPass().GetCurrentScrew());
+        Assert.Equal("{not json", Prefs.GetString(KeyUtils.PlayerBattlePassData + ".Backup"));
+        Assert.Contains(Lines, l => l.Level == LogLevel.Error && l.Text.Contains(KeyUtils.PlayerBattlePassData, StringComparison.Ordinal));
     }
 
     private sealed class BrokenPass : IScrewPass

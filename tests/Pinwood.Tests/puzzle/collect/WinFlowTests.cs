@@ -5,6 +5,7 @@ using Pinwood.Frame;
 using Pinwood.Frame.Data;
 using Pinwood.Puzzle;
 using Pinwood.Screens;
+using Pinwood.Tests.Features;
 using static Pinwood.Tests.Puzzle.Fixtures;
 
 namespace Pinwood.Tests.Puzzle.Collect;
@@ -16,13 +17,13 @@ public sealed class WinFlowTests : PuzzleTest, IDisposable
 
     public WinFlowTests()
     {
-        ScrewPass.Current = new SavedScrewPass();
         MessageSystem.StartListening<bool>(MessageKey.GameConsole.EnableCanvasRaycast, hudTouches.Add);
     }
 
     public new void Dispose()
     {
         MessageSystem.StopListening<bool>(MessageKey.GameConsole.EnableCanvasRaycast, hudTouches.Add);
+        ScrewPass.Current = new ClosedScrewPass();
         base.Dispose();
     }
 
@@ -31,6 +32,7 @@ public sealed class WinFlowTests : PuzzleTest, IDisposable
     [Fact]
     public void The_screws_land_on_the_HUD_counter_which_counts_each_arrival()
     {
+        OpenPass.Make();
         Play(30, TwoScrews());
         Scene.Manager.LevelCompleted(false);
         var counter = GameObject.FindObjectOfType<ScrewCounterBadge>()!;
@@ -50,6 +52,7 @@ public sealed class WinFlowTests : PuzzleTest, IDisposable
     public void A_failing_quest_listener_at_the_win_still_ends_in_the_Win_window_with_the_HUD_on(bool secondStage)
     {
         Prefs.SetString(KeyUtils.RemoteBattlePass, "0,25");
+        OpenPass.Controller();
         Play(4, TwoScrews());
         Action<BaseListenerData> broken = _ => throw new InvalidOperationException("broken quest");
         PublisherService.RegisterListener(SubjectType.WinLevelNormalMode, broken);

@@ -1,0 +1,168 @@
+using Pinwood.Tools.Build;
+using SkiaSharp;
+using static Pinwood.Tools.Art.Paint;
+
+namespace Pinwood.Tools.Art;
+
+/// <summary>
+/// The screw pass ("Pass/NAME"): the home button's medal, its progress pill and badge, the track's reward
+/// cards (free in warm wood, gold in gold), the lock and tick over them, the road with its level stops and the
+/// little car that drives up it, and the season-end chest.
+/// </summary>
+public static class PassArt
+{
+    public const string Folder = "Pass";
+
+    private static readonly SKColor Gold = Hex(0xF3C443), GoldDeep = Hex(0xC98A1B), Wood = Hex(0xE9C48F), WoodDeep = Hex(0xB57E46);
+
+    public static readonly Piece[] All =
+    [
+        new("button", 160, 160, Medal),
+        new("bar_back", 300, 44, (c, w, h) => Pill(c, w, h, Hex(0x5A3A22), Hex(0x3E2716))),
+        new("bar_fill", 300, 44, (c, w, h) => Pill(c, w, h, Hex(0x9BE15D), Hex(0x4FA83A))),
+        new("badge", 64, 64, Badge),
+        new("cell_free", 220, 190, (c, w, h) => Card(c, w, h, Hex(0xFFF4E0), Wood, WoodDeep)),
+        new("cell_gold", 220, 190, (c, w, h) => Card(c, w, h, Hex(0xFFF1B8), Gold, GoldDeep)),
+        new("lock", 80, 96, Lock),
+        new("tick", 80, 80, Tick),
+        new("road", 60, 230, Road),
+        new("stop", 110, 110, Stop),
+        new("car", 110, 110, Car),
+        new("chest", 320, 260, Chest),
+    ];
+
+    public static void Write(ContentWriter w)
+    {
+        w.Clear(Folder);
+        foreach (var piece in All)
+        {
+            using var s = Render(piece);
+            w.Write($"{Folder}/{piece.Name}.png", Png(s));
+        }
+    }
+
+    private static void Medal(SKCanvas c, int w, int h)
+    {
+        using var shadow = Fill(new SKColor(0, 0, 0, 70), 5);
+        c.DrawCircle(w / 2f, h / 2f + 5, w / 2f - 10, shadow);
+        using var rim = Vertical(Hex(0xFFE38A), GoldDeep, 8, h - 8);
+        c.DrawCircle(w / 2f, h / 2f, w / 2f - 8, rim);
+        using var face = Radial(w / 2f, h * 0.4f, w / 2f, Hex(0xFFF3B5), Gold);
+        c.DrawCircle(w / 2f, h / 2f, w / 2f - 20, face);
+        ScrewHead(c, w / 2f, h / 2f, w * 0.24f);
+    }
+
+    private static void ScrewHead(SKCanvas c, float x, float y, float r)
+    {
+        using var head = Radial(x - r * 0.3f, y - r * 0.3f, r * 1.4f, Hex(0xF2F4F6), Hex(0x8E98A3));
+        c.DrawCircle(x, y, r, head);
+        using var edge = Stroke(Hex(0x5D6670), r * 0.12f);
+        c.DrawCircle(x, y, r, edge);
+        using var slot = Stroke(Hex(0x4A525B), r * 0.26f);
+        slot.StrokeCap = SKStrokeCap.Round;
+        c.DrawLine(x - r * 0.55f, y + r * 0.55f, x + r * 0.55f, y - r * 0.55f, slot);
+    }
+
+    private static void Pill(SKCanvas c, int w, int h, SKColor top, SKColor bottom)
+    {
+        using var fill = Vertical(top, bottom, 2, h - 2);
+        c.DrawRoundRect(new SKRect(2, 2, w - 2, h - 2), h / 2f - 2, h / 2f - 2, fill);
+        using var shine = Fill(new SKColor(255, 255, 255, 60));
+        c.DrawRoundRect(new SKRect(10, 6, w - 10, h * 0.42f), h / 5f, h / 5f, shine);
+    }
+
+    private static void Badge(SKCanvas c, int w, int h)
+    {
+        using var ring = Fill(SKColors.White);
+        c.DrawCircle(w / 2f, h / 2f, w / 2f - 2, ring);
+        using var dot = Vertical(Hex(0xFF6B5E), Hex(0xD7262B), 6, h - 6);
+        c.DrawCircle(w / 2f, h / 2f, w / 2f - 7, dot);
+    }
+
+    private static void Card(SKCanvas c, int w, int h, SKColor inner, SKColor frame, SKColor deep)
+    {
+        using var shadow = Fill(new SKColor(0, 0, 0, 60), 4);
+        c.DrawRoundRect(new SKRect(6, 10, w - 6, h - 2), 24, 24, shadow);
+        using var border = Vertical(frame, deep, 4, h - 8);
+        c.DrawRoundRect(new SKRect(4, 4, w - 4, h - 8), 24, 24, border);
+        using var face = Vertical(inner, Mix(inner, frame, 0.35f), 14, h - 18);
+        c.DrawRoundRect(new SKRect(14, 14, w - 14, h - 18), 16, 16, face);
+    }
+
+    private static void Lock(SKCanvas c, int w, int h)
+    {
+        using var shackle = Stroke(Hex(0x8C96A0), 10);
+        c.DrawArc(new SKRect(w * 0.25f, 8, w * 0.75f, h * 0.62f), 180, 180, false, shackle);
+        c.DrawLine(w * 0.25f, h * 0.35f, w * 0.25f, h * 0.5f, shackle);
+        c.DrawLine(w * 0.75f, h * 0.35f, w * 0.75f, h * 0.5f, shackle);
+        using var body = Vertical(Hex(0xF6C445), Hex(0xC4821C), h * 0.45f, h - 4);
+        c.DrawRoundRect(new SKRect(8, h * 0.45f, w - 8, h - 4), 12, 12, body);
+        using var hole = Fill(Hex(0x6B4310));
+        c.DrawCircle(w / 2f, h * 0.68f, 7, hole);
+    }
+
+    private static void Tick(SKCanvas c, int w, int h)
+    {
+        using var disc = Vertical(Hex(0x8EE06A), Hex(0x3D9A32), 4, h - 4);
+        c.DrawCircle(w / 2f, h / 2f, w / 2f - 4, disc);
+        using var mark = Stroke(SKColors.White, 9);
+        mark.StrokeCap = SKStrokeCap.Round;
+        mark.StrokeJoin = SKStrokeJoin.Round;
+        using var path = new SKPath();
+        path.MoveTo(w * 0.27f, h * 0.52f);
+        path.LineTo(w * 0.44f, h * 0.68f);
+        path.LineTo(w * 0.74f, h * 0.34f);
+        c.DrawPath(path, mark);
+    }
+
+    private static void Road(SKCanvas c, int w, int h)
+    {
+        using var asphalt = Fill(Hex(0x6E6A66));
+        c.DrawRect(new SKRect(6, 0, w - 6, h), asphalt);
+        using var kerb = Fill(Hex(0xD9D2C7));
+        c.DrawRect(new SKRect(0, 0, 6, h), kerb);
+        c.DrawRect(new SKRect(w - 6, 0, w, h), kerb);
+        using var dash = Fill(Hex(0xF4E9C8));
+        for (var y = 12f; y < h; y += 56) c.DrawRoundRect(new SKRect(w / 2f - 4, y, w / 2f + 4, y + 30), 4, 4, dash);
+    }
+
+    private static void Stop(SKCanvas c, int w, int h)
+    {
+        using var shadow = Fill(new SKColor(0, 0, 0, 70), 4);
+        c.DrawCircle(w / 2f, h / 2f + 4, w / 2f - 6, shadow);
+        using var ring = Fill(SKColors.White);
+        c.DrawCircle(w / 2f, h / 2f, w / 2f - 6, ring);
+        using var face = Vertical(Hex(0x67B7F0), Hex(0x2C74C4), 12, h - 12);
+        c.DrawCircle(w / 2f, h / 2f, w / 2f - 13, face);
+    }
+
+    private static void Car(SKCanvas c, int w, int h)
+    {
+        using var shadow = Fill(new SKColor(0, 0, 0, 80), 4);
+        c.DrawRoundRect(new SKRect(w * 0.22f, h * 0.12f, w * 0.8f, h * 0.94f), 20, 20, shadow);
+        using var body = Vertical(Hex(0xFF7A59), Hex(0xD23B2A), h * 0.08f, h * 0.9f);
+        c.DrawRoundRect(new SKRect(w * 0.2f, h * 0.08f, w * 0.8f, h * 0.9f), 22, 22, body);
+        using var glass = Fill(Hex(0xBFE6FF));
+        c.DrawRoundRect(new SKRect(w * 0.3f, h * 0.22f, w * 0.7f, h * 0.42f), 8, 8, glass);
+        c.DrawRoundRect(new SKRect(w * 0.3f, h * 0.64f, w * 0.7f, h * 0.78f), 8, 8, glass);
+        using var lamp = Fill(Hex(0xFFF3A0));
+        c.DrawCircle(w * 0.3f, h * 0.12f, 5, lamp);
+        c.DrawCircle(w * 0.7f, h * 0.12f, 5, lamp);
+    }
+
+    private static void Chest(SKCanvas c, int w, int h)
+    {
+        using var shadow = Fill(new SKColor(0, 0, 0, 70), 8);
+        c.DrawOval(new SKRect(30, h - 40, w - 30, h - 6), shadow);
+        using var box = Vertical(Hex(0xC7854A), Hex(0x7E4A22), h * 0.45f, h - 20);
+        c.DrawRoundRect(new SKRect(24, h * 0.45f, w - 24, h - 20), 18, 18, box);
+        using var lid = Vertical(Hex(0xD99A5C), Hex(0x9A5B2B), 20, h * 0.48f);
+        c.DrawRoundRect(new SKRect(20, 24, w - 20, h * 0.5f), 60, 40, lid);
+        using var band = Vertical(Gold, GoldDeep, 0, h);
+        c.DrawRect(new SKRect(20, h * 0.42f, w - 20, h * 0.52f), band);
+        c.DrawRect(new SKRect(w * 0.2f, 24, w * 0.28f, h - 20), band);
+        c.DrawRect(new SKRect(w * 0.72f, 24, w * 0.8f, h - 20), band);
+        using var clasp = Vertical(Hex(0xFFF0A8), GoldDeep, h * 0.4f, h * 0.62f);
+        c.DrawRoundRect(new SKRect(w / 2f - 26, h * 0.4f, w / 2f + 26, h * 0.62f), 8, 8, clasp);
+    }
+}
