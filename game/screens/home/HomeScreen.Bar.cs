@@ -103,6 +103,7 @@ public static partial class HomeScreen
             WindowsManager.Request(Placement.Popup_Settings, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowSettings));
         });
         settings.GameObject.SetActive(WindowBuilders.Has(Placement.Popup_Settings));
+        Events.Screw.ScrewChallengeViews.Build(root, left, -230);
         BuildOfferButtons(right);
     }
 
