@@ -16,6 +16,8 @@ public sealed class ScrewChallengePopup : Screens.Popup
 
     public void Show(PlayerScrewChallengeData data)
     {
+        // the window lives on the home screen: it comes over everything the home built after it
+        Transform.SetAsLastSibling();
         screwChallengeProgress?.UpdateView(data, false);
         for (var i = 0; i < rows.Length; i++)
         {

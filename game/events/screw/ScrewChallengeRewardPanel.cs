@@ -29,6 +29,7 @@ public sealed class ScrewChallengeRewardPanel : Popup
     {
         if (ScrewChallengeRewards.GetScrewChallengeRewardData(milestone) is not { } reward) return;
         index = milestone;
+        Transform.SetAsLastSibling();
         if (rewardIcon is not null && RewardIcons.PathOf(reward.rewardType, default) is { } path) rewardIcon.Sprite = ScreenPictures.Get(path);
         if (txtValue is not null) txtValue.Text = UtilityManager.ConvertRewardValue(reward.rewardType, reward.value);
         if (btnClaim is not null) btnClaim.Interactable = true;

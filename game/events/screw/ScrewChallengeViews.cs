@@ -48,6 +48,7 @@ public static class ScrewChallengeViews
     private static void BuildPopup(RectTransform homeRoot)
     {
         var frame = WindowFrame.Make(homeRoot, "ScrewChallengePopup", "Screw Challenge", new Vector2(940, 1320), upper: false);
+        ((RectTransform)frame.Window.Transform).Stretch(); // its veil covers the whole home
         var body = frame.Body;
         UiBuild.Text(UiBuild.Rect(body, "Caption", new Vector2(760, 60), Top, new Vector2(0, -50)), "Collect gold screws to reach each milestone", 36, bold: false);
         var progress = Bar(body, new Vector2(560, 64), new Vector2(-60, -140), 40, withReward: true);
@@ -82,6 +83,7 @@ public static class ScrewChallengeViews
     private static void BuildRewardPanel(RectTransform homeRoot, ScrewChallengeProgress homeBar)
     {
         var frame = WindowFrame.Make(homeRoot, "ScrewChallengeRewardPanel", "Milestone Reached!", new Vector2(860, 820), upper: true);
+        ((RectTransform)frame.Window.Transform).Stretch();
         var body = frame.Body;
         ScreenPictures.Place(body, "Offers/rays", new Vector2(460, 460), Top, new Vector2(0, -200));
         var icon = ScreenPictures.Place(body, "Icons/coin", new Vector2(220, 220), Top, new Vector2(0, -200));
