@@ -97,6 +97,7 @@ public sealed class PlayerDailyChallengeData
     {
         if (dailyChallengeData.Day(year, month, day) is not { isCompleted: false }) return false;
         var inventory = DataPlayer.GetModule<PlayerInventoryData>();
+        var before = inventory.GetCoin();
         try
         {
             Prefs.WriteTogether(() =>
@@ -105,6 +106,7 @@ public sealed class PlayerDailyChallengeData
                 Save();
                 if (coins > 0) inventory.AddCoin(coins);
             });
+            if (coins > 0) ResourceReports.Earn(ResourceReports.Level, new Services.ResourceCostCenter("coin", coins, before, "win", "reward", ""));
             return true;
         }
         catch (Exception e)

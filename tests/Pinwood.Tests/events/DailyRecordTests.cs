@@ -96,6 +96,25 @@ public sealed class DailyRecordTests : DailyTest, IDisposable
         Assert.False(again.WinDay(2026, 2, 1, 50)); // a day before the first play pays nothing
     }
 
+    [Theory]
+    [InlineData(KeyUtils.PlayerInventoryData)]      // the coins' write fails after the day's
+    [InlineData(KeyUtils.PlayerDailyChallengeData)] // the day's write fails
+    public void A_win_whose_write_fails_keeps_neither_the_day_nor_the_coins_and_can_be_paid_again(string failing)
+    {
+        var store = new FailOnceStore();
+        Prefs.Store = store;
+        var record = FreshRecord(new DateTime(2026, 3, 14, 9, 0, 0));
+        var inventory = DataPlayer.GetModule<PlayerInventoryData>();
+        var coins = inventory.GetCoin();
+        store.FailKey = failing;
+        Assert.False(record.WinDay(2026, 3, 14, 50));
+        Assert.False(record.GetDayCompleted(2026, 3, 14));
+        Assert.Equal(coins, inventory.GetCoin());
+        Assert.Contains(Errors, e => e.Contains("could not be saved", StringComparison.Ordinal));
+        Assert.True(record.WinDay(2026, 3, 14, 50));
+        Assert.Equal(coins + 50, inventory.GetCoin());
+    }
+
     public static TheoryData<string, int, bool> MonthWonCases => new()
     {
         // won days (d..d ranges), the month asked (Mar = 3 of 2026, today 14 March), expected
