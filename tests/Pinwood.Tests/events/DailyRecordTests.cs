@@ -1,6 +1,7 @@
 using Pinwood.Engine;
 using Pinwood.Events.Daily;
 using Pinwood.Frame.Data;
+using Pinwood.Tests.Frame;
 
 namespace Pinwood.Tests.Events;
 
@@ -101,7 +102,7 @@ public sealed class DailyRecordTests : DailyTest, IDisposable
     [InlineData(KeyUtils.PlayerDailyChallengeData)] // the day's write fails
     public void A_win_whose_write_fails_keeps_neither_the_day_nor_the_coins_and_can_be_paid_again(string failing)
     {
-        var store = new FailOnceStore();
+        var store = new WatchedStore();
         Prefs.Store = store;
         var record = FreshRecord(new DateTime(2026, 3, 14, 9, 0, 0));
         var inventory = DataPlayer.GetModule<PlayerInventoryData>();

@@ -1,20 +1,29 @@
 using Pinwood.Engine;
 
-namespace Pinwood.Tests.Events;
+namespace Pinwood.Tests.Frame;
 
-/// <summary>A memory store whose next write of one key fails once (a full disk at the worst moment).</summary>
-public sealed class FailOnceStore : IPreferenceStore
+/// <summary>
+/// A memory store that records which writes went together and can fail the next write of one key, once (a full
+/// disk at the worst moment).
+/// </summary>
+public sealed class WatchedStore : IPreferenceStore
 {
     private readonly MemoryPreferenceStore inner = new();
+    private int together;
+
+    /// <summary>The key whose next write fails; cleared by that failure, so the write after it goes through.</summary>
     public string? FailKey;
+
+    public readonly List<(string key, bool together)> Writes = new();
 
     public string GetString(string key, string defaultValue = "") => inner.GetString(key, defaultValue);
     public void SetString(string key, string value)
     {
+        Writes.Add((key, together > 0));
         if (key == FailKey)
         {
             FailKey = null;
-            throw new IOException("disk full");
+            throw new IOException("disk busy");
         }
         inner.SetString(key, value);
     }
@@ -24,7 +33,12 @@ public sealed class FailOnceStore : IPreferenceStore
     public void DeleteKey(string key) => inner.DeleteKey(key);
     public void DeleteAll() => inner.DeleteAll();
     public void Save() { }
-    public void WriteTogether(Action writes) => inner.WriteTogether(writes);
+    public void WriteTogether(Action writes)
+    {
+        together++;
+        try { inner.WriteTogether(writes); }
+        finally { together--; }
+    }
     public IReadOnlyCollection<string> Keys => inner.Keys;
     public void Dispose() { }
 }
