@@ -5,7 +5,7 @@ namespace Pinwood.Frame;
 
 /// <summary>
 /// The content scenes and what each holds. Every content scene has the touch switch of its canvases; the loading
-/// scene shows the loading screen; the gameplay scene plays the board; the home scene shows the home screen.
+/// scene shows the loading screen; the gameplay scenes play the board (the daily ones the daily challenge's day); the home scene shows the home screen.
 /// The windows of the screens are put into the windows table here.
 /// </summary>
 public static class ContentScenes
@@ -31,8 +31,12 @@ public static class ContentScenes
             Features.Quests.DailyQuestTaskCompletedPanel.Build();
         });
         Puzzle.BoosterShowcase.Register();
-        SceneManager.Register(Key(SceneName.Gameplay_Daily), _ => AddWindowsManager());
-        SceneManager.Register(Key(SceneName.Gameplay_Daily2), _ => AddWindowsManager());
+        foreach (var daily in new[] { SceneName.Gameplay_Daily, SceneName.Gameplay_Daily2 })
+            SceneManager.Register(Key(daily), scene =>
+            {
+                AddWindowsManager();
+                Puzzle.GameplayScene.Build(scene, GameMode.Daily);
+            });
         SceneManager.Register(Key(SceneName.LevelDesign), Puzzle.LevelDesignScene.Build);
     }
 

@@ -133,7 +133,7 @@ public sealed partial class GameplayController : Component
         if (IsDaily)
         {
             PublisherService.NotifyListener(new BaseListenerData(SubjectType.WinLevelDailyChallenge, 1));
-            // MERGE: PlayerDailyChallengeData.SetDayCompleted (the daily manager's day) once the daily challenge is here.
+            Events.Daily.DailyChallengeWin.RecordWin();
             return;
         }
         if (gm is not null) gm.isWinLevel = true;

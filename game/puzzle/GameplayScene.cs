@@ -50,7 +50,10 @@ public static class GameplayScene
     }
 
     /// <summary>The scene builder (registered under the Gameplay scene's name by the scene flow).</summary>
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, GameMode.Normal);
+
+    /// <summary>The scene builder of a mode: the daily scenes play the daily challenge's selected day.</summary>
+    public static void Build(Scene scene, GameMode mode)
     {
         BannerWindows.Register();
         BoosterWindows.Register();
@@ -63,12 +66,12 @@ public static class GameplayScene
             saved = levels.GetLevelCurrent();
             levels.SetLevelCurrent(start);
         }
-        Create().Manager.levelBeforeAsked = saved;
+        Create(mode: mode).Manager.levelBeforeAsked = saved;
         Economy.SaleWindows.BuildSideButton();
     }
 
     /// <summary>Makes the scene's objects; <paramref name="isTestScene"/> skips the automatic level start.</summary>
-    public static Parts Create(bool isTestScene = false, Func<int, bool, LevelData?>? levelSource = null)
+    public static Parts Create(bool isTestScene = false, Func<int, bool, LevelData?>? levelSource = null, GameMode mode = GameMode.Normal)
     {
         var camera = FittedCamera();
         CameraController.instance?.Fit(PlayArea);
@@ -104,7 +107,7 @@ public static class GameplayScene
         holder.Level = level;
         var undo = managers.AddComponent<UndoManager>();
         undo.level = level;
-        var controller = managers.AddComponent<GameplayController>();
+        var controller = managers.AddComponent(new GameplayController { gameMode = mode });
         var hud = GameplayHud.Build();
         var timer = hud.levelProgress!;
         var manager = new GameObject("LevelManager").AddComponent(new LevelManager { isTestScene = isTestScene, levelSource = levelSource, levelHolder = holder, board = boardObject.Transform });

@@ -39,9 +39,6 @@ public sealed partial class LevelManager : Component
     /// <summary>The saved level before a level asked on the command line took its place; null when none was asked.</summary>
     public int? levelBeforeAsked;
 
-    /// <summary>The daily pool's level the daily mode plays (0-based).</summary>
-    public int idLevelLoad;
-
     public TimeLevelConfig PlayTime => playTime;
     public bool IsHaveMultiStageLevel => isHaveMultiStage;
 
@@ -118,9 +115,7 @@ public sealed partial class LevelManager : Component
         if (isTestScene) return LoadResourceController.GetLevelNormal(levelIndex);
         if (GameManager.Existing?.gameMode == GameMode.Daily)
         {
-            // MERGE: DailyChallengeManager.GetLevelData (its event and selected day) once the daily challenge is here.
-            var pool = LoadResourceController.GetLevelDailyChallengePool()?.levels;
-            return pool is not null && idLevelLoad >= 0 && idLevelLoad < pool.Count ? pool[idLevelLoad] : null;
+            return Events.Daily.DailyChallengeManager.Instance?.GetLevelData();
         }
         if (IsUserVN) return GameManager.Existing?.GetLevelVN(levelIndex);
         if (isHaveMultiStage) return LoadResourceController.GetLevel2Stage(levelIndex, isSub ? 2 : 1);

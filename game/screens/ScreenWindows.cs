@@ -17,6 +17,7 @@ public static class ScreenWindows
         Economy.LiveOfferWindows.Register();
         Economy.OfferWindows.Register();
         Economy.SkinShopWindows.Register();
+        Events.Daily.DailyChallengeWindows.Register();
         FeatureIntroViews.Register();
         Features.LiveWindows.Register();
         Economy.SaleWindows.Register();

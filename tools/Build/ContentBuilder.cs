@@ -43,6 +43,7 @@ public static class ContentBuilder
         SkinShopArt.Write(w);
         LiveStep.Write(w);
         PassArt.Write(w);
+        DailyArt.Write(w);
         w.WriteJson("Datas/ContentManifest.json", new ContentManifest
         {
             shapePixelsPerUnit = PlankPainter.PixelsPerUnit,

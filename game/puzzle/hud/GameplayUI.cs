@@ -43,13 +43,15 @@ public sealed class GameplayUI : Component
     public static string DailyTitle(DateTime day) =>
         string.Format(CultureInfo.InvariantCulture, "{0} {1:00}", UtilityManager.GetMonthTitle(day.Month), day.Day);
 
+    /// <summary>The day the daily mode plays: the daily challenge's selected day.</summary>
+    public static DateTime DailyDay => Events.Daily.DailyChallengeManager.Instance?.GetDateTime() ?? DeviceClock.Now;
+
     /// <summary>Sets the HUD up after each board build.</summary>
     public void SetUpLevelStart(int levelID, bool isHaveMultiStage, LevelType levelType)
     {
         if (GameManager.Existing?.gameMode == GameMode.Daily)
         {
-            // The daily day is chosen by the daily challenge; until it tells us, today stands in.
-            if (txtLevelTitle is not null) txtLevelTitle.Text = DailyTitle(DeviceClock.Now);
+            if (txtLevelTitle is not null) txtLevelTitle.Text = DailyTitle(DailyDay);
             return;
         }
         LoadViewLevelBoard(levelType);

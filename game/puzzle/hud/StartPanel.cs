@@ -24,7 +24,7 @@ public sealed class StartPanel : Popup
     /// <summary>The banner's title: the daily date, or "Level " and the level number.</summary>
     public static string Title()
     {
-        if (GameManager.Existing?.gameMode == GameMode.Daily) return GameplayUI.DailyTitle(DeviceClock.Now);
+        if (GameManager.Existing?.gameMode == GameMode.Daily) return GameplayUI.DailyTitle(GameplayUI.DailyDay);
         return GameplayUI.LevelTitle(LevelManager.Instance?.levelIndex ?? 1);
     }
 

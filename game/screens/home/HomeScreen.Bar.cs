@@ -105,6 +105,7 @@ public static partial class HomeScreen
         settings.GameObject.SetActive(WindowBuilders.Has(Placement.Popup_Settings));
         Features.BattlePassButtonView.Build(left, -230);
         BuildOfferButtons(left);
+        Events.Screw.ScrewChallengeViews.Build(root, right, -230);
         BuildSaleButtons(left, right);
         StackColumn(left);
         StackColumn(right);
@@ -236,13 +237,18 @@ public static partial class HomeScreen
         var title = UiBuild.Title(UiBuild.Rect(rt, "Title", new Vector2(width, 56), new Vector2(0.5f, 0), new Vector2(0, 36)), caption, 40);
         title.WordWrap = false;
 
-        // The daily and ranking pages are not in the game yet: their tabs stay dim and a tap says "Coming soon".
-        // The shop's and the skin shop's pages are their windows, which the tabs' taps open (the home controller).
-        // MERGE: each page's feature gives its tab a page (viewPanel) and its full look.
-        var ready = state == HomeState.Home || state == HomeState.Shop && WindowBuilders.Has(Placement.Shop)
+        // The ranking page is not in the game yet: its tab stays dim and a tap says "Coming soon". The shop's, the
+        // skin shop's and the daily challenge's pages are their windows, which the tabs' taps open (the daily tab
+        // dims itself until its unlock level). MERGE: the ranking page gives its tab a page (viewPanel).
+        var ready = state is HomeState.Home or HomeState.Daily || state == HomeState.Shop && WindowBuilders.Has(Placement.Shop)
             || state == HomeState.Skin && WindowBuilders.Has(Placement.Skin);
         if (!ready) icon.Color = new Color(1, 1, 1, 0.45f);
-        if (state is HomeState.Daily or HomeState.Challenge) button.OnClick.AddListener(() =>
+        if (state == HomeState.Daily)
+        {
+            rt.GameObject.AddComponent(new Events.Daily.DailyChallengeButton { btnOnClick = button, icon = icon, target = rt });
+            rt.GameObject.AddComponent<Events.Daily.DailyChallengeOpener>();
+        }
+        if (state is HomeState.Challenge) button.OnClick.AddListener(() =>
         {
             AudioManager.instance?.PlaySfx(SoundSfx.Click);
             ComingSoon.Show();

@@ -4,6 +4,7 @@ using Pinwood.Engine;
 using Pinwood.Frame;
 using Pinwood.Frame.Data;
 using Pinwood.Screens;
+using Pinwood.Tests.Frame;
 using Pinwood.Tests.Screens;
 
 namespace Pinwood.Tests.Economy.Skins;
@@ -181,41 +182,6 @@ public sealed class SkinShopTests : WindowTest
         Assert.Equal(ScreenPictures.Get(board[2].BG), group.board.Sprite);
     }
 
-    /// <summary>A memory store that can fail the skins' next write and records which writes went together.</summary>
-    private sealed class WatchedStore : IPreferenceStore
-    {
-        private readonly MemoryPreferenceStore inner = new();
-        private int together;
-        public bool FailSkins;
-        public readonly List<(string key, bool together)> Writes = new();
-
-        public string GetString(string key, string defaultValue = "") => inner.GetString(key, defaultValue);
-        public void SetString(string key, string value)
-        {
-            Writes.Add((key, together > 0));
-            if (FailSkins && key == KeyUtils.PlayerSkinData)
-            {
-                FailSkins = false; // once: the next write goes through
-                throw new IOException("disk busy");
-            }
-            inner.SetString(key, value);
-        }
-        public int GetInt(string key, int defaultValue = 0) => inner.GetInt(key, defaultValue);
-        public void SetInt(string key, int value) => inner.SetInt(key, value);
-        public bool HasKey(string key) => inner.HasKey(key);
-        public void DeleteKey(string key) => inner.DeleteKey(key);
-        public void DeleteAll() => inner.DeleteAll();
-        public void Save() { }
-        public void WriteTogether(Action writes)
-        {
-            together++;
-            try { inner.WriteTogether(writes); }
-            finally { together--; }
-        }
-        public IReadOnlyCollection<string> Keys => inner.Keys;
-        public void Dispose() { }
-    }
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -226,7 +192,7 @@ public sealed class SkinShopTests : WindowTest
         Inventory.AddCoin(900);
         _ = Skins;
         store.Writes.Clear();
-        store.FailSkins = fail;
+        store.FailKey = fail ? KeyUtils.PlayerSkinData : null;
 
         Assert.Equal(!fail, SkinPurchase.Buy(SkinType.Background, 2, 900));
 

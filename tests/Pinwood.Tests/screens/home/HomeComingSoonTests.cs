@@ -26,7 +26,6 @@ public sealed class HomeComingSoonTests : HomeTest
     private static string PathOf(Transform t) => t.Parent is null ? t.GameObject.Name : PathOf(t.Parent) + "/" + t.GameObject.Name;
 
     [Theory]
-    [InlineData("BottomBar/TabDaily")]
     [InlineData("BottomBar/TabChallenge")]
     public void ATapOnAButtonOfAWindowNotYetInTheGameSaysComingSoonAndLeavesTheHomeTabOn(string button)
     {
@@ -47,10 +46,10 @@ public sealed class HomeComingSoonTests : HomeTest
     public void ASecondTapWhileTheNoteShowsStartsItsMomentAgain()
     {
         BuildScreen();
-        Tap("BottomBar/TabDaily");
+        Tap("BottomBar/TabChallenge");
         Host.Advance(1f);
         var first = ComingSoon.Shown!;
-        Tap("BottomBar/TabDaily");
+        Tap("BottomBar/TabChallenge");
         Assert.Same(first, ComingSoon.Shown);
         Assert.True(first.Age < 0.1f);
     }

@@ -1,0 +1,75 @@
+using Pinwood.Engine;
+using Pinwood.Events.Daily;
+using Pinwood.Frame;
+using Pinwood.Frame.Data;
+using Pinwood.Puzzle;
+using Pinwood.Screens;
+
+namespace Pinwood.Tests.Screens.Loop;
+
+/// <summary>The daily challenge as a player reaches it: from the home's daily tab, today's level won, then a past day for a ticket.</summary>
+public sealed class DailyChallengeLoopTests : LoopFixture
+{
+    private static Button? Named(string name) => GameObject.FindObjectsOfType<Button>().SingleOrDefault(b => b.Name == name && b.GameObject.ActiveInHierarchy);
+
+    private void AtHome() =>
+        Until(() => HomeUIHandle.instance is not null && CustomSceneManager.Instance is { IsChanging: false, CurrentScene: SceneName.Home }, 20, "the home screen never came");
+
+    private void PlayingDaily() =>
+        Until(() => CustomSceneManager.Instance is { IsChanging: false, CurrentScene: SceneName.Gameplay_Daily } && State == GameState.Playing, 30, "the daily level never started");
+
+    // 29 December 2026 is a Tuesday: day d sits in cell d + 1
+    private static string CellPicture(DailyChallengePanel panel, int day) => panel.cells[day + 1].View.Sprite!.Name;
+
+    [Fact]
+    public void Todays_level_is_won_through_the_daily_win_window_and_a_past_day_is_played_for_a_ticket()
+    {
+        Start(DevelopementState.Unlock);
+        Prefs.SetInt(KeyUtils.PlayerCompletedTutorial, 1);
+        WaitPlaying(1);
+        Prefs.SetInt(KeyUtils.PlayerLevelCompleted, 30); // the daily challenge's unlock level
+        MessageSystem.TriggerEvent(MessageKey.SceneManager.ChangeScene, SceneName.Home);
+        AtHome();
+        Wait(1);
+        CloseOffers();
+
+        // the features unlocked by level 30 are introduced first; each introduction is put away
+        for (var i = 0; i < 5 && Pinwood.Screens.UnlockNewFeaturePanel.instance is { IsShown: true } intro; i++)
+        {
+            intro.Hide();
+            Wait(1);
+            CloseOffers();
+        }
+        Tap(Named("TabDaily")!);
+        var panel = Opened<DailyChallengePanel>();
+        Assert.Equal("cell_selected", CellPicture(panel, 29));
+        Assert.False(panel.btnPlayTicket!.GameObject.ActiveSelf); // today is free
+        var inventory = DataPlayer.GetModule<PlayerInventoryData>();
+        var coins = inventory.GetCoin();
+        Tap(panel.btnPlay!);
+        PlayingDaily();
+
+        Tap(Named("DEV")!);
+        Tap(Named("Win")!);
+        var win = Opened<DailyChallengeWinPopup>();
+        var record = DataPlayer.GetModule<PlayerDailyChallengeData>();
+        Assert.True(record.GetDayCompleted(2026, 12, 29));
+        Assert.Equal(coins + DailyChallengeWin.CoinGet, inventory.GetCoin()); // paid with the day, before any tap
+        Tap(win.btnContinue!);
+        AtHome();
+
+        panel = Opened<DailyChallengePanel>(); // the home opens the daily window again after a daily game
+        Assert.Equal("cell_won", CellPicture(panel, 29));
+        Assert.Equal("1/27", panel.txtProgress!.Text);
+        Assert.Equal(coins + DailyChallengeWin.CoinGet, inventory.GetCoin());
+
+        inventory.AddTicket(1 - inventory.GetTicket());
+        Tap(panel.cells[28 + 1].Button);
+        Assert.Equal("cell_selected", CellPicture(panel, 28));
+        Assert.True(panel.btnPlayTicket!.GameObject.ActiveSelf);
+        Tap(panel.btnPlayTicket);
+        PlayingDaily();
+        Assert.Equal(0, inventory.GetTicket());
+        Assert.Equal(28, DailyChallengeManager.Instance!.timeChallange.day);
+    }
+}
