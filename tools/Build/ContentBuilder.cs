@@ -40,6 +40,7 @@ public static class ContentBuilder
         SettingsArt.Write(w);
         ShopArt.Write(w);
         SkinShopArt.Write(w);
+        LeaderboardArt.Write(w);
         w.WriteJson("Datas/ContentManifest.json", new ContentManifest
         {
             shapePixelsPerUnit = PlankPainter.PixelsPerUnit,
