@@ -18,5 +18,6 @@ public static class ScreenWindows
         Economy.OfferWindows.Register();
         Economy.SkinShopWindows.Register();
         FeatureIntroViews.Register();
+        Events.LeaderboardWindows.Register();
     }
 }

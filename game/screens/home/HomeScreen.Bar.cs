@@ -184,17 +184,19 @@ public static partial class HomeScreen
         var title = UiBuild.Title(UiBuild.Rect(rt, "Title", new Vector2(width, 56), new Vector2(0.5f, 0), new Vector2(0, 36)), caption, 40);
         title.WordWrap = false;
 
-        // The daily and ranking pages are not in the game yet: their tabs stay dim and a tap says "Coming soon".
-        // The shop's and the skin shop's pages are their windows, which the tabs' taps open (the home controller).
+        // The daily page is not in the game yet: its tab stays dim and a tap says "Coming soon". The shop's, the
+        // skin shop's and the ranking's pages are their windows, which the tabs' taps open.
         // MERGE: each page's feature gives its tab a page (viewPanel) and its full look.
         var ready = state == HomeState.Home || state == HomeState.Shop && WindowBuilders.Has(Placement.Shop)
-            || state == HomeState.Skin && WindowBuilders.Has(Placement.Skin);
+            || state == HomeState.Skin && WindowBuilders.Has(Placement.Skin)
+            || state == HomeState.Challenge && Events.LeaderboardButton.IsOpen();
         if (!ready) icon.Color = new Color(1, 1, 1, 0.45f);
-        if (state is HomeState.Daily or HomeState.Challenge) button.OnClick.AddListener(() =>
+        if (state is HomeState.Daily) button.OnClick.AddListener(() =>
         {
             AudioManager.instance?.PlaySfx(SoundSfx.Click);
             ComingSoon.Show();
         });
+        if (state is HomeState.Challenge) button.OnClick.AddListener(Events.LeaderboardButton.OnClick);
 
         var tab = rt.GameObject.AddComponent(new SwitchHomeBottom
         {

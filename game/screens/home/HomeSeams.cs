@@ -12,10 +12,12 @@ public static class HomeSeams
 {
     /// <summary>
     /// Whether a feature that the home introduces is in the game. MERGE: the daily quests, the seasonal event,
-    /// the battle pass, the daily challenge and the leaderboard answer true here once their buttons exist;
-    /// until then introducing one would point at nothing and hold back every pack offer.
+    /// the battle pass and the daily challenge answer true here once their buttons exist; until then
+    /// introducing one would point at nothing and hold back every pack offer. The leaderboard's rank tab is in.
     /// </summary>
-    public static Func<HomeFeature, bool> IsFeatureInGame { get; set; } = _ => false;
+    public static Func<HomeFeature, bool> IsFeatureInGame { get; set; } = InGame;
+
+    private static bool InGame(HomeFeature feature) => feature == HomeFeature.Leaderboard;
 
     /// <summary>MERGE: the seasonal event's pending progress (HalloweenManager.progressAddValue > 0).</summary>
     public static Func<bool> HasSeasonalProgress { get; set; } = () => false;
@@ -44,7 +46,7 @@ public static class HomeSeams
     /// <summary>Puts every hook back to the state of features that are not there (tests).</summary>
     public static void Reset()
     {
-        IsFeatureInGame = _ => false;
+        IsFeatureInGame = InGame;
         HasSeasonalProgress = () => false;
         IsBattlePassSeasonOver = () => false;
         EndBattlePassSeason = null;
