@@ -64,7 +64,7 @@ public sealed class EditProfilePopup : PlacedPopup
 
     public static Popup Build(Transform layer)
     {
-        var frame = WindowFrame.Make(layer, "EditProfilePopup", "Profile", new Vector2(960, 1500), WindowsManager.IsWindownLayer2(Placement.LeaderboardEditProfile));
+        var frame = WindowFrame.Make(layer, "EditProfilePopup", "Profile", new Vector2(960, 1320), WindowsManager.IsWindownLayer2(Placement.LeaderboardEditProfile));
         var body = frame.Body;
         UiBuild.Text(UiBuild.Rect(body, "NameTitle", new Vector2(800, 60), new Vector2(0.5f, 1), new Vector2(0, -70)), "Your name", 42);
         var box = UiBuild.Rect(body, "Name", new Vector2(760, 120), new Vector2(0.5f, 1), new Vector2(0, -160));
@@ -90,7 +90,8 @@ public sealed class EditProfilePopup : PlacedPopup
         for (var id = 0; id < Avatars.Count; id++)
         {
             var at = new Vector2((id % 6 - 2.5f) * 128, (1.5f - id / 6) * 128);
-            var glow = UiBuild.Flat(UiBuild.Rect(grid, "Picked" + id, new Vector2(124, 124), position: at), Color.FromBytes(255, 200, 60), takesTouches: false);
+            var glow = UiBuild.Picture(UiBuild.Rect(grid, "Picked" + id, new Vector2(128, 128), position: at), UiKit.Card);
+            glow.Color = Color.FromBytes(255, 196, 60);
             glow.GameObject.SetActive(false);
             highlights[id] = glow;
             var cell = ScreenPictures.Place(grid, Avatars.PictureOf(id)!, new Vector2(112, 112), position: at);

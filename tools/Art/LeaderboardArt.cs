@@ -106,6 +106,7 @@ public static class LeaderboardArt
         c.DrawCircle(r, r, r - 10, rim);
         using var inner = Stroke(WithAlpha(SKColors.White, 0.5f), 3);
         c.DrawCircle(r, r, r - 22, inner);
-        Digits.Draw(c, place, r, r, size * 0.42f, Shade(metal, 0.42f));
+        var tall = size * 0.4f;
+        Digits.Draw(c, place, r - tall * 0.25f, r - tall / 2, tall, Shade(metal, 0.42f));
     }
 }
