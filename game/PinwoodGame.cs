@@ -67,5 +67,6 @@ public static class PinwoodGame
         Frame.Data.UnsavedProgressNotice.Watch(Prefs.Store as SqlitePreferenceStore);
         Frame.FrameRoot.Build(runtime, options);
         Services.ServicesRoot.Build(runtime);
+        Events.LeaderboardRoot.Build();
     }
 }

@@ -24,6 +24,7 @@ public sealed class ComingSoon : Component
 
     private CanvasGroup group = null!;
     private RectTransform pill = null!;
+    private Label label = null!;
     private float age;
 
     /// <summary>The note showing now, if any.</summary>
@@ -33,9 +34,10 @@ public sealed class ComingSoon : Component
     public float Age => age;
 
     /// <summary>Shows the note (or starts its moment again); the tapped button plays its own click.</summary>
-    public static ComingSoon Show()
+    public static ComingSoon Show(string text = Text)
     {
         var note = Shown ?? Build();
+        note.label.Text = text;
         note.age = 0;
         note.Apply();
         return note;
@@ -58,8 +60,9 @@ public sealed class ComingSoon : Component
         var group = go.AddComponent<CanvasGroup>();
         var pill = UiBuild.Rect(go.Transform, "Pill", new Vector2(560, 130), new Vector2(0.5f, 0.3f));
         UiBuild.Picture(pill, UiKit.Card); // the card of the game's other hints
-        UiBuild.Text(UiBuild.Rect(pill, "Text", new Vector2(500, 100)), Text, 56);
+        var label = UiBuild.Text(UiBuild.Rect(pill, "Text", new Vector2(500, 100)), Text, 56);
         var note = go.AddComponent<ComingSoon>();
+        note.label = label;
         note.group = group;
         note.pill = pill;
         shown = note;

@@ -22,5 +22,6 @@ public static class ScreenWindows
         Features.LiveWindows.Register();
         Economy.SaleWindows.Register();
         Features.BattlePassWindows.Register();
+        Events.LeaderboardWindows.Register();
     }
 }

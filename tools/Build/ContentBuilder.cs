@@ -44,6 +44,7 @@ public static class ContentBuilder
         LiveStep.Write(w);
         PassArt.Write(w);
         DailyArt.Write(w);
+        LeaderboardArt.Write(w);
         w.WriteJson("Datas/ContentManifest.json", new ContentManifest
         {
             shapePixelsPerUnit = PlankPainter.PixelsPerUnit,

@@ -237,22 +237,19 @@ public static partial class HomeScreen
         var title = UiBuild.Title(UiBuild.Rect(rt, "Title", new Vector2(width, 56), new Vector2(0.5f, 0), new Vector2(0, 36)), caption, 40);
         title.WordWrap = false;
 
-        // The ranking page is not in the game yet: its tab stays dim and a tap says "Coming soon". The shop's, the
-        // skin shop's and the daily challenge's pages are their windows, which the tabs' taps open (the daily tab
-        // dims itself until its unlock level). MERGE: the ranking page gives its tab a page (viewPanel).
+        // The shop's, the skin shop's, the daily challenge's and the ranking's pages are their windows, which the
+        // tabs' taps open (the daily and rank tabs dim themselves until they open).
+        // MERGE: a page's feature gives its tab a page (viewPanel).
         var ready = state is HomeState.Home or HomeState.Daily || state == HomeState.Shop && WindowBuilders.Has(Placement.Shop)
-            || state == HomeState.Skin && WindowBuilders.Has(Placement.Skin);
+            || state == HomeState.Skin && WindowBuilders.Has(Placement.Skin)
+            || state == HomeState.Challenge && Events.LeaderboardButton.IsOpen();
         if (!ready) icon.Color = new Color(1, 1, 1, 0.45f);
         if (state == HomeState.Daily)
         {
             rt.GameObject.AddComponent(new Events.Daily.DailyChallengeButton { btnOnClick = button, icon = icon, target = rt });
             rt.GameObject.AddComponent<Events.Daily.DailyChallengeOpener>();
         }
-        if (state is HomeState.Challenge) button.OnClick.AddListener(() =>
-        {
-            AudioManager.instance?.PlaySfx(SoundSfx.Click);
-            ComingSoon.Show();
-        });
+        if (state is HomeState.Challenge) button.OnClick.AddListener(Events.LeaderboardButton.OnClick);
 
         var tab = rt.GameObject.AddComponent(new SwitchHomeBottom
         {

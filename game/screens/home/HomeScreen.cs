@@ -36,7 +36,8 @@ public static partial class HomeScreen
         var (shop, skin) = BuildBottomBar(root, page.GameObject);
         BuildRewardEffects(root, bars);
         Frame.DevPanelsView.BuildHome(root);
-        FeatureIntroViews.BuildUnlockPanel(root); // over everything else of the home
+        var unlock = FeatureIntroViews.BuildUnlockPanel(root); // over everything else of the home
+        if (root.Find("BottomBar/TabChallenge") is RectTransform rank) unlock.SetButton(HomeFeature.Leaderboard, rank);
 
         return go.AddComponent(new HomeUIHandle
         {

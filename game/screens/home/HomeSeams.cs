@@ -11,11 +11,13 @@ namespace Pinwood.Screens;
 public static class HomeSeams
 {
     /// <summary>
-    /// Whether a feature that the home introduces is in the game; the daily quests answer true. MERGE: the seasonal
-    /// event, the battle pass, the daily challenge and the leaderboard answer true here once their buttons exist;
-    /// until then introducing one would point at nothing and hold back every pack offer.
+    /// Whether a feature that the home introduces is in the game: the leaderboard's rank tab here; the daily quests,
+    /// the battle pass and the daily challenge add themselves as they register. MERGE: the seasonal event answers
+    /// true once its button exists; until then introducing it would point at nothing and hold back every pack offer.
     /// </summary>
-    public static Func<HomeFeature, bool> IsFeatureInGame { get; set; } = _ => false;
+    public static Func<HomeFeature, bool> IsFeatureInGame { get; set; } = InGame;
+
+    private static bool InGame(HomeFeature feature) => feature == HomeFeature.Leaderboard;
 
     /// <summary>MERGE: the seasonal event's pending progress (HalloweenManager.progressAddValue > 0).</summary>
     public static Func<bool> HasSeasonalProgress { get; set; } = () => false;
@@ -44,7 +46,7 @@ public static class HomeSeams
     /// <summary>Puts every hook back to the state of features that are not there (tests).</summary>
     public static void Reset()
     {
-        IsFeatureInGame = _ => false;
+        IsFeatureInGame = InGame;
         HasSeasonalProgress = () => false;
         IsBattlePassSeasonOver = () => false;
         EndBattlePassSeason = null;

@@ -133,7 +133,7 @@ public sealed class FeatureIntroTests : HomeTest
     public void A_feature_without_a_button_is_not_introduced()
     {
         BuildScreen();
-        MessageSystem.TriggerEvent(MessageKey.Panel.ShowNewFeatureUnlock, HomeFeature.Leaderboard);
+        MessageSystem.TriggerEvent(MessageKey.Panel.ShowNewFeatureUnlock, HomeFeature.EventHalloween);
         Host.Advance(1f);
         Assert.False(Dimmed);
         Assert.DoesNotContain(Placement.Popup_Unlock_New_Feature, Game.placementList);

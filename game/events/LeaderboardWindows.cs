@@ -1,0 +1,103 @@
+using System.Numerics;
+using Pinwood.Engine;
+using Pinwood.Frame;
+using Pinwood.Screens;
+
+namespace Pinwood.Events;
+
+/// <summary>Puts the leaderboard window and the profile editor into the windows table.</summary>
+public static class LeaderboardWindows
+{
+    public const float RowHeight = 124;
+
+    public static void Register()
+    {
+        WindowBuilders.Register(Placement.LeaderboardPanel, BuildPanel);
+        WindowBuilders.Register(Placement.LeaderboardEditProfile, EditProfilePopup.Build);
+        WindowTaps.Register(Placement.LeaderboardPanel, () =>
+            WindowsManager.Request(Placement.LeaderboardPanel, () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowLeaderboard, RankType.Player)));
+        WindowTaps.Register(Placement.LeaderboardEditProfile, () =>
+            WindowsManager.Request(Placement.LeaderboardEditProfile, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowEditProfile)));
+    }
+
+    public static Popup BuildPanel(Transform layer)
+    {
+        var frame = WindowFrame.Make(layer, "LeaderboardPanel", "Leaderboard", new Vector2(1000, 1680), WindowsManager.IsWindownLayer2(Placement.LeaderboardPanel));
+        var body = frame.Body;
+        var players = UiBuild.Button(body, "TabPlayers", "orange", "Players", new Vector2(400, 124), new Vector2(0.5f, 1), new Vector2(-206, -70));
+        var countries = UiBuild.Button(body, "TabCountries", "grey", "Countries", new Vector2(400, 124), new Vector2(0.5f, 1), new Vector2(206, -70));
+
+        var status = UiBuild.Text(UiBuild.Rect(body, "Status", new Vector2(560, 70), new Vector2(0, 1), new Vector2(290, -176)), "", 38);
+        status.Horizontal = HorizontalAlignment.Left;
+        var retry = UiBuild.Button(body, "Retry", "green", "Retry", new Vector2(240, 100), new Vector2(1, 1), new Vector2(-130, -176));
+        retry.GameObject.SetActive(false);
+
+        var viewport = UiBuild.Fill(body, "Viewport");
+        viewport.Stretch(0, 200, 0, 226);
+        UiBuild.Picture(viewport, UiKit.Card);
+        viewport.GameObject.AddComponent<RectMask>();
+        var content = UiBuild.Rect(viewport, "Content", new Vector2(0, 100), new Vector2(0.5f, 1), Vector2.Zero);
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = new Vector2(1, 1);
+        content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = new Vector2(0, 100);
+        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Viewport = viewport;
+        scroll.Horizontal = false;
+        scroll.MovementType = ScrollMovement.Clamped;
+        var list = viewport.GameObject.AddComponent<RecyclingListView>();
+        list.ScrollRect = scroll;
+        list.CellHeight = RowHeight;
+        list.Spacing = 8;
+        list.PaddingTop = 14;
+        list.PaddingBottom = 14;
+        list.PaddingSide = 14;
+        list.CreateCell = () => Row(content, "Rank", own: false).rect;
+
+        var (ownRect, own) = Row(body, "UserRow", own: true);
+        ownRect.AnchorMin = ownRect.AnchorMax = new Vector2(0.5f, 0);
+        ownRect.Pivot = new Vector2(0.5f, 0);
+        ownRect.SizeDelta = new Vector2(860, 170);
+        ownRect.AnchoredPosition = new Vector2(0, 20);
+        ownRect.GetComponent<Image>()!.RaycastTarget = true;
+        var userButton = ownRect.GameObject.AddComponent<Button>();
+        var pencil = UiBuild.Text(UiBuild.Rect(ownRect, "Edit", new Vector2(120, 44), new Vector2(1, 0), new Vector2(-70, 30)), "Edit", 30);
+
+        var panel = frame.Window.AddComponent(new LeaderboardPanel
+        {
+            btnPlayerRank = players, btnCountryRank = countries, btnRetry = retry,
+            tabPlayer = players.GetComponent<Image>()!, tabCountry = countries.GetComponent<Image>()!,
+            txtStatus = status, list = list, userDisplay = own, btnUserRow = userButton, editIcon = pencil.GameObject,
+        });
+        frame.Attach(panel);
+        return panel;
+    }
+
+    /// <summary>A row: place, avatar, name and score on a cream card (golden for the player's own row).</summary>
+    private static (RectTransform rect, LeaderboardRow row) Row(RectTransform parent, string name, bool own)
+    {
+        var rt = UiBuild.Rect(parent, name, new Vector2(800, RowHeight), new Vector2(0.5f, 1), Vector2.Zero);
+        var card = UiBuild.Picture(rt, UiKit.Card);
+        card.Color = own ? Color.FromBytes(255, 214, 120) : Color.White;
+        var medal = ScreenPictures.Place(rt, "Leaderboard/medal_1", new Vector2(96, 96), new Vector2(0, 0.5f), new Vector2(66, 0));
+        var rank = UiBuild.Text(UiBuild.Rect(rt, "Place", new Vector2(110, 80), new Vector2(0, 0.5f), new Vector2(66, 0)), "", 44);
+        rank.WordWrap = false;
+        var avatar = ScreenPictures.Place(rt, "Leaderboard/avatar_00", new Vector2(100, 100), new Vector2(0, 0.5f), new Vector2(180, 0));
+        var nameRect = UiBuild.Rect(rt, "Name", new Vector2(1, 80), new Vector2(0, 0.5f), Vector2.Zero);
+        nameRect.AnchorMin = new Vector2(0, 0.5f);
+        nameRect.AnchorMax = new Vector2(1, 0.5f);
+        nameRect.Pivot = new Vector2(0, 0.5f);
+        nameRect.AnchoredPosition = new Vector2(246, 0);
+        nameRect.SizeDelta = new Vector2(-246 - 230, 80);
+        var txtName = UiBuild.Text(nameRect, "", 42);
+        txtName.Horizontal = HorizontalAlignment.Left;
+        txtName.WordWrap = false;
+        txtName.RichTextEnabled = false; // a name is letters, never markup
+        var score = UiBuild.Text(UiBuild.Rect(rt, "Score", new Vector2(210, 80), new Vector2(1, 0.5f), new Vector2(-125, 0)), "", 42);
+        score.Horizontal = HorizontalAlignment.Right;
+        score.WordWrap = false;
+        var row = rt.GameObject.AddComponent(new LeaderboardRow { medal = medal, txtRank = rank, playerAvatar = avatar, txtName = txtName, txtScore = score });
+        return (rt, row);
+    }
+}

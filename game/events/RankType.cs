@@ -1,0 +1,8 @@
+namespace Pinwood.Events;
+
+/// <summary>The leaderboard's tabs.</summary>
+public enum RankType
+{
+    Player = 0,
+    Country = 1,
+}
