@@ -137,7 +137,8 @@ public sealed partial class GameplayController : Component
             return;
         }
         if (gm is not null) gm.isWinLevel = true;
-        // MERGE: the leaderboard point, HalloweenManager.AddProgressValue(numberShapeCollect).
+        // MERGE: the leaderboard point.
+        Events.Seasonal.HalloweenManager.AddProgressValue(numberShapeCollect);
         playerLevelData.AddLevelPassProgress(Prefs.GetInt(KeyUtils.PlayerTakeFirstGift) == 1 ? 10 : 20);
         if (Prefs.GetInt(KeyUtils.PlayerPlayRandomLevel) == 1) return;
         if (gm is not null) gm.IsHaveNewLevel = true;

@@ -20,5 +20,6 @@ public static class ScreenWindows
         FeatureIntroViews.Register();
         Features.LiveWindows.Register();
         Economy.SaleWindows.Register();
+        Events.Seasonal.SeasonalEventHome.Register();
     }
 }
