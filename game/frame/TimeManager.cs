@@ -30,9 +30,6 @@ public sealed class TimeManager : Singleton<TimeManager>, ILifeCycleHandler
     /// <summary>The leaderboard's new-day reset (fetch again today); set by the leaderboard when it is in the game.</summary>
     public Action? leaderboardService;
 
-    /// <summary>Starts the seasonal event's run; set by the seasonal event when it is in the game.</summary>
-    public Action? seasonalEventStart;
-
     int ILifeCycleHandler.LifeCycleOrder => LifeCycle.DayCycle;
 
     protected override void Awake() => LifeCycle.Register(this);
@@ -99,8 +96,7 @@ public sealed class TimeManager : Singleton<TimeManager>, ILifeCycleHandler
 
     private void StartSeasonalEvent()
     {
-        if (!PrefInfo.IsEnableHalloweenEvent() || DataPlayer.GetModule<PlayerHalloweenEventData>().IsEventStarting()) return;
-        seasonalEventStart?.Invoke();
+        Events.Seasonal.HalloweenManager.StartRunIfDue();
     }
 
     private static void Step(string name, Action step)

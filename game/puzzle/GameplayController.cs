@@ -138,7 +138,7 @@ public sealed partial class GameplayController : Component
         }
         if (gm is not null) gm.isWinLevel = true;
         Events.LeaderboardService.Instance?.OnLevelWon();
-        // MERGE: HalloweenManager.AddProgressValue(numberShapeCollect).
+        Events.Seasonal.HalloweenManager.AddProgressValue(numberShapeCollect);
         playerLevelData.AddLevelPassProgress(Prefs.GetInt(KeyUtils.PlayerTakeFirstGift) == 1 ? 10 : 20);
         if (Prefs.GetInt(KeyUtils.PlayerPlayRandomLevel) == 1) return;
         if (gm is not null) gm.IsHaveNewLevel = true;

@@ -31,10 +31,9 @@ public partial class Shape
         if (!GameObject.ActiveSelf) return;
         GameObject.SetActive(false);
         var bodyX = body.Transform.Position.X;
-        if (PrefInfo.IsEnableHalloweenEvent() && !isShapeCollected)
+        if (!isShapeCollected && Events.Seasonal.HalloweenManager.IsCounting())
         {
-            // MERGE: also needs PlayerHalloweenEventData.IsEventStarting, HalloweenManager.IsMaxLevel false and
-            // EffectEventCollected.ShowPupkim at the clamped x, once the seasonal event is in this branch.
+            // MERGE: EffectEventCollected.ShowPupkim at the clamped x, once the event's item pop-up is in.
             isShapeCollected = true;
             if (GameplayController.instance is { } flow) flow.numberShapeCollect++;
         }

@@ -23,5 +23,6 @@ public static class ScreenWindows
         Economy.SaleWindows.Register();
         Features.BattlePassWindows.Register();
         Events.LeaderboardWindows.Register();
+        Events.Seasonal.SeasonalEventHome.Register();
     }
 }

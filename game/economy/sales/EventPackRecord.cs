@@ -5,7 +5,7 @@ namespace Pinwood.Economy;
 
 /// <summary>
 /// Where the event pack meets the seasonal event's saved run: the copies still on sale and the taking of
-/// one. The run is the seasonal event's own; until it sells packs these read it as a run with none left.
+/// one, both kept in the event's record.
 /// </summary>
 public static class EventPackRecord
 {
@@ -13,7 +13,7 @@ public static class EventPackRecord
     public static Func<int> GetAvailable { get; set; } = () => DataPlayer.GetModule<PlayerHalloweenEventData>().GetAvailable();
 
     /// <summary>One copy fewer, saved by the event's record.</summary>
-    public static Action BuyHalloweenPackCompleted { get; set; } = () => { };
+    public static Action BuyHalloweenPackCompleted { get; set; } = () => DataPlayer.GetModule<PlayerHalloweenEventData>().BuyHalloweenPackCompleted();
 
     /// <summary>The event pack is on sale.</summary>
     public static Func<bool> IsActive { get; set; } = Frame.PrefInfo.IsActiveHalloweenPack;
@@ -22,7 +22,7 @@ public static class EventPackRecord
     public static void Reset()
     {
         GetAvailable = () => DataPlayer.GetModule<PlayerHalloweenEventData>().GetAvailable();
-        BuyHalloweenPackCompleted = () => { };
+        BuyHalloweenPackCompleted = () => DataPlayer.GetModule<PlayerHalloweenEventData>().BuyHalloweenPackCompleted();
         IsActive = Frame.PrefInfo.IsActiveHalloweenPack;
     }
 }

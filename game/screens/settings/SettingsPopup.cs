@@ -17,6 +17,7 @@ public class SettingsPopup : Popup
     public SliderSetting soundSetting = new();
     public SliderSetting musicSetting = new();
     public SliderSetting vibrationSetting = new();
+    public SliderSetting? halloweenUISetting;
     public PlayerSettingData? playerSettingData;
 
     protected override void Awake()
@@ -36,6 +37,8 @@ public class SettingsPopup : Popup
             AudioManager.instance?.PlayBgm(data.GetIsMusic());
         });
         SetUpSliderSetting(vibrationSetting, data.GetIsVibration(), () => data.SetVibration(!data.GetIsVibration()));
+        if (halloweenUISetting is not null)
+            SetUpSliderSetting(halloweenUISetting, Events.Theme.EventTheme.IsOn(), () => Events.Theme.EventTheme.Set(!Events.Theme.EventTheme.IsOn()));
     }
 
     protected override void OnEnable() => MessageSystem.StartListening(MessageKey.Popup.ShowSettings, Show);

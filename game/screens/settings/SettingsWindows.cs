@@ -14,26 +14,30 @@ public static class SettingsWindows
     public static Popup Build(Transform layer)
     {
         var inLevel = InLevel;
+        // the event look's switch is there while the seasonal event is, or while the look is on (to turn it off)
+        var theme = Events.Seasonal.HalloweenManager.IsRunning() || Events.Theme.EventTheme.IsOn();
+        var extra = theme ? 140 : 0;
         // the panel ends just under its last button and the version line: no empty stretch between them
-        var frame = WindowFrame.Make(layer, "SettingsPopup", "Settings", new Vector2(900, inLevel ? 1160 : 980), WindowsManager.IsWindownLayer2(Placement.Popup_Settings));
+        var frame = WindowFrame.Make(layer, "SettingsPopup", "Settings", new Vector2(900, (inLevel ? 1160 : 980) + extra), WindowsManager.IsWindownLayer2(Placement.Popup_Settings));
         var body = frame.Body;
         var sound = Row(body, "Sound", "Sound", -120);
         var music = Row(body, "Music", "Music", -260);
         var vibration = Row(body, "Vibration", "Vibration", -400);
-        var contact = UiBuild.Button(body, "BtnContactUs", "blue", "Contact Us", new Vector2(440, 150), new Vector2(0.5f, 1f), new Vector2(0, -580));
-        Button? home = inLevel ? UiBuild.Button(body, "BtnHome", "red", "Home", new Vector2(440, 150), new Vector2(0.5f, 1f), new Vector2(0, -760)) : null;
+        var eventTheme = theme ? Row(body, "EventTheme", "Event Look", -540) : null;
+        var contact = UiBuild.Button(body, "BtnContactUs", "blue", "Contact Us", new Vector2(440, 150), new Vector2(0.5f, 1f), new Vector2(0, -580 - extra));
+        Button? home = inLevel ? UiBuild.Button(body, "BtnHome", "red", "Home", new Vector2(440, 150), new Vector2(0.5f, 1f), new Vector2(0, -760 - extra)) : null;
         var version = UiBuild.Text(UiBuild.Rect(body, "Version", new Vector2(600, 60), new Vector2(0.5f, 0f), new Vector2(0, 30)), "Version", 34, bold: false);
         // the fields are set before the window wakes up: its wake-up binds the buttons and writes the version
         SettingsPopup popup = inLevel
             ? frame.Window.AddComponent(new SettingsGameplayPopup
             {
                 btnHome = home, btnContactUs = contact, txtVersion = version,
-                soundSetting = sound, musicSetting = music, vibrationSetting = vibration,
+                soundSetting = sound, musicSetting = music, vibrationSetting = vibration, halloweenUISetting = eventTheme,
             })
             : frame.Window.AddComponent(new SettingsPopup
             {
                 btnContactUs = contact, txtVersion = version,
-                soundSetting = sound, musicSetting = music, vibrationSetting = vibration,
+                soundSetting = sound, musicSetting = music, vibrationSetting = vibration, halloweenUISetting = eventTheme,
             });
         frame.Attach(popup);
         return popup;

@@ -105,15 +105,16 @@ public class PrefInfoTests : FrameTest
     }
 
     [Theory]
-    [InlineData("0,20", 25, false)]
-    [InlineData("1,20", 25, true)]
-    [InlineData("1,20", 19, false)]
-    public void TheSeasonalEventNeedsItsSwitchAndLevel(string stored, int completed, bool expected)
+    [InlineData("0,20", 25, false, false)]
+    [InlineData("1,20", 25, true, true)]
+    [InlineData("1,20", 19, false, true)] // the pack asks for the switch and a few levels, not the event's level
+    [InlineData("1,20", 5, false, false)]
+    public void TheSeasonalEventNeedsItsSwitchAndLevel(string stored, int completed, bool expected, bool pack)
     {
         Prefs.SetString(KeyUtils.RemoteHalloween, stored);
         Prefs.SetInt(KeyUtils.PlayerLevelCompleted, completed);
         Assert.Equal(expected, PrefInfo.IsEnableHalloweenEvent());
-        Assert.False(PrefInfo.IsActiveHalloweenPack());
+        Assert.Equal(pack, PrefInfo.IsActiveHalloweenPack());
     }
 
     [Fact]

@@ -1,0 +1,36 @@
+using Pinwood.Screens;
+
+namespace Pinwood.Events.Seasonal;
+
+/// <summary>
+/// The seasonal event on the home screen: banked items take the home's entry, and once the screen has started a
+/// run is started when one is due and the banked items are applied (the rewards of every level reached granted).
+/// </summary>
+public static class SeasonalEventHome
+{
+    public static void Register()
+    {
+        HomeSeams.HasSeasonalProgress = HasProgress;
+        HomeUIHandle.Started -= OnHomeStarted;
+        HomeUIHandle.Started += OnHomeStarted;
+    }
+
+    /// <summary>Items wait to be applied in a run that is on.</summary>
+    public static bool HasProgress() => HalloweenManager.IsRunning() && HalloweenManager.Pending > 0;
+
+    /// <summary>The home has started: a due run starts, then the banked items go in. Gives the intake, null for none.</summary>
+    public static SeasonalIntake? Intake()
+    {
+        HalloweenManager.StartRunIfDue();
+        return HalloweenManager.IsRunning() ? HalloweenManager.AddProgress() : null;
+    }
+
+    private static void OnHomeStarted()
+    {
+        if (Intake() is not { } intake) return;
+        // MERGE: the event button's progress animation and, after a level-up, the reward window with intake.rewards.
+        if (intake.IsLevelUp || HomeUIHandle.instance is not { } home) return;
+        // The banked items took the entry; without a level-up the home's own greeting follows.
+        if (!home.IsShowNewFeaturPopup()) home.ShowIAPPack();
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Pinwood.Engine;
+using Pinwood.Events;
+using Pinwood.Events.Seasonal;
+using Pinwood.Frame;
+using Pinwood.Frame.Data;
+using Pinwood.Puzzle;
+using Pinwood.Tests.Puzzle;
+using static Pinwood.Tests.Puzzle.Fixtures;
+
+namespace Pinwood.Tests.Events.Seasonal;
+
+/// <summary>The seasonal event in play: each falling plank gives an item, and a won level banks them for the home.</summary>
+public sealed class SeasonalPlayTests : PuzzleTest
+{
+    private static LevelData TwoPlanks() => Level(
+        [Plank(Shape.Type.I3, PhysicalLayer.Layer_1, -2, 2), Plank(Shape.Type.I3, PhysicalLayer.Layer_2, 2, 2)],
+        [Fixtures.Hole(-3, -4), Fixtures.Hole(3, -4)],
+        [Screw(-2, 2), Screw(2, 2)]);
+
+    [Fact]
+    public void AWonLevelBanksAnItemPerFallenPlankAndTheHomeGrantsThemOnceAfterARestart()
+    {
+        Prefs.SetString(KeyUtils.RemoteHalloween, "1,3");
+        Prefs.SetInt(KeyUtils.PlayerLevelCompleted, 3);
+        Prefs.SetString(KeyUtils.RemoteHalloweenReward, """{"data":[{"level":1,"target":2,"rewards":"25,0,0,0,0,0,0,0,0"},{"level":2,"target":5,"rewards":"0,1,0,0,0,0,0,0,0"}]}""");
+        Assert.True(HalloweenManager.StartRunIfDue());
+        Play(4, TwoPlanks());
+        Assert.True(HalloweenManager.IsCounting());
+        var coins = DataPlayer.GetModule<PlayerInventoryData>().GetCoin();
+        Move(Board.screws[0], W(new Vector2(-3, -4)));
+        Move(Board.screws[1], W(new Vector2(3, -4)));
+        Assert.True(Host.StepUntil(() => Windows.Contains(Pinwood.Screens.Placement.Win), 900), "the level was never won");
+        Assert.Equal(2, Scene.Controller.numberShapeCollect);
+        Scene.Controller.GameWin(); // what the win window books as it opens
+
+        var afterRestart = new PlayerHalloweenEventData(); // what the next start reads from the store
+        Assert.Equal(2, afterRestart.GetPending());
+        var intake = SeasonalEventHome.Intake()!;
+        Assert.Equal([1], intake.levelsReached);
+        Assert.Null(SeasonalEventHome.Intake());
+        Assert.Equal(coins + 25, DataPlayer.GetModule<PlayerInventoryData>().GetCoin());
+        Assert.Equal((1, 0, 0), (new PlayerHalloweenEventData().GetLevelCurrent(), Record.GetProgressCurrent(), Record.GetPending()));
+    }
+
+    [Fact]
+    public void NoItemsCountWhileNoRunIsOn()
+    {
+        Prefs.SetString(KeyUtils.RemoteHalloween, "0,3");
+        Prefs.SetInt(KeyUtils.PlayerLevelCompleted, 3);
+        Play(4, TwoPlanks());
+        Move(Board.screws[0], W(new Vector2(-3, -4)));
+        Move(Board.screws[1], W(new Vector2(3, -4)));
+        Assert.True(Host.StepUntil(() => Windows.Contains(Pinwood.Screens.Placement.Win), 900), "the level was never won");
+        Scene.Controller.GameWin();
+        Assert.Equal((0, 0), (Scene.Controller.numberShapeCollect, Record.GetPending()));
+    }
+
+    private static PlayerHalloweenEventData Record => DataPlayer.GetModule<PlayerHalloweenEventData>();
+}
