@@ -25,6 +25,7 @@ internal static class PolygonDecomposer
     /// </summary>
     public static List<Vertices> Decompose(IReadOnlyList<Vector2[]> rawPaths, string owner)
     {
+        if (rawPaths.Count > 1) return Cut(rawPaths, owner) ?? DecomposeAll(rawPaths, owner);
         if (rawPaths.Count != 1) return DecomposeAll(rawPaths, owner);
         var key = new OutlineKey(rawPaths[0]);
         if (outlines.TryGetValue(key, out var known)) return Copy(known);
@@ -32,6 +33,43 @@ internal static class PolygonDecomposer
         if (outlines.Count >= OutlineCacheSize) outlines.Clear();
         outlines[new OutlineKey((Vector2[])rawPaths[0].Clone())] = Copy(pieces);
         return pieces;
+    }
+
+    /// <summary>
+    /// A plank's outline with round cuts in it: the outline's remembered pieces less each cut, or null when the paths
+    /// are not that (a cut that is not convex, misses the wood or lies wholly in another cut), for the general split.
+    /// </summary>
+    private static List<Vertices>? Cut(IReadOnlyList<Vector2[]> rawPaths, string owner)
+    {
+        var outline = Clean(rawPaths[0]);
+        if (outline.Length < 3) return null;
+        var cuts = new List<Vector2[]>(rawPaths.Count - 1);
+        for (var k = 1; k < rawPaths.Count; k++)
+        {
+            var cut = Clean(rawPaths[k]);
+            if (cut.Length < 3 || !cut.All(AetherConvert.IsFinite)) return null;
+            if (PolygonMath.SignedArea(cut) < 0) Array.Reverse(cut);
+            if (!ConvexCuts.IsConvex(cut) || PolygonMath.SignedArea(cut) <= MinArea) return null;
+            if (!PolygonMath.Contains(outline, cut[0]) && !cut.Any(p => PolygonMath.Contains(outline, p)) && !PolygonMath.Cross(cut, outline)) return null;
+            cuts.Add(cut);
+        }
+        // wood inside a cut that lies inside another cut would be an island, which the general split reads
+        for (var i = 0; i < cuts.Count; i++)
+        for (var j = 0; j < cuts.Count; j++)
+            if (i != j && PolygonMath.Contains(cuts[j], cuts[i][0]) && !PolygonMath.Cross(cuts[i], cuts[j])) return null;
+        var whole = Decompose([rawPaths[0]], owner);
+        if (whole.Count == 0) return null;
+        var pieces = new List<Vector2[]>(whole.Count);
+        foreach (var v in whole)
+        {
+            var piece = ToList(v).ToArray();
+            if (PolygonMath.SignedArea(piece) < 0) Array.Reverse(piece);
+            pieces.Add(piece);
+        }
+        var result = new List<Vertices>();
+        foreach (var part in ConvexCuts.Subtract(pieces, cuts, nkast.Aether.Physics2D.Settings.MaxPolygonVertices))
+            if (IsUsablePiece(part)) result.Add(ToVertices(part, counterClockwise: false));
+        return result;
     }
 
     private static List<Vertices> Copy(List<Vertices> pieces) => pieces.Select(p => new Vertices(p)).ToList();
