@@ -93,8 +93,12 @@ public sealed class Texture : IDisposable
         return Raylib.GetImageColor(image, x, y).A;
     }
 
+    /// <summary>True once the texture is let go: it draws nothing any more.</summary>
+    public bool IsReleased { get; private set; }
+
     public void Dispose()
     {
+        IsReleased = true;
         if (hasImage) Raylib.UnloadImage(image);
         hasImage = false;
         if (uploaded && Raylib.IsWindowReady()) Raylib.UnloadTexture(gpu);

@@ -37,7 +37,7 @@ internal static class PolygonDecomposer
 
     /// <summary>
     /// A plank's outline with round cuts in it: the outline's remembered pieces less each cut, or null when the paths
-    /// are not that (a cut that is not convex, misses the wood or lies wholly in another cut), for the general split.
+    /// are not that (a cut that is not convex, holds the whole outline or lies wholly in another cut), for the general split.
     /// </summary>
     private static List<Vertices>? Cut(IReadOnlyList<Vector2[]> rawPaths, string owner)
     {
@@ -50,8 +50,10 @@ internal static class PolygonDecomposer
             if (cut.Length < 3 || !cut.All(AetherConvert.IsFinite)) return null;
             if (PolygonMath.SignedArea(cut) < 0) Array.Reverse(cut);
             if (!ConvexCuts.IsConvex(cut) || PolygonMath.SignedArea(cut) <= MinArea) return null;
-            if (!PolygonMath.Contains(outline, cut[0]) && !cut.Any(p => PolygonMath.Contains(outline, p)) && !PolygonMath.Cross(cut, outline)) return null;
-            cuts.Add(cut);
+            if (cut.Any(p => PolygonMath.Contains(outline, p)) || PolygonMath.Cross(cut, outline)) cuts.Add(cut);
+            // a cut that holds the whole outline is read by the general split
+            else if (PolygonMath.Contains(cut, outline[0])) return null;
+            // a cut beside the wood takes nothing away (read as an outline of its own, it would add a disc of wood)
         }
         // wood inside a cut that lies inside another cut would be an island, which the general split reads
         for (var i = 0; i < cuts.Count; i++)
