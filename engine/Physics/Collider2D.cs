@@ -67,6 +67,9 @@ public abstract class Collider2D : Component
         return false;
     }
 
+    /// <summary>True when the shape comes within the circle (what a circle query would find of this collider alone).</summary>
+    public bool OverlapCircle(Vector2 centre, float radius) => System is { } system && Registered && system.Overlaps(this, centre, radius);
+
     protected internal override void OnEnable()
     {
         System = PhysicsSystem.For(Runtime.Current);

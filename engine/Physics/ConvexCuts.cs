@@ -39,7 +39,9 @@ internal static class ConvexCuts
         }
         var result = new List<Vector2[]>(current.Count);
         foreach (var piece in current) Split(piece, maxVertices, result);
-        return Merge(result, maxVertices);
+        // pieces no cut touched were joined as far as they go before: only pairs with a new part are tried
+        var untouched = new HashSet<Vector2[]>(pieces, ReferenceEqualityComparer.Instance);
+        return Merge(result, maxVertices, untouched);
     }
 
     /// <summary>Area two pieces may leave uncovered in their hull and still count as one convex piece.</summary>
@@ -49,7 +51,7 @@ internal static class ConvexCuts
     /// Joins pieces whose union is convex (its hull has no more area than the two) and has at most
     /// <paramref name="maxVertices"/> corners, until no two such pieces are left: fewer pieces for the solver to touch.
     /// </summary>
-    public static List<Vector2[]> Merge(List<Vector2[]> pieces, int maxVertices)
+    public static List<Vector2[]> Merge(List<Vector2[]> pieces, int maxVertices, IReadOnlySet<Vector2[]>? joinedBefore = null)
     {
         var list = new List<Vector2[]>(pieces);
         var areas = new List<float>(list.Count);
@@ -63,10 +65,14 @@ internal static class ConvexCuts
         {
             for (var j = i + 1; j < list.Count; j++)
             {
+                if (joinedBefore is not null && joinedBefore.Contains(list[i]) && joinedBefore.Contains(list[j])) continue;
                 var (aMin, aMax) = bounds[i];
                 var (bMin, bMax) = bounds[j];
                 if (aMax.X + WeldDistance < bMin.X || bMax.X + WeldDistance < aMin.X || aMax.Y + WeldDistance < bMin.Y || bMax.Y + WeldDistance < aMin.Y) continue;
-                if (list[i].Length + list[j].Length > 2 * maxVertices + 4) continue;
+                // two convex pieces joined along an edge keep all their corners but the edge's two ends, and at most two
+                // more that no longer turn
+                if (list[i].Length + list[j].Length - 4 > maxVertices) continue;
+                if (!ShareCorner(list[i], list[j])) continue;
                 var hull = Hull(list[i], list[j]);
                 if (hull.Length > maxVertices || hull.Length < 3) continue;
                 var area = PolygonMath.SignedArea(hull);
@@ -83,14 +89,26 @@ internal static class ConvexCuts
         return list;
     }
 
+    /// <summary>
+    /// True when the pieces have a corner in common. Two pieces whose union is convex share the ends of their common
+    /// edge; the cut parts meet corner to corner, so a corner that only lies on the other's edge is not looked for.
+    /// </summary>
+    private static bool ShareCorner(Vector2[] a, Vector2[] b)
+    {
+        foreach (var p in a)
+            foreach (var q in b)
+                if (Vector2.DistanceSquared(p, q) <= WeldDistance * WeldDistance) return true;
+        return false;
+    }
+
     /// <summary>The counter-clockwise convex hull of two point sets, corners that do not turn left out.</summary>
     private static Vector2[] Hull(Vector2[] a, Vector2[] b)
     {
-        var points = new Vector2[a.Length + b.Length];
-        a.CopyTo(points, 0);
-        b.CopyTo(points, a.Length);
-        Array.Sort(points, (p, q) => p.X != q.X ? p.X.CompareTo(q.X) : p.Y.CompareTo(q.Y));
-        var hull = new Vector2[2 * points.Length];
+        Span<Vector2> points = stackalloc Vector2[a.Length + b.Length];
+        a.CopyTo(points);
+        b.CopyTo(points[a.Length..]);
+        points.Sort(static (p, q) => p.X != q.X ? p.X.CompareTo(q.X) : p.Y.CompareTo(q.Y));
+        Span<Vector2> hull = stackalloc Vector2[2 * points.Length];
         var k = 0;
         for (var i = 0; i < points.Length; i++)
         {
@@ -102,7 +120,7 @@ internal static class ConvexCuts
             while (k >= lower && Side(hull[k - 2], hull[k - 1], points[i]) <= 0) k--;
             hull[k++] = points[i];
         }
-        return Tidy(new List<Vector2>(hull.AsSpan(0, k - 1).ToArray()));
+        return Tidy(hull[..(k - 1)]);
     }
 
     /// <summary>True when the counter-clockwise cut is convex (every turn to the left, none straight back).</summary>
@@ -123,12 +141,33 @@ internal static class ConvexCuts
         {
             var a = cut[i];
             var b = cut[(i + 1) % cut.Length];
+            // most edges face away from the piece or have all of it beyond them: nothing to split
+            var (inside, outside) = Sides(rest, a, b);
+            if (outside == 0) continue;
+            if (inside == 0)
+            {
+                into.Add(rest);
+                return;
+            }
             // the cut is on the left of each of its edges; the part on the right is wood
             var beyond = Clip(rest, b, a);
             if (Usable(beyond)) into.Add(beyond);
             rest = Clip(rest, a, b);
             if (!Usable(rest)) return;
         }
+    }
+
+    /// <summary>How many corners of the polygon lie strictly left (inside) and strictly right (outside) of the line a to b.</summary>
+    private static (int inside, int outside) Sides(Vector2[] poly, Vector2 a, Vector2 b)
+    {
+        int inside = 0, outside = 0;
+        foreach (var p in poly)
+        {
+            var side = Side(a, b, p);
+            if (side > 0) inside++;
+            else if (side < 0) outside++;
+        }
+        return (inside, outside);
     }
 
     /// <summary>True when an edge of <paramref name="a"/> has all of <paramref name="b"/> on its outer side.</summary>
@@ -149,43 +188,44 @@ internal static class ConvexCuts
     /// <summary>The convex polygon's part on the left of the line through a and b (the line itself counts as left).</summary>
     private static Vector2[] Clip(Vector2[] poly, Vector2 a, Vector2 b)
     {
-        var kept = new List<Vector2>(poly.Length + 1);
         var n = poly.Length;
+        Span<Vector2> kept = stackalloc Vector2[2 * n];
+        var k = 0;
         for (var i = 0; i < n; i++)
         {
             var p = poly[i];
             var q = poly[(i + 1) % n];
             var sp = Side(a, b, p);
             var sq = Side(a, b, q);
-            if (sp >= 0) kept.Add(p);
-            if ((sp > 0 && sq < 0) || (sp < 0 && sq > 0)) kept.Add(p + (q - p) * (sp / (sp - sq)));
+            if (sp >= 0) kept[k++] = p;
+            if ((sp > 0 && sq < 0) || (sp < 0 && sq > 0)) kept[k++] = p + (q - p) * (sp / (sp - sq));
         }
-        return Tidy(kept);
+        return Tidy(kept[..k]);
     }
 
     /// <summary>Welds near points and drops corners that do not turn, so every edge has a length and a direction.</summary>
-    private static Vector2[] Tidy(List<Vector2> points)
+    private static Vector2[] Tidy(Span<Vector2> points)
     {
-        var welded = new List<Vector2>(points.Count);
+        var n = 0;
         foreach (var p in points)
-            if (welded.Count == 0 || Vector2.DistanceSquared(welded[^1], p) > WeldDistance * WeldDistance) welded.Add(p);
-        while (welded.Count > 1 && Vector2.DistanceSquared(welded[0], welded[^1]) <= WeldDistance * WeldDistance) welded.RemoveAt(welded.Count - 1);
-        for (var changed = true; changed && welded.Count >= 3;)
+            if (n == 0 || Vector2.DistanceSquared(points[n - 1], p) > WeldDistance * WeldDistance) points[n++] = p;
+        while (n > 1 && Vector2.DistanceSquared(points[0], points[n - 1]) <= WeldDistance * WeldDistance) n--;
+        for (var changed = true; changed && n >= 3;)
         {
             changed = false;
-            for (var i = 0; i < welded.Count && welded.Count >= 3; i++)
+            for (var i = 0; i < n && n >= 3; i++)
             {
-                var prev = welded[(i + welded.Count - 1) % welded.Count];
-                var next = welded[(i + 1) % welded.Count];
-                var cur = welded[i];
+                var prev = points[(i + n - 1) % n];
+                var next = points[(i + 1) % n];
                 // a corner whose two edges lie on one line within a hundredth of the weld distance
-                if (Side(prev, cur, next) > 0.01f * WeldDistance * Vector2.Distance(prev, next)) continue;
-                welded.RemoveAt(i);
+                if (Side(prev, points[i], next) > 0.01f * WeldDistance * Vector2.Distance(prev, next)) continue;
+                points[(i + 1)..n].CopyTo(points[i..]);
+                n--;
                 changed = true;
                 i--;
             }
         }
-        return welded.ToArray();
+        return points[..n].ToArray();
     }
 
     private static bool Usable(Vector2[] poly) => poly.Length >= 3 && PolygonMath.SignedArea(poly) > MinPartArea;

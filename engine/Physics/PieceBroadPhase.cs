@@ -33,7 +33,8 @@ internal sealed class PieceBroadPhase : IBroadPhase
         public Body? Body;
         public readonly List<int> Proxies = new();
         public AABB Bounds;
-        public bool Dirty;
+        public Category Categories, CollidesWith;
+        public bool AnyGroup, Dirty;
     }
 
     private Proxy[] proxies = new Proxy[256];
@@ -91,7 +92,12 @@ internal sealed class PieceBroadPhase : IBroadPhase
         BufferMove(proxyId);
     }
 
-    public void TouchProxy(int proxyId) => BufferMove(proxyId);
+    /// <summary>The library touches a piece whose filter or body changed: it is searched anew, and its body's filters read again.</summary>
+    public void TouchProxy(int proxyId)
+    {
+        if (proxies[proxyId].Group >= 0) groups[proxies[proxyId].Group].Dirty = true;
+        BufferMove(proxyId);
+    }
 
     /// <summary>The library names the piece's fixture once the proxy is made; the piece joins its body's group then.</summary>
     public void SetProxy(int proxyId, ref FixtureProxy proxy)
@@ -168,6 +174,7 @@ internal sealed class PieceBroadPhase : IBroadPhase
     public void UpdatePairs(BroadphaseDelegate callback)
     {
         pairCount = 0;
+        candidatesFor.Clear();
         for (var i = 0; i < moveCount; i++)
         {
             var id = moveBuffer[i];
@@ -176,13 +183,10 @@ internal sealed class PieceBroadPhase : IBroadPhase
             if (q.Group < 0) continue;
             var fat = q.Fat;
             var mine = q.Node.Fixture;
-            for (var gi = 0; gi < groups.Count; gi++)
+            foreach (var gi in Candidates(q.Group))
             {
-                if (gi == q.Group) continue; // a body's own pieces never touch
                 var g = groups[gi];
-                if (g.Body is null || !MayMeet(mine.Body, g.Body)) continue;
-                var bounds = BoundsOf(g);
-                if (!AABB.TestOverlap(ref bounds, ref fat)) continue;
+                if (!AABB.TestOverlap(ref g.Bounds, ref fat)) continue;
                 foreach (var other in g.Proxies)
                 {
                     ref var o = ref proxies[other];
@@ -197,8 +201,36 @@ internal sealed class PieceBroadPhase : IBroadPhase
         for (var i = 0; i < moveCount; i++)
             if (moveBuffer[i] >= 0) proxies[moveBuffer[i]].Moved = false;
         moveCount = 0;
+        foreach (var list in candidatesFor.Values) spareLists.Push(list);
+        candidatesFor.Clear();
         // the pairs are handed over after the search: a new contact must not meet groups being walked
         for (var i = 0; i < pairCount; i++) callback(pairs[i].a, pairs[i].b);
+    }
+
+    private readonly Dictionary<int, List<int>> candidatesFor = new();
+    private readonly Stack<List<int>> spareLists = new();
+
+    /// <summary>The other bodies a body's moved pieces may meet in this search: bounds overlapping, one of the two moving by force, filters not apart.</summary>
+    private List<int> Candidates(int group)
+    {
+        if (candidatesFor.TryGetValue(group, out var known)) return known;
+        var list = spareLists.Count > 0 ? spareLists.Pop() : new List<int>();
+        list.Clear();
+        var mine = groups[group];
+        var bounds = BoundsOf(mine);
+        for (var gi = 0; gi < groups.Count; gi++)
+        {
+            if (gi == group) continue; // a body's own pieces never touch
+            var g = groups[gi];
+            if (g.Body is null || !MayMeet(mine.Body!, g.Body)) continue;
+            var other = BoundsOf(g);
+            if (!AABB.TestOverlap(ref other, ref bounds)) continue;
+            // planks of different layers pass through each other: no piece of the one may touch a piece of the other
+            if (!mine.AnyGroup && !g.AnyGroup && ((mine.CollidesWith & g.Categories) == Category.None || (mine.Categories & g.CollidesWith) == Category.None)) continue;
+            list.Add(gi);
+        }
+        candidatesFor[group] = list;
+        return list;
     }
 
     /// <summary>False where the library would refuse every contact between the two bodies: neither of them moves by force.</summary>
@@ -216,12 +248,21 @@ internal sealed class PieceBroadPhase : IBroadPhase
         if (!g.Dirty) return g.Bounds;
         var first = true;
         var b = default(AABB);
+        Category categories = Category.None, collidesWith = Category.None;
+        var anyGroup = false;
         foreach (var id in g.Proxies)
         {
             if (first) { b = proxies[id].Fat; first = false; }
             else b.Combine(ref proxies[id].Fat);
+            var f = proxies[id].Node.Fixture;
+            categories |= f.CollisionCategories;
+            collidesWith |= f.CollidesWith;
+            anyGroup |= f.CollisionGroup != 0;
         }
         g.Bounds = b;
+        g.Categories = categories;
+        g.CollidesWith = collidesWith;
+        g.AnyGroup = anyGroup;
         g.Dirty = false;
         return b;
     }

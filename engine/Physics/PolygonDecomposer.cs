@@ -55,23 +55,39 @@ internal static class PolygonDecomposer
             else if (PolygonMath.Contains(cut, outline[0])) return null;
             // a cut beside the wood takes nothing away (read as an outline of its own, it would add a disc of wood)
         }
-        // wood inside a cut that lies inside another cut would be an island, which the general split reads
+        // wood inside a cut that lies inside another cut would be an island, which the general split reads (cuts that
+        // only touch, corner to corner, are not that)
         for (var i = 0; i < cuts.Count; i++)
         for (var j = 0; j < cuts.Count; j++)
-            if (i != j && PolygonMath.Contains(cuts[j], cuts[i][0]) && !PolygonMath.Cross(cuts[i], cuts[j])) return null;
-        var whole = Decompose([rawPaths[0]], owner);
-        if (whole.Count == 0) return null;
-        var pieces = new List<Vector2[]>(whole.Count);
-        foreach (var v in whole)
-        {
-            var piece = ToList(v).ToArray();
-            if (PolygonMath.SignedArea(piece) < 0) Array.Reverse(piece);
-            pieces.Add(piece);
-        }
+            if (i != j && cuts[i].All(p => PolygonMath.Contains(cuts[j], p))) return null;
+        var pieces = CutReady(rawPaths[0], owner);
+        if (pieces.Count == 0) return null;
         var result = new List<Vertices>();
         foreach (var part in ConvexCuts.Subtract(pieces, cuts, nkast.Aether.Physics2D.Settings.MaxPolygonVertices))
             if (IsUsablePiece(part)) result.Add(ToVertices(part, counterClockwise: false));
         return result;
+    }
+
+    private static readonly Dictionary<OutlineKey, Vector2[][]> cutReady = new();
+
+    /// <summary>The outline's pieces as the cuts take them, joined as far as they go, counter-clockwise; made once per outline.</summary>
+    private static List<Vector2[]> CutReady(Vector2[] outline, string owner)
+    {
+        var key = new OutlineKey(outline);
+        if (!cutReady.TryGetValue(key, out var known))
+        {
+            var pieces = new List<Vector2[]>();
+            foreach (var v in Decompose([outline], owner))
+            {
+                var piece = ToList(v).ToArray();
+                if (PolygonMath.SignedArea(piece) < 0) Array.Reverse(piece);
+                pieces.Add(piece);
+            }
+            known = ConvexCuts.Merge(pieces, nkast.Aether.Physics2D.Settings.MaxPolygonVertices).ToArray();
+            if (cutReady.Count >= OutlineCacheSize) cutReady.Clear();
+            cutReady[new OutlineKey((Vector2[])outline.Clone())] = known;
+        }
+        return [.. known];
     }
 
     private static List<Vertices> Copy(List<Vertices> pieces) => pieces.Select(p => new Vertices(p)).ToList();

@@ -114,8 +114,9 @@ public sealed partial class Level
     /// <summary>Whether the plank's wood comes within <see cref="CutSearchRadius"/> of the point.</summary>
     public bool CanCreateHoleAtPosition(Transform shapeTransform, Vector2 position)
     {
-        foreach (var hit in Physics2D.OverlapCircleAll(position, CutSearchRadius))
-            if (ReferenceEquals(hit.BodyObject.Transform, shapeTransform)) return true;
+        // only the plank's own colliders are asked: a search of the whole board for each place would cost far more
+        foreach (var collider in shapeTransform.GameObject.GetComponentsInChildren<Collider2D>())
+            if (collider.Enabled && ReferenceEquals(collider.BodyObject.Transform, shapeTransform) && collider.OverlapCircle(position, CutSearchRadius)) return true;
         return false;
     }
 

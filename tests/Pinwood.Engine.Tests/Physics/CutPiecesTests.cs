@@ -15,6 +15,7 @@ public class CutPiecesTests
         { "over the outline's edge", [new(2, 0.3f), new(-1.2f, -0.45f)] },
         { "in the notch's corner", [new(0.5f, 0f)] },
         { "overlapping each other", [new(1.2f, 0), new(1.45f, 0.05f)] },
+        { "side by side, touching", [new(-1.2f, -0.1f), new(-0.7f, -0.1f)] },
         { "just beside the wood, cutting nothing", [new(-1f, -0.76f), new(0f, 0.1f)] },
         { "many over every piece", [new(-1.5f, 0.2f), new(-0.5f, -0.2f), new(0, -0.3f), new(0.6f, 0.1f), new(1.5f, -0.1f), new(1.9f, 0.45f)] },
     };
