@@ -14,5 +14,6 @@ public static class QuickFigures
         ServicesBench.Quick,
         LevelsBench.Quick,
         ScreensBench.Quick,
+        WindowBench.Quick,
     ];
 }
