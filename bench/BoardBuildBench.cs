@@ -29,6 +29,7 @@ public static class BoardBuildBench
         }
         times.Sort((x, y) => y.ms.CompareTo(x.ms));
         var slowest = times[0];
+        run.Build(slowest.board.Data);
         Figure.Note($"board_build_ms: the slowest of {times.Count} shipped boards is {slowest.board.Name} ({slowest.board.Planks} planks, {run.Pieces()} convex pieces)");
         if (Environment.GetEnvironmentVariable("PINWOOD_BENCH_LIST") is { } list && int.TryParse(list, out var n))
             foreach (var (board, ms) in times.Take(n)) Figure.Note($"  {board.Name}: {ms:0.00} ms, {board.Planks} planks");

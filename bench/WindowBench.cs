@@ -7,7 +7,8 @@ namespace Pinwood.Bench;
 /// <summary>
 /// Figures of the game in its window (under Xvfb when there is no display), each from a run of its own process
 /// (<see cref="WindowChild"/>), side by side in one bench run: resident memory on the heaviest shipped board against
-/// a bare window, its growth over fifty boards in one process, and the longest frame of the first three moves.
+/// a bare window, its growth over fifty boards in one process, and the longest frame of the first three moves. The
+/// children run the published (ReadyToRun) build, as a player's game is.
 /// </summary>
 public static class WindowBench
 {
@@ -37,9 +38,11 @@ public static class WindowBench
     /// <summary>Runs the bench again as a window child and reads its "NAME VALUE" lines.</summary>
     private static Dictionary<string, double> Child(string display, params string[] args)
     {
-        var self = Environment.ProcessPath ?? "dotnet";
-        var info = new ProcessStartInfo(self) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet") info.ArgumentList.Add(typeof(WindowBench).Assembly.Location);
+        // the bench as it would ship, compiled ahead of time like the published game; run from the repository, where the
+        // level tools find the plank catalog
+        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        info.WorkingDirectory = Pinwood.Tools.Build.RepoRoot.Find();
+        info.ArgumentList.Add(PublishedGame.BenchDll());
         info.ArgumentList.Add("--window-child");
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment["DISPLAY"] = display;

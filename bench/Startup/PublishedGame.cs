@@ -3,30 +3,36 @@ using System.Diagnostics;
 namespace Pinwood.Bench.Startup;
 
 /// <summary>
-/// The game as it ships: published once per bench run into a temporary folder, compiled ahead of time (ReadyToRun) as
-/// the project file asks, so start-up figures measure what a player starts rather than a build that compiles at run time.
+/// Builds as they ship: published once per bench run into a temporary folder, compiled ahead of time (ReadyToRun) as the
+/// game's project file asks, so start-up and first-tap figures measure what a player starts rather than code compiled
+/// at run time. The bench itself is published the same way for the figures its window children take.
 /// </summary>
 public static class PublishedGame
 {
-    private static string? dll;
+    private static readonly Dictionary<string, string> published = new();
 
-    /// <summary>The published Pinwood.dll, or the bench's own build of the game when publishing fails (noted).</summary>
-    public static string Dll()
+    /// <summary>The published game's Pinwood.dll, or the bench's own build of the game when publishing fails (noted).</summary>
+    public static string Dll() => Publish(Path.Combine("game", "Pinwood.csproj"), "Pinwood.dll", StartupFigure.GameDll);
+
+    /// <summary>The published bench's Pinwood.Bench.dll, or this one when publishing fails (noted).</summary>
+    public static string BenchDll() => Publish(Path.Combine("bench", "Pinwood.Bench.csproj"), "Pinwood.Bench.dll", typeof(PublishedGame).Assembly.Location);
+
+    private static string Publish(string project, string dll, string fallback)
     {
-        if (dll is not null) return dll;
-        var project = Path.Combine(Pinwood.Tools.Build.RepoRoot.Find(), "game", "Pinwood.csproj");
-        var folder = Path.Combine(Path.GetTempPath(), "pinwood-bench-published");
+        if (published.TryGetValue(project, out var known)) return known;
+        var path = Path.Combine(Pinwood.Tools.Build.RepoRoot.Find(), project);
+        var folder = Path.Combine(Path.GetTempPath(), "pinwood-bench-published", Path.GetFileNameWithoutExtension(project));
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "publish", project, "-c", "Release", "-r", RuntimeId(), "--self-contained", "false", "-o", folder, "-v", "quiet" })
+        foreach (var a in new[] { "publish", path, "-c", "Release", "-r", RuntimeId(), "--self-contained", "false", "-p:PublishReadyToRun=true", "-o", folder, "-v", "quiet" })
             info.ArgumentList.Add(a);
         using var p = Process.Start(info)!;
         var err = p.StandardError.ReadToEndAsync();
         var output = p.StandardOutput.ReadToEnd();
         p.WaitForExit();
-        var built = Path.Combine(folder, "Pinwood.dll");
-        if (p.ExitCode == 0 && File.Exists(built)) return dll = built;
-        Figure.Note($"the game could not be published (exit {p.ExitCode}): {(output + err.Result).Trim()}");
-        return dll = StartupFigure.GameDll;
+        var built = Path.Combine(folder, dll);
+        if (p.ExitCode == 0 && File.Exists(built)) return published[project] = built;
+        Figure.Note($"{project} could not be published (exit {p.ExitCode}): {(output + err.Result).Trim()}");
+        return published[project] = fallback;
     }
 
     private static string RuntimeId() =>
