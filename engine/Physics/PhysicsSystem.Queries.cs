@@ -60,6 +60,25 @@ public sealed partial class PhysicsSystem
         return false;
     }
 
+    /// <summary>The world box around every piece of the collider (min and max corners), or null when it has none.</summary>
+    internal (Vector2 min, Vector2 max)? Bounds(Collider2D c)
+    {
+        Flush();
+        (Vector2 min, Vector2 max)? box = null;
+        foreach (var f in c.Fixtures)
+        {
+            var bodyTransform = f.Body.GetTransform();
+            for (var child = 0; child < f.Shape.ChildCount; child++)
+            {
+                f.Shape.ComputeAABB(out var b, ref bodyTransform, child);
+                var min = b.LowerBound.ToEngine();
+                var max = b.UpperBound.ToEngine();
+                box = box is { } known ? (Vector2.Min(known.min, min), Vector2.Max(known.max, max)) : (min, max);
+            }
+        }
+        return box;
+    }
+
     internal Collider2D[] OverlapPointAll(Vector2 point, int layerMask)
     {
         if (!AetherConvert.IsFinite(point)) { Log.Error($"Point query at {point} refused"); return Array.Empty<Collider2D>(); }
