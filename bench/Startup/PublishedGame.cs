@@ -21,7 +21,7 @@ public static class PublishedGame
     {
         if (published.TryGetValue(project, out var known)) return known;
         var path = Path.Combine(Pinwood.Tools.Build.RepoRoot.Find(), project);
-        var folder = Path.Combine(Path.GetTempPath(), "pinwood-bench-published", Path.GetFileNameWithoutExtension(project));
+        var folder = Path.Combine(Path.GetTempPath(), "pinwood-bench-r2r", Path.GetFileNameWithoutExtension(project));
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { "publish", path, "-c", "Release", "-r", RuntimeId(), "--self-contained", "false", "-p:PublishReadyToRun=true", "-o", folder, "-v", "quiet" })
             info.ArgumentList.Add(a);
