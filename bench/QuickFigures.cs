@@ -5,13 +5,15 @@ public static class QuickFigures
 {
     public static readonly Func<IEnumerable<(string name, double value, string unit)>>[] All =
     [
-        PhysicsBench.Quick,
         FrameBench.Quick,
         DrawBench.Quick,
         SolverBench.Quick,
         PuzzleBench.Quick,
+        BoardBuildBench.Quick,
+        PlayBench.Quick,
         ServicesBench.Quick,
         LevelsBench.Quick,
         ScreensBench.Quick,
+        WindowBench.Quick,
     ];
 }
