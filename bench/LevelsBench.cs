@@ -10,34 +10,48 @@ public static class LevelsBench
     private const int Sample = 20;
 
     /// <summary>
-    /// Both figures are estimates for the whole shipped set on every core, scaled from a representative slice: 20 main
-    /// levels spread evenly over 11 to 980 (the late ones are the slow ones, so the slice keeps their share), made
-    /// (generate_levels_s) and then verified (verify_levels_s) one after another in this process. Scaled = slice time
-    /// × (boards in the set / 20) / cores, where the boards are every main level, both stages of every two-stage
-    /// level, the A/B variants and the daily pool (verification), or the generated ones among them (generation). The
-    /// commands run one worker process per core, so the estimate leaves out their start-up and any uneven end of the run.
+    /// generate_levels_s is an estimate for the whole shipped set on every core, scaled from a representative slice: 20
+    /// main levels spread evenly over 11 to 980 (the late ones are the slow ones, so the slice keeps their share), made
+    /// in this process, scaled by (generated boards in the set / 20) / cores. verify_levels_s is not an estimate: it is
+    /// the wall time of the verifier itself ("levels verify", every set, one worker per core), as CI runs it.
     /// </summary>
     public static IEnumerable<(string name, double value, string unit)> Quick()
     {
         var generator = new LevelGenerator();
         var levels = Enumerable.Range(0, Sample).Select(i => LevelRecipe.First + i * (LevelRecipe.Last - LevelRecipe.First) / (Sample - 1)).ToList();
-        var made = new List<(int Level, LevelData Data)>();
         var clock = Stopwatch.StartNew();
         foreach (int level in levels)
         {
             var part = LevelSets.Parts("/unused", LevelSets.Normal, level)[0];
-            if (GenerateCommand.Make(generator, part, level, out _) is { } m) made.Add((level, m.Data));
+            GenerateCommand.Make(generator, part, level, out _);
         }
         double generate = clock.Elapsed.TotalSeconds;
-        clock.Restart();
-        foreach (var (level, data) in made)
-            if (VerifyCommand.VerifyOne(level, data) is { } problem) throw new InvalidOperationException($"level {level} failed verification: {problem}");
-        double verify = clock.Elapsed.TotalSeconds;
         int generated = LevelSets.Ids(LevelSets.Normal).Count() + 2 * LevelSets.Ids(LevelSets.DoubleStage).Count()
             + LevelSets.Ids(LevelSets.ABTest).Count() + LevelSets.Ids(LevelSets.Daily).Count();
-        int boards = generated + LevelRecipe.First - 1;
-        double perBoard = 1.0 / Sample / Environment.ProcessorCount;
-        yield return ("generate_levels_s", generate * generated * perBoard, "s");
-        yield return ("verify_levels_s", verify * (made.Count == 0 ? 0 : Sample / (double)made.Count) * boards * perBoard, "s");
+        yield return ("generate_levels_s", generate * generated / Sample / Environment.ProcessorCount, "s");
+        yield return ("verify_levels_s", VerifyAll(), "s");
+    }
+
+    /// <summary>Runs "levels verify" as CI does and times it; its closing line is noted, a failure too.</summary>
+    private static double VerifyAll()
+    {
+        var tools = Path.Combine(AppContext.BaseDirectory, "Pinwood.Tools.dll");
+        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { tools, "levels", "verify" }) info.ArgumentList.Add(a);
+        var clock = Stopwatch.StartNew();
+        using var p = Process.Start(info)!;
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginErrorReadLine();
+        string? closing = null;
+        var failures = 0;
+        while (p.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.StartsWith("verified ", StringComparison.Ordinal)) closing = line;
+            else if (line.StartsWith("level ", StringComparison.Ordinal)) failures++;
+        }
+        p.WaitForExit();
+        var seconds = clock.Elapsed.TotalSeconds;
+        Figure.Note($"verify_levels_s: \"levels verify\" on {Environment.ProcessorCount} cores: {closing ?? $"no closing line (exit {p.ExitCode})"}{(failures > 0 ? $", {failures} failed" : "")}");
+        return seconds;
     }
 }

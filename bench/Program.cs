@@ -8,8 +8,11 @@ using Pinwood.Bench.PreferenceStore;
 using Pinwood.Bench.Startup;
 
 // --quick: each figure measured directly (Stopwatch over many runs), one "figure NAME VALUE UNIT" line each.
+// --window-child MODE [BOARD]: one run of the game in its window for the memory and move figures (started by them).
 // --prefs-settings: the write latency under each journal and synchronous setting of SQLite.
 // otherwise: the full BenchmarkDotNet runs of the classes (other arguments go to it), then the start-up figure.
+if (args.Length > 1 && args[0] == "--window-child") return WindowChild.Run(args[1..]);
+
 if (args.Contains("--prefs-settings"))
 {
     foreach (var (journal, sync) in new[] { ("WAL", "NORMAL"), ("WAL", "FULL"), ("WAL", "OFF"), ("DELETE", "FULL"), ("DELETE", "NORMAL") })

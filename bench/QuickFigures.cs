@@ -5,16 +5,18 @@ public static class QuickFigures
 {
     public static readonly Func<IEnumerable<(string name, double value, string unit)>>[] All =
     [
-        PhysicsBench.Quick,
         FrameBench.Quick,
         DrawBench.Quick,
         SolverBench.Quick,
         PuzzleBench.Quick,
+        BoardBuildBench.Quick,
+        PlayBench.Quick,
         ServicesBench.Quick,
         LevelsBench.Quick,
         ScreensBench.Quick,
         ShopBench.Quick,
         EventsBench.Quick,
         LeaderboardBench.Quick,
+        WindowBench.Quick,
     ];
 }

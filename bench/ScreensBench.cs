@@ -10,10 +10,12 @@ namespace Pinwood.Bench;
 /// <summary>The screens around the board: the cold start into the home screen and the change from home to a level.</summary>
 public static class ScreensBench
 {
-    /// <summary>cold_start_to_home_ms (goal under 1,000 ms) and scene_change_ms (goal under 50 ms).</summary>
+    /// <summary>cold_start_to_home_ms (goal under 600 ms) and scene_change_ms (goal under 50 ms).</summary>
     public static IEnumerable<(string name, double value, string unit)> Quick()
     {
-        yield return ("cold_start_to_home_ms", Math.Round(StartupFigure.HomeMedianMs(5), 1), "ms");
+        var game = PublishedGame.Dll();
+        Figure.Note($"cold_start_to_home_ms: {(game == StartupFigure.GameDll ? "the built game (no published build)" : "the published ReadyToRun build")}, median of 5 cold starts");
+        yield return ("cold_start_to_home_ms", Math.Round(StartupFigure.ColdHomeMs(5, game), 1), "ms");
         yield return ("scene_change_ms", Math.Round(SceneChangeMs(5), 3), "ms");
     }
 

@@ -16,12 +16,32 @@ public static class StartupFigure
     public static double MedianMs(int runs) => Median("start_to_first_frame_ms", "first-frame-ms", runs, "--frames", "2");
 
     /// <summary>
-    /// cold_start_to_home_ms: a returning player's start straight into the home screen. The loading screen's
-    /// own show (a logo and a bar that fills over a fixed 4.65 s) is left out by starting in the home scene.
+    /// cold_start_to_home_ms: a returning player's start, through the loading screen, to the first frame of the home
+    /// screen that takes taps, less the loading screen's fixed show (the next scene is asked for 4.65 s after it
+    /// starts). Every start counts: no launch before them warms anything up. The game is the published build
+    /// (ReadyToRun) when <paramref name="gameDll"/> names one.
     /// </summary>
-    public static double HomeMedianMs(int runs) => Median("cold_start_to_home_ms", "home-interactive-ms", runs, "--scene", "Home", "--frames", "30");
+    public static double ColdHomeMs(int runs, string gameDll)
+    {
+        // the logo settles, the bar rises, waits and fills: then the next scene is asked for
+        const double show = 1000.0 * (Pinwood.Screens.LoadingHandle.LogoSeconds + Pinwood.Screens.LoadingHandle.GroupRiseSeconds
+            + Pinwood.Screens.LoadingHandle.FillDelay + Pinwood.Screens.LoadingHandle.FillSeconds);
+        var total = Median("cold_start_to_home_ms", "home-interactive-ms", runs, warmUp: false, gameDll, ReturningPlayer, "--frames", "600");
+        return total - show;
+    }
 
-    private static double Median(string figure, string key, int runs, params string[] args)
+    /// <summary>A data folder as a returning player has it, so the loading screen goes home rather than into level 1.</summary>
+    private static void ReturningPlayer(string data)
+    {
+        using var store = new Pinwood.Engine.SqlitePreferenceStore(Path.Combine(data, "prefs.db"));
+        store.SetInt(Pinwood.Frame.Data.KeyUtils.GameCount, 1);
+        store.Save();
+    }
+
+    private static double Median(string figure, string key, int runs, params string[] args) =>
+        Median(figure, key, runs, warmUp: true, GameDll, null, args);
+
+    private static double Median(string figure, string key, int runs, bool warmUp, string gameDll, Action<string>? prepare, params string[] args)
     {
         using var display = new BenchDisplay();
         if (display.Display is null)
@@ -33,9 +53,10 @@ public static class StartupFigure
         try
         {
             var samples = new Samples();
-            for (var i = 0; i <= runs; i++)
+            prepare?.Invoke(data);
+            for (var i = warmUp ? 0 : 1; i <= runs; i++)
             {
-                var ms = RunOnce(figure, key, display.Display, data, args);
+                var ms = RunOnce(figure, key, display.Display, data, gameDll, args);
                 if (i > 0 && ms is { } v) samples.Add(v);
             }
             return samples.Median;
@@ -43,10 +64,10 @@ public static class StartupFigure
         finally { Directory.Delete(data, recursive: true); }
     }
 
-    private static double? RunOnce(string figure, string key, string display, string data, string[] args)
+    private static double? RunOnce(string figure, string key, string display, string data, string gameDll, string[] args)
     {
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { GameDll, "--data-dir", data }.Concat(args)) info.ArgumentList.Add(a);
+        foreach (var a in new[] { gameDll, "--data-dir", data }.Concat(args)) info.ArgumentList.Add(a);
         info.Environment["DISPLAY"] = display;
         info.Environment.Remove("WAYLAND_DISPLAY");
         info.Environment["PINWOOD_REPORT_START"] = "1";

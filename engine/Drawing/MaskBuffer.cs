@@ -203,7 +203,7 @@ internal sealed class MaskBuffer
 
         var previous = Rlgl.GetActiveFramebuffer();
         Rlgl.DrawRenderBatchActive();
-        target = Raylib.LoadRenderTexture(w, h);
+        target = LoadCoverage(w, h);
         Rlgl.EnableFramebuffer(target.Id);
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
@@ -214,6 +214,32 @@ internal sealed class MaskBuffer
         var size = new Vector2(w, h);
         Raylib.SetShaderValue(sprite, Raylib.GetShaderLocation(sprite, "maskTexture"), MaskUnit, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(sprite, Raylib.GetShaderLocation(sprite, "maskSize"), size, ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>
+    /// The coverage picture: one 8-bit channel and no depth buffer, an eighth of a colour target with depth at the
+    /// screen's size (the masks only ever write and read red). A driver that refuses it gets the colour target.
+    /// </summary>
+    private static unsafe RenderTexture2D LoadCoverage(int w, int h)
+    {
+        var fbo = Rlgl.LoadFramebuffer();
+        if (fbo != 0)
+        {
+            Rlgl.EnableFramebuffer(fbo);
+            var texture = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedGrayscale, 1);
+            Rlgl.FramebufferAttach(fbo, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            var complete = texture != 0 && Rlgl.FramebufferComplete(fbo);
+            Rlgl.DisableFramebuffer();
+            if (complete)
+                return new RenderTexture2D
+                {
+                    Id = fbo,
+                    Texture = new Texture2D { Id = texture, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale },
+                };
+            if (texture != 0) Rlgl.UnloadTexture(texture);
+            Rlgl.UnloadFramebuffer(fbo);
+        }
+        return Raylib.LoadRenderTexture(w, h);
     }
 
     public void Unload()

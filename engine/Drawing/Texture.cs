@@ -4,7 +4,7 @@ namespace Pinwood.Engine;
 
 /// <summary>
 /// An image of the content folder. Its pixels are read at load (no window needed), and it is sent to the
-/// graphics card the first time it is drawn.
+/// graphics card the first time it is drawn; the decoded pixels are let go once they are on the card.
 /// </summary>
 public sealed class Texture : IDisposable
 {
@@ -77,20 +77,28 @@ public sealed class Texture : IDisposable
                 gpu = Raylib.LoadTextureFromImage(image);
                 Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
                 uploaded = true;
+                // the card has the pixels now: a decoded copy in memory would only double what the picture costs
+                Raylib.UnloadImage(image);
+                image = default;
+                hasImage = false;
             }
             return gpu;
         }
     }
 
-    /// <summary>The alpha of a pixel (0 to 255), from the loaded image; 0 outside or when only on the card.</summary>
+    /// <summary>The alpha of a pixel (0 to 255), from the loaded image; 0 outside or once the image is on the card.</summary>
     public byte AlphaAt(int x, int y)
     {
         if (!hasImage || x < 0 || y < 0 || x >= Width || y >= Height) return 0;
         return Raylib.GetImageColor(image, x, y).A;
     }
 
+    /// <summary>True once the texture is let go: it draws nothing any more.</summary>
+    public bool IsReleased { get; private set; }
+
     public void Dispose()
     {
+        IsReleased = true;
         if (hasImage) Raylib.UnloadImage(image);
         hasImage = false;
         if (uploaded && Raylib.IsWindowReady()) Raylib.UnloadTexture(gpu);

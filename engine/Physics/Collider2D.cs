@@ -67,6 +67,12 @@ public abstract class Collider2D : Component
         return false;
     }
 
+    /// <summary>True when the shape comes within the circle (what a circle query would find of this collider alone).</summary>
+    public bool OverlapCircle(Vector2 centre, float radius) => System is { } system && Registered && system.Overlaps(this, centre, radius);
+
+    /// <summary>The world box around the shape's pieces (min and max corners), or null when it has none.</summary>
+    public (Vector2 min, Vector2 max)? WorldBounds => System is { } system && Registered ? system.Bounds(this) : null;
+
     protected internal override void OnEnable()
     {
         System = PhysicsSystem.For(Runtime.Current);

@@ -39,6 +39,46 @@ public sealed partial class PhysicsSystem
         return SortedHits();
     }
 
+    /// <summary>True when a piece of the one collider comes within the circle: the same test as a circle query, without the search.</summary>
+    internal bool Overlaps(Collider2D c, Vector2 centre, float radius)
+    {
+        if (!AetherConvert.IsFinite(centre) || !float.IsFinite(radius) || radius < 0) return false;
+        Flush();
+        var circle = new CircleShape(MathF.Max(radius, 1e-5f), 0f);
+        var at = new ATransform(centre.ToAether(), 0f);
+        var box = new AABB(new AVector2(centre.X - radius, centre.Y - radius), new AVector2(centre.X + radius, centre.Y + radius));
+        foreach (var f in c.Fixtures)
+        {
+            var bodyTransform = f.Body.GetTransform();
+            for (var child = 0; child < f.Shape.ChildCount; child++)
+            {
+                f.Shape.ComputeAABB(out var bounds, ref bodyTransform, child);
+                if (!AABB.TestOverlap(ref bounds, ref box)) continue;
+                if (Collision.TestOverlap(circle, 0, f.Shape, child, ref at, ref bodyTransform)) return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The world box around every piece of the collider (min and max corners), or null when it has none.</summary>
+    internal (Vector2 min, Vector2 max)? Bounds(Collider2D c)
+    {
+        Flush();
+        (Vector2 min, Vector2 max)? box = null;
+        foreach (var f in c.Fixtures)
+        {
+            var bodyTransform = f.Body.GetTransform();
+            for (var child = 0; child < f.Shape.ChildCount; child++)
+            {
+                f.Shape.ComputeAABB(out var b, ref bodyTransform, child);
+                var min = b.LowerBound.ToEngine();
+                var max = b.UpperBound.ToEngine();
+                box = box is { } known ? (Vector2.Min(known.min, min), Vector2.Max(known.max, max)) : (min, max);
+            }
+        }
+        return box;
+    }
+
     internal Collider2D[] OverlapPointAll(Vector2 point, int layerMask)
     {
         if (!AetherConvert.IsFinite(point)) { Log.Error($"Point query at {point} refused"); return Array.Empty<Collider2D>(); }

@@ -32,7 +32,8 @@ public sealed partial class PhysicsSystem : EngineSystem
 
     public PhysicsSystem()
     {
-        world = new World(new AVector2(0f, -9.81f));
+        // a broad phase that knows a body's pieces move together: see PieceBroadPhase
+        world = new World(new PieceBroadPhase()) { Gravity = new AVector2(0f, -9.81f) };
         // The library can split its solver over threads for large worlds; the game needs the same result on
         // every run, so it stays on one thread.
         world.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue;

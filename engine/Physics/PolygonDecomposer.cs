@@ -25,6 +25,7 @@ internal static class PolygonDecomposer
     /// </summary>
     public static List<Vertices> Decompose(IReadOnlyList<Vector2[]> rawPaths, string owner)
     {
+        if (rawPaths.Count > 1) return Cut(rawPaths, owner) ?? DecomposeAll(rawPaths, owner);
         if (rawPaths.Count != 1) return DecomposeAll(rawPaths, owner);
         var key = new OutlineKey(rawPaths[0]);
         if (outlines.TryGetValue(key, out var known)) return Copy(known);
@@ -32,6 +33,61 @@ internal static class PolygonDecomposer
         if (outlines.Count >= OutlineCacheSize) outlines.Clear();
         outlines[new OutlineKey((Vector2[])rawPaths[0].Clone())] = Copy(pieces);
         return pieces;
+    }
+
+    /// <summary>
+    /// A plank's outline with round cuts in it: the outline's remembered pieces less each cut, or null when the paths
+    /// are not that (a cut that is not convex, holds the whole outline or lies wholly in another cut), for the general split.
+    /// </summary>
+    private static List<Vertices>? Cut(IReadOnlyList<Vector2[]> rawPaths, string owner)
+    {
+        var outline = Clean(rawPaths[0]);
+        if (outline.Length < 3) return null;
+        var cuts = new List<Vector2[]>(rawPaths.Count - 1);
+        for (var k = 1; k < rawPaths.Count; k++)
+        {
+            var cut = Clean(rawPaths[k]);
+            if (cut.Length < 3 || !cut.All(AetherConvert.IsFinite)) return null;
+            if (PolygonMath.SignedArea(cut) < 0) Array.Reverse(cut);
+            if (!ConvexCuts.IsConvex(cut) || PolygonMath.SignedArea(cut) <= MinArea) return null;
+            if (cut.Any(p => PolygonMath.Contains(outline, p)) || PolygonMath.Cross(cut, outline)) cuts.Add(cut);
+            // a cut that holds the whole outline is read by the general split
+            else if (PolygonMath.Contains(cut, outline[0])) return null;
+            // a cut beside the wood takes nothing away (read as an outline of its own, it would add a disc of wood)
+        }
+        // wood inside a cut that lies inside another cut would be an island, which the general split reads (cuts that
+        // only touch, corner to corner, are not that)
+        for (var i = 0; i < cuts.Count; i++)
+        for (var j = 0; j < cuts.Count; j++)
+            if (i != j && cuts[i].All(p => PolygonMath.Contains(cuts[j], p))) return null;
+        var pieces = CutReady(rawPaths[0], owner);
+        if (pieces.Count == 0) return null;
+        var result = new List<Vertices>();
+        foreach (var part in ConvexCuts.Subtract(pieces, cuts, nkast.Aether.Physics2D.Settings.MaxPolygonVertices))
+            if (IsUsablePiece(part)) result.Add(ToVertices(part, counterClockwise: false));
+        return result;
+    }
+
+    private static readonly Dictionary<OutlineKey, Vector2[][]> cutReady = new();
+
+    /// <summary>The outline's pieces as the cuts take them, joined as far as they go, counter-clockwise; made once per outline.</summary>
+    private static List<Vector2[]> CutReady(Vector2[] outline, string owner)
+    {
+        var key = new OutlineKey(outline);
+        if (!cutReady.TryGetValue(key, out var known))
+        {
+            var pieces = new List<Vector2[]>();
+            foreach (var v in Decompose([outline], owner))
+            {
+                var piece = ToList(v).ToArray();
+                if (PolygonMath.SignedArea(piece) < 0) Array.Reverse(piece);
+                pieces.Add(piece);
+            }
+            known = ConvexCuts.Merge(pieces, nkast.Aether.Physics2D.Settings.MaxPolygonVertices).ToArray();
+            if (cutReady.Count >= OutlineCacheSize) cutReady.Clear();
+            cutReady[new OutlineKey((Vector2[])outline.Clone())] = known;
+        }
+        return [.. known];
     }
 
     private static List<Vertices> Copy(List<Vertices> pieces) => pieces.Select(p => new Vertices(p)).ToList();

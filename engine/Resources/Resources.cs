@@ -93,6 +93,12 @@ public static class Resources
 
     public static void ClearCache() => Cache.Clear();
 
+    /// <summary>Forgets the asset of the type at the path and frees what it holds; the next load reads it again.</summary>
+    public static void Unload<T>(string path) where T : class
+    {
+        if (Cache.TryRemove((Normalize(path), typeof(T)), out var value) && value is IDisposable owned) owned.Dispose();
+    }
+
     private static T? LoadUncached<T>(string path, bool logMissing) where T : class
     {
         if (!Loaders.TryGetValue(typeof(T), out var loader))

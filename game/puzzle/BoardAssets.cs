@@ -34,6 +34,35 @@ public static class BoardAssets
     private static ShapePolygonData? polygonData;
     private static readonly Dictionary<(string, float), Sprite?> sprites = new();
 
+    /// <summary>Plank pictures held beyond those of the board in play and the one before it: 40 pictures is about 8 MB.</summary>
+    public const int PlankPictureLimit = 40;
+
+    /// <summary>The folder of the plank pictures, one per kind and colour: far more than a run plays, so they are let go.</summary>
+    private const string PlankFolder = "Shapes/";
+
+    private static readonly Dictionary<(string, float), int> plankPictureBoard = new();
+    private static int board;
+
+    /// <summary>The plank pictures loaded now (tests).</summary>
+    internal static int PlankPicturesHeld => plankPictureBoard.Count;
+
+    /// <summary>
+    /// A new board is being laid out: beyond <see cref="PlankPictureLimit"/>, the plank pictures that neither this board
+    /// nor the last one used are let go, the longest unused first. The last board's pieces may still be drawn this frame.
+    /// </summary>
+    public static void BeginBoard()
+    {
+        board++;
+        if (plankPictureBoard.Count <= PlankPictureLimit) return;
+        foreach (var (key, used) in plankPictureBoard.OrderBy(kv => kv.Value).ToList())
+        {
+            if (plankPictureBoard.Count <= PlankPictureLimit || used >= board - 1) break;
+            plankPictureBoard.Remove(key);
+            sprites.Remove(key);
+            Resources.Unload<Texture>(key.Item1);
+        }
+    }
+
     public static SpriteData SpriteData { get { Check(); return spriteData ??= LoadTable<SpriteData>("Datas/SpriteData"); } }
 
     public static ShapePolygonData ShapePolygonData { get { Check(); return polygonData ??= LoadTable<ShapePolygonData>("Datas/ShapePolygonData"); } }
@@ -43,6 +72,7 @@ public static class BoardAssets
     {
         if (string.IsNullOrEmpty(path)) return null;
         Check();
+        if (path.StartsWith(PlankFolder, StringComparison.Ordinal)) plankPictureBoard[(path, pixelsPerUnit)] = board;
         if (sprites.TryGetValue((path, pixelsPerUnit), out var known)) return known;
         Sprite? sprite = null;
         if (Resources.Exists<Texture>(path) && Resources.Load<Texture>(path) is { } texture)
@@ -74,5 +104,6 @@ public static class BoardAssets
         spriteData = null;
         polygonData = null;
         sprites.Clear();
+        plankPictureBoard.Clear();
     }
 }

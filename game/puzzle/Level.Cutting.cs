@@ -42,11 +42,18 @@ public sealed partial class Level
     private List<Cut> FindCuts(Shape shape)
     {
         var cuts = new List<Cut>();
+        // most places lie far from any one plank: its box turns them away before its pieces are asked
+        var box = shape.PolygonCollider.WorldBounds;
         foreach (var hole in holes)
-            if (MayCut(hole.HoleType, hole.Layer, shape.Layer)) AddCut(shape, new Cut(hole.XYPosition, hole.HoleType), cuts);
-        foreach (var screw in screws) AddCut(shape, new Cut(screw.XYPosition, Hole.Type.Depth), cuts);
+            if (MayCut(hole.HoleType, hole.Layer, shape.Layer) && Near(box, hole.XYPosition)) AddCut(shape, new Cut(hole.XYPosition, hole.HoleType), cuts);
+        foreach (var screw in screws)
+            if (Near(box, screw.XYPosition)) AddCut(shape, new Cut(screw.XYPosition, Hole.Type.Depth), cuts);
         return cuts;
     }
+
+    /// <summary>False when the point is farther than the search radius outside the box (a plank without pieces has no box and is asked anyway).</summary>
+    private static bool Near((Vector2 min, Vector2 max)? box, Vector2 p) =>
+        box is not { } b || (p.X >= b.min.X - CutSearchRadius && p.X <= b.max.X + CutSearchRadius && p.Y >= b.min.Y - CutSearchRadius && p.Y <= b.max.Y + CutSearchRadius);
 
     /// <summary>One cut of a plank: where, and the kind of hole shown there.</summary>
     private readonly record struct Cut(Vector2 Position, Hole.Type Type);
@@ -114,8 +121,9 @@ public sealed partial class Level
     /// <summary>Whether the plank's wood comes within <see cref="CutSearchRadius"/> of the point.</summary>
     public bool CanCreateHoleAtPosition(Transform shapeTransform, Vector2 position)
     {
-        foreach (var hit in Physics2D.OverlapCircleAll(position, CutSearchRadius))
-            if (ReferenceEquals(hit.BodyObject.Transform, shapeTransform)) return true;
+        // only the plank's own colliders are asked: a search of the whole board for each place would cost far more
+        foreach (var collider in shapeTransform.GameObject.GetComponentsInChildren<Collider2D>())
+            if (collider.Enabled && ReferenceEquals(collider.BodyObject.Transform, shapeTransform) && collider.OverlapCircle(position, CutSearchRadius)) return true;
         return false;
     }
 

@@ -57,6 +57,7 @@ public sealed partial class Level : Component
             layerOrder.Clear();
             levelData = value;
             if (value is null) return;
+            BoardAssets.BeginBoard();
             layerOrder.AddRange(value.layerOrder);
             foreach (var data in value.shapeDatas)
             {

@@ -101,18 +101,26 @@ public static class GenerateCommand
 
     public static int Seed(int salt, int id, int attempt) => unchecked(salt * 1_000_003 + id * 7_919 + attempt * 104_729 + 17);
 
-    private static void GatherDaily(string content)
+    /// <summary>
+    /// Folds the daily boards just made into the pool. A day not made in this run (a run over a few days, or a day that
+    /// found no winning candidate) keeps its board from the pool already written.
+    /// </summary>
+    internal static void GatherDaily(string content)
     {
         var folder = LevelSets.DailyFolder(content);
+        var old = File.Exists(LevelSets.DailyPool(content))
+            ? JsonFormat.Deserialize<LevelsDataSO>(File.ReadAllText(LevelSets.DailyPool(content)))?.levels ?? []
+            : [];
         var pool = new LevelsDataSO();
         for (int id = 1; id <= LevelSets.DailyCount; id++)
         {
             var path = Path.Combine(folder, $"Level_{id}.json");
             if (File.Exists(path) && JsonFormat.Deserialize<LevelData>(File.ReadAllText(path)) is { } data) pool.levels.Add(data);
+            else if (id <= old.Count) pool.levels.Add(old[id - 1]);
         }
         Directory.CreateDirectory(Path.GetDirectoryName(LevelSets.DailyPool(content))!);
         File.WriteAllText(LevelSets.DailyPool(content), JsonFormat.Serialize(pool, indented: true) + "\n");
-        Directory.Delete(folder, recursive: true);
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         Console.WriteLine($"levels generate daily: {pool.levels.Count} levels in the daily pool");
     }
 }

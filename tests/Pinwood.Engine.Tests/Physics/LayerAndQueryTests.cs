@@ -41,6 +41,24 @@ public class LayerAndQueryTests
         Assert.True(Pos(plank).Y < -5, "with 1 and 3 apart it falls on");
     }
 
+    // A plank at rest through a block of a layer it ignores: once the layers may meet, the overlap is found at once,
+    // though neither piece has moved since the pair was first passed over.
+    [Fact]
+    public void LettingTwoLayersMeetFindsPiecesAlreadyOverlapping()
+    {
+        var host = Start();
+        Physics2D.SetLayerCollision(1, 2, false);
+        var plank = Plank(new Vector2(0, 1), 2f, 0.5f, [], layer: 1);
+        Floor(new Vector2(0, 0), new Vector2(6, 0.5f), layer: 3);
+        Floor(new Vector2(0, 0.5f), new Vector2(0.6f, 0.6f), layer: 2);
+        host.Advance(1.5f);
+        var before = Pos(plank);
+        Assert.InRange(before.Y, 0.45f, 0.55f);
+        Physics2D.SetLayerCollision(1, 2, true);
+        host.Advance(0.5f);
+        Assert.True(Vector2.Distance(Pos(plank), before) > 0.05f, $"the block pushes the plank out, from {before} to {Pos(plank)}");
+    }
+
     [Fact]
     public void TheCircleCastFindsEveryOverlapAndOnlyThoseOfTheMask()
     {

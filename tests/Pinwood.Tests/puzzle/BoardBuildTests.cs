@@ -123,4 +123,24 @@ public sealed class BoardBuildTests : PuzzleTest
         Assert.Equal(2, Board.allHoles.Count(h => h.OnBackground && Vector2.Distance(h.XYPosition, W(new Vector2(0.7f, 0))) < 0.01f));
         Assert.Equal(3, Board.shapes[0].PolygonCollider.PathCount);
     }
+
+    // Every plank kind comes in every colour, far more pictures than one run plays: boards built one after another
+    // must not pile them up, and the board in play keeps every one of its own.
+    [Fact]
+    public void Plank_pictures_are_let_go_beyond_the_limit_and_the_board_in_play_keeps_its_own()
+    {
+        Play(1, LoadResourceController.GetLevelNormal(1)!);
+        var most = 0;
+        for (var level = 2; level <= 80; level++)
+        {
+            Scene.Manager.ClearLevel();
+            Host.Step();
+            Board.LevelData = LoadResourceController.GetLevelNormal(level);
+            Scene.Holder.Initialize();
+            most = Math.Max(most, BoardAssets.PlankPicturesHeld);
+            Assert.All(Board.shapes, s => Assert.False(s.Body.Renderer!.Sprite!.Texture.IsReleased));
+        }
+        // the limit, and the pictures of the board in play and the one before it over it
+        Assert.InRange(most, 1, BoardAssets.PlankPictureLimit + 2 * 16);
+    }
 }

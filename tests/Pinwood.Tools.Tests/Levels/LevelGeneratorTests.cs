@@ -75,4 +75,34 @@ public class LevelGeneratorTests
         Assert.Equal(overlap, LevelRules.Overlap(big, small));
         Assert.Equal(overlap, LevelRules.Overlap(small, big));
     }
+
+    [Fact]
+    public void Making_a_few_daily_boards_keeps_the_rest_of_the_pool()
+    {
+        // Each board is told apart by its hole's x.
+        static LevelData Day(float x) => new() { holeDatas = [new HoleData { position = new Vector3(x, 0, 0) }] };
+        var content = Path.Combine(Path.GetTempPath(), $"pinwood-daily-{Guid.NewGuid():N}");
+        try
+        {
+            var old = new LevelsDataSO();
+            for (int id = 1; id <= LevelSets.DailyCount; id++) old.levels.Add(Day(id));
+            Directory.CreateDirectory(Path.GetDirectoryName(LevelSets.DailyPool(content))!);
+            File.WriteAllText(LevelSets.DailyPool(content), JsonFormat.Serialize(old));
+            Directory.CreateDirectory(LevelSets.DailyFolder(content));
+            File.WriteAllText(Path.Combine(LevelSets.DailyFolder(content), "Level_5.json"), JsonFormat.Serialize(Day(500)));
+
+            GenerateCommand.GatherDaily(content);
+
+            var pool = JsonFormat.Deserialize<LevelsDataSO>(File.ReadAllText(LevelSets.DailyPool(content)))!.levels;
+            Assert.Equal(LevelSets.DailyCount, pool.Count);
+            Assert.Equal(500, pool[4].holeDatas[0].position.X);
+            Assert.Equal([1f, 2f, 3f, 4f, 6f], pool.Where((_, i) => i != 4).Take(5).Select(l => l.holeDatas[0].position.X));
+            Assert.Equal(LevelSets.DailyCount, pool[^1].holeDatas[0].position.X);
+            Assert.False(Directory.Exists(LevelSets.DailyFolder(content)));
+        }
+        finally
+        {
+            if (Directory.Exists(content)) Directory.Delete(content, recursive: true);
+        }
+    }
 }

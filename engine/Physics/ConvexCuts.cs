@@ -1,0 +1,255 @@
+using System.Numerics;
+
+namespace Pinwood.Engine;
+
+/// <summary>
+/// Takes convex cuts (the round holes of a plank) out of an outline already split into convex pieces. A convex
+/// piece minus a convex cut is split along the cut's edge lines: the part beyond the first edge, then the part
+/// beyond the second edge but within the first, and so on; each part is convex, they do not overlap and their
+/// union is the piece less the cut, so the plank's collider stays exactly its outline less its cuts. A piece the
+/// cut does not touch is kept whole. Pieces are counter-clockwise.
+/// </summary>
+internal static class ConvexCuts
+{
+    /// <summary>Points closer than this are one point (half the physics library's contact slop).</summary>
+    private const float WeldDistance = 0.0025f;
+
+    /// <summary>Parts of less area are slivers of a cut's edge; leaving them out leaves no gap a body could use.</summary>
+    private const float MinPartArea = 1e-5f;
+
+    /// <summary>The pieces with every cut taken out, in cut order; a piece of more than <paramref name="maxVertices"/> corners is split.</summary>
+    public static List<Vector2[]> Subtract(List<Vector2[]> pieces, IReadOnlyList<Vector2[]> cuts, int maxVertices)
+    {
+        var current = pieces;
+        foreach (var cut in cuts)
+        {
+            var (cutMin, cutMax) = PolygonMath.Bounds(cut);
+            var next = new List<Vector2[]>(current.Count + cut.Length);
+            foreach (var piece in current)
+            {
+                var (min, max) = PolygonMath.Bounds(piece);
+                if (max.X <= cutMin.X || cutMax.X <= min.X || max.Y <= cutMin.Y || cutMax.Y <= min.Y || Apart(piece, cut) || Apart(cut, piece))
+                {
+                    next.Add(piece);
+                    continue;
+                }
+                SubtractOne(piece, cut, next);
+            }
+            current = next;
+        }
+        var result = new List<Vector2[]>(current.Count);
+        foreach (var piece in current) Split(piece, maxVertices, result);
+        // pieces no cut touched were joined as far as they go before: only pairs with a new part are tried
+        var untouched = new HashSet<Vector2[]>(pieces, ReferenceEqualityComparer.Instance);
+        return Merge(result, maxVertices, untouched);
+    }
+
+    /// <summary>Area two pieces may leave uncovered in their hull and still count as one convex piece.</summary>
+    private const float MergeSlack = 1e-5f;
+
+    /// <summary>
+    /// Joins pieces whose union is convex (its hull has no more area than the two) and has at most
+    /// <paramref name="maxVertices"/> corners, until no two such pieces are left: fewer pieces for the solver to touch.
+    /// </summary>
+    public static List<Vector2[]> Merge(List<Vector2[]> pieces, int maxVertices, IReadOnlySet<Vector2[]>? joinedBefore = null)
+    {
+        var list = new List<Vector2[]>(pieces);
+        var areas = new List<float>(list.Count);
+        var bounds = new List<(Vector2 min, Vector2 max)>(list.Count);
+        foreach (var p in list)
+        {
+            areas.Add(PolygonMath.SignedArea(p));
+            bounds.Add(PolygonMath.Bounds(p));
+        }
+        for (var i = 0; i < list.Count; i++)
+        {
+            for (var j = i + 1; j < list.Count; j++)
+            {
+                if (joinedBefore is not null && joinedBefore.Contains(list[i]) && joinedBefore.Contains(list[j])) continue;
+                var (aMin, aMax) = bounds[i];
+                var (bMin, bMax) = bounds[j];
+                if (aMax.X + WeldDistance < bMin.X || bMax.X + WeldDistance < aMin.X || aMax.Y + WeldDistance < bMin.Y || bMax.Y + WeldDistance < aMin.Y) continue;
+                // two convex pieces joined along an edge keep all their corners but the edge's two ends, and at most two
+                // more that no longer turn
+                if (list[i].Length + list[j].Length - 4 > maxVertices) continue;
+                if (!ShareCorner(list[i], list[j])) continue;
+                var hull = Hull(list[i], list[j]);
+                if (hull.Length > maxVertices || hull.Length < 3) continue;
+                var area = PolygonMath.SignedArea(hull);
+                if (area - areas[i] - areas[j] > MergeSlack) continue;
+                list[i] = hull;
+                areas[i] = area;
+                bounds[i] = PolygonMath.Bounds(hull);
+                list.RemoveAt(j);
+                areas.RemoveAt(j);
+                bounds.RemoveAt(j);
+                j = i; // the grown piece may now join pieces passed over before
+            }
+        }
+        return list;
+    }
+
+    /// <summary>
+    /// True when the pieces have a corner in common. Two pieces whose union is convex share the ends of their common
+    /// edge; the cut parts meet corner to corner, so a corner that only lies on the other's edge is not looked for.
+    /// </summary>
+    private static bool ShareCorner(Vector2[] a, Vector2[] b)
+    {
+        foreach (var p in a)
+            foreach (var q in b)
+                if (Vector2.DistanceSquared(p, q) <= WeldDistance * WeldDistance) return true;
+        return false;
+    }
+
+    /// <summary>The counter-clockwise convex hull of two point sets, corners that do not turn left out.</summary>
+    private static Vector2[] Hull(Vector2[] a, Vector2[] b)
+    {
+        Span<Vector2> points = stackalloc Vector2[a.Length + b.Length];
+        a.CopyTo(points);
+        b.CopyTo(points[a.Length..]);
+        points.Sort(static (p, q) => p.X != q.X ? p.X.CompareTo(q.X) : p.Y.CompareTo(q.Y));
+        Span<Vector2> hull = stackalloc Vector2[2 * points.Length];
+        var k = 0;
+        for (var i = 0; i < points.Length; i++)
+        {
+            while (k >= 2 && Side(hull[k - 2], hull[k - 1], points[i]) <= 0) k--;
+            hull[k++] = points[i];
+        }
+        for (int i = points.Length - 2, lower = k + 1; i >= 0; i--)
+        {
+            while (k >= lower && Side(hull[k - 2], hull[k - 1], points[i]) <= 0) k--;
+            hull[k++] = points[i];
+        }
+        return Tidy(hull[..(k - 1)]);
+    }
+
+    /// <summary>True when the counter-clockwise cut is convex (every turn to the left, none straight back).</summary>
+    public static bool IsConvex(Vector2[] path)
+    {
+        var n = path.Length;
+        if (n < 3) return false;
+        for (var i = 0; i < n; i++)
+            if (Side(path[i], path[(i + 1) % n], path[(i + 2) % n]) <= 0) return false;
+        return true;
+    }
+
+    /// <summary>The piece less the cut, as disjoint convex parts added to <paramref name="into"/>.</summary>
+    private static void SubtractOne(Vector2[] piece, Vector2[] cut, List<Vector2[]> into)
+    {
+        var rest = piece;
+        for (var i = 0; i < cut.Length && rest.Length >= 3; i++)
+        {
+            var a = cut[i];
+            var b = cut[(i + 1) % cut.Length];
+            // most edges face away from the piece or have all of it beyond them: nothing to split
+            var (inside, outside) = Sides(rest, a, b);
+            if (outside == 0) continue;
+            if (inside == 0)
+            {
+                into.Add(rest);
+                return;
+            }
+            // the cut is on the left of each of its edges; the part on the right is wood
+            var beyond = Clip(rest, b, a);
+            if (Usable(beyond)) into.Add(beyond);
+            rest = Clip(rest, a, b);
+            if (!Usable(rest)) return;
+        }
+    }
+
+    /// <summary>How many corners of the polygon lie strictly left (inside) and strictly right (outside) of the line a to b.</summary>
+    private static (int inside, int outside) Sides(Vector2[] poly, Vector2 a, Vector2 b)
+    {
+        int inside = 0, outside = 0;
+        foreach (var p in poly)
+        {
+            var side = Side(a, b, p);
+            if (side > 0) inside++;
+            else if (side < 0) outside++;
+        }
+        return (inside, outside);
+    }
+
+    /// <summary>True when an edge of <paramref name="a"/> has all of <paramref name="b"/> on its outer side.</summary>
+    private static bool Apart(Vector2[] a, Vector2[] b)
+    {
+        for (var i = 0; i < a.Length; i++)
+        {
+            var p = a[i];
+            var q = a[(i + 1) % a.Length];
+            var all = true;
+            foreach (var v in b)
+                if (Side(p, q, v) > 0) { all = false; break; }
+            if (all) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The convex polygon's part on the left of the line through a and b (the line itself counts as left).</summary>
+    private static Vector2[] Clip(Vector2[] poly, Vector2 a, Vector2 b)
+    {
+        var n = poly.Length;
+        Span<Vector2> kept = stackalloc Vector2[2 * n];
+        var k = 0;
+        for (var i = 0; i < n; i++)
+        {
+            var p = poly[i];
+            var q = poly[(i + 1) % n];
+            var sp = Side(a, b, p);
+            var sq = Side(a, b, q);
+            if (sp >= 0) kept[k++] = p;
+            if ((sp > 0 && sq < 0) || (sp < 0 && sq > 0)) kept[k++] = p + (q - p) * (sp / (sp - sq));
+        }
+        return Tidy(kept[..k]);
+    }
+
+    /// <summary>Welds near points and drops corners that do not turn, so every edge has a length and a direction.</summary>
+    private static Vector2[] Tidy(Span<Vector2> points)
+    {
+        var n = 0;
+        foreach (var p in points)
+            if (n == 0 || Vector2.DistanceSquared(points[n - 1], p) > WeldDistance * WeldDistance) points[n++] = p;
+        while (n > 1 && Vector2.DistanceSquared(points[0], points[n - 1]) <= WeldDistance * WeldDistance) n--;
+        for (var changed = true; changed && n >= 3;)
+        {
+            changed = false;
+            for (var i = 0; i < n && n >= 3; i++)
+            {
+                var prev = points[(i + n - 1) % n];
+                var next = points[(i + 1) % n];
+                // a corner whose two edges lie on one line within a hundredth of the weld distance
+                if (Side(prev, points[i], next) > 0.01f * WeldDistance * Vector2.Distance(prev, next)) continue;
+                points[(i + 1)..n].CopyTo(points[i..]);
+                n--;
+                changed = true;
+                i--;
+            }
+        }
+        return points[..n].ToArray();
+    }
+
+    private static bool Usable(Vector2[] poly) => poly.Length >= 3 && PolygonMath.SignedArea(poly) > MinPartArea;
+
+    /// <summary>Splits a convex polygon into fans of at most <paramref name="maxVertices"/> corners.</summary>
+    private static void Split(Vector2[] poly, int maxVertices, List<Vector2[]> into)
+    {
+        if (poly.Length <= maxVertices)
+        {
+            into.Add(poly);
+            return;
+        }
+        var start = 1;
+        while (start < poly.Length - 1)
+        {
+            var end = Math.Min(start + maxVertices - 2, poly.Length - 1);
+            var part = new Vector2[end - start + 2];
+            part[0] = poly[0];
+            Array.Copy(poly, start, part, 1, end - start + 1);
+            if (Usable(part)) into.Add(part);
+            start = end;
+        }
+    }
+
+    /// <summary>Twice the signed area of the triangle a, b, c: positive when c is on the left of a to b.</summary>
+    private static float Side(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+}
