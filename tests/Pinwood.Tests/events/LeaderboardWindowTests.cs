@@ -166,6 +166,38 @@ public sealed class LeaderboardWindowTests : LoopFixture
         Assert.False(board.tutProfile.GameObject.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData("1,0", true, true)]
+    [InlineData("1,0", false, false)]  // a loss or a daily win leaves the flag clear
+    [InlineData("0,0", true, false)]   // the tab is closed
+    [InlineData("1,50", true, false)]  // the tab is still locked
+    public void Back_home_after_a_won_level_the_cup_flies_into_the_rank_tab(string remote, bool won, bool flies)
+    {
+        Start();
+        Prefs.SetInt(KeyUtils.PlayerCompletedTutorial, 1);
+        WaitPlaying(1);
+        Prefs.SetString(KeyUtils.RemoteUnlockLeaderboard, remote);
+        GameManager.Existing!.isWinLevel = won;
+        MessageSystem.TriggerEvent(MessageKey.SceneManager.ChangeScene, SceneName.Home);
+        LeaderboardCup? cup = null;
+        Until(() => (cup = GameObject.FindObjectOfType<LeaderboardCup>()) is not null, 10, "the home never came");
+        var flight = cup!.cupsView.GameObject;
+        Wait(LeaderboardCup.DelaySeconds - 0.15f);
+        Assert.False(flight.ActiveSelf);
+        Wait(0.3f);
+        Assert.Equal(flies, flight.ActiveSelf);
+        var bumped = false;
+        for (var t = 0f; t < 1.2f; t += 1 / 60f)
+        {
+            Step();
+            bumped |= cup.iconCup.LocalScale.X > 1.1f;
+        }
+        Assert.Equal(flies, bumped);
+        Assert.False(flight.ActiveSelf);
+        Assert.Equal(1f, cup.iconCup.LocalScale.X, 3);
+        Assert.Null(cup.sequence);
+    }
+
     private sealed class Silent : HttpMessageHandler
     {
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
