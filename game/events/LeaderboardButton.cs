@@ -33,11 +33,9 @@ public static class LeaderboardButton
             ComingSoon.Show(string.Format(System.Globalization.CultureInfo.InvariantCulture, LockedText, PrefInfo.GetLeaderboardUnlock()[1]));
             return;
         }
+        // the window marks the introduction seen when it shows it; the home's own unlock panel goes away now
         if (Prefs.GetInt(KeyUtils.ShowIntroductionUnlockLeaderboard) == 0)
-        {
             MessageSystem.TriggerEvent(MessageKey.Panel.HideNewFeatureUnlock, Screens.HomeFeature.Leaderboard);
-            Prefs.SetInt(KeyUtils.ShowIntroductionUnlockLeaderboard, 1);
-        }
         CloudServicesManager.Instance?.Init();
         CloudServicesManager.Instance?.LogEvent("Leader_Board_Click");
         WindowsManager.Request(Placement.LeaderboardPanel, () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowLeaderboard, RankType.Player));

@@ -1,5 +1,6 @@
 using Pinwood.Engine;
 using Pinwood.Frame;
+using Pinwood.Frame.Data;
 using Pinwood.Screens;
 using Pinwood.Services;
 
@@ -9,14 +10,20 @@ namespace Pinwood.Events;
 /// The leaderboard window: the players' and the countries' tabs, each with its list and the player's own row.
 /// A tab not loaded today loads from the server while the saved list shows under "Loading..."; a load that
 /// fails, or takes longer than <see cref="LoadLimitSeconds"/>, leaves the saved list with "Offline" and a retry
-/// button. The load runs on the main loop's awaits: input never waits for it.
+/// button. The load runs on the main loop's awaits: input never waits for it. A tab already loaded today shows
+/// its saved list after a short pause, as if it had just come; the first opening shows the introduction, and the
+/// "?" button shows it again.
 /// </summary>
 public sealed class LeaderboardPanel : PlacedPopup
 {
     public const float LoadLimitSeconds = 6f;
+    /// <summary>The pause before a tab loaded today shows its saved list.</summary>
+    public const float PauseMinSeconds = 0.25f, PauseMaxSeconds = 0.5f;
     public const string LoadingText = "Loading...", OfflineText = "Offline: the lists of your last visit", OnlineText = "";
 
-    public Button btnPlayerRank = null!, btnCountryRank = null!, btnRetry = null!;
+    public Button btnPlayerRank = null!, btnCountryRank = null!, btnRetry = null!, btnTut = null!;
+    public TutorialFeaturePanel tutorialFeaturePanel = null!;
+    public LeaderboardTutProfile tutProfile = null!;
     public Image tabPlayer = null!, tabCountry = null!;
     public Label txtStatus = null!;
     public RecyclingListView list = null!;
@@ -33,6 +40,7 @@ public sealed class LeaderboardPanel : PlacedPopup
 
     private Task<bool>? loading;
     private double deadline;
+    private double? pauseEnd;
 
     protected override Placement Place => Placement.LeaderboardPanel;
 
@@ -44,6 +52,7 @@ public sealed class LeaderboardPanel : PlacedPopup
 
     protected override void OnDisable()
     {
+        tutorialFeaturePanel.Hide();
         MessageSystem.StopListening<RankType>(MessageKey.Panel.ShowLeaderboard, ShowLeaderboard);
         MessageSystem.StopListening<string, int>(MessageKey.Leaderboard.UpdateUserRankPanel, OnProfileChanged);
     }
@@ -62,8 +71,33 @@ public sealed class LeaderboardPanel : PlacedPopup
         {
             if (rankType != RankType.Player) return;
             AudioManager.instance?.PlaySfx(SoundSfx.Click);
-            WindowsManager.Request(Placement.LeaderboardEditProfile, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowEditProfile));
+            WindowsManager.Request(Placement.LeaderboardEditProfile, () =>
+            {
+                if (!PrefInfo.IsPlayerCompletedProfileTut()) HideProfileTut();
+                MessageSystem.TriggerEvent(MessageKey.Popup.ShowEditProfile);
+            });
         });
+        btnTut.OnClick.AddListener(() =>
+        {
+            AudioManager.instance?.PlaySfx(SoundSfx.Click);
+            tutorialFeaturePanel.Show();
+        });
+    }
+
+    public override void Show()
+    {
+        // a tab switch shows the window again: it is already up, so it does not fade in anew
+        if (parent is not { ActiveSelf: true } || isHiding) base.Show();
+        if (Prefs.GetInt(KeyUtils.ShowIntroductionUnlockLeaderboard) != 0) return;
+        tutorialFeaturePanel.Show();
+        Prefs.SetInt(KeyUtils.ShowIntroductionUnlockLeaderboard, 1);
+    }
+
+    /// <summary>The player has gone to the profile editor from the own row: the hint is over for good.</summary>
+    public void HideProfileTut()
+    {
+        tutProfile.OnHide();
+        Prefs.SetInt(KeyUtils.PlayerCompletedEditProfile, 1);
     }
 
     public void ShowLeaderboard(RankType tab)
@@ -84,12 +118,16 @@ public sealed class LeaderboardPanel : PlacedPopup
 
     private void Load(bool force)
     {
+        tutProfile.OnHide(); // the hint belongs to the players' tab once its list has come
+        pauseEnd = null;
+        loading = null;
         Fill();
         var service = Service;
         var loaded = service is not null && (rankType == RankType.Player ? service.IsLoadLeaderboardEntries() : service.IsLoadLeaderboardCountries());
         if (loaded && !force)
         {
-            SetState(LoadState.Online);
+            SetState(LoadState.Loading);
+            pauseEnd = Time.RealTimeSinceStart + PauseMinSeconds + SeededRandom.Shared.Value() * (PauseMaxSeconds - PauseMinSeconds);
             return;
         }
         // the button restarts the services when they could not start before (offline at start-up)
@@ -97,7 +135,7 @@ public sealed class LeaderboardPanel : PlacedPopup
         service?.leaderboardManager?.Init();
         if (service?.leaderboardManager is not { IsStarted: true } client || !CloudServicesManager.Online())
         {
-            SetState(LoadState.Offline);
+            Loaded(LoadState.Offline);
             return;
         }
         SetState(LoadState.Loading);
@@ -107,21 +145,33 @@ public sealed class LeaderboardPanel : PlacedPopup
 
     protected override void Update()
     {
+        if (pauseEnd is { } end && Time.RealTimeSinceStart >= end)
+        {
+            pauseEnd = null;
+            Loaded(LoadState.Online);
+        }
         if (loading is null) return;
         if (loading.IsCompleted)
         {
             var ok = loading.IsCompletedSuccessfully && loading.Result;
             loading = null;
-            SetState(ok ? LoadState.Online : LoadState.Offline);
             Fill();
+            Loaded(ok ? LoadState.Online : LoadState.Offline);
         }
         else if (Time.RealTimeSinceStart >= deadline)
         {
             // the load goes on in the background and saves what it gets; the window stops waiting for it
             loading = null;
             Logger.LogError($"The leaderboard did not answer within {LoadLimitSeconds} seconds");
-            SetState(LoadState.Offline);
+            Loaded(LoadState.Offline);
         }
+    }
+
+    /// <summary>The wait is over: the state, and on the players' tab the profile hint until the player has used it.</summary>
+    private void Loaded(LoadState state)
+    {
+        SetState(state);
+        if (rankType == RankType.Player && !PrefInfo.IsPlayerCompletedProfileTut()) tutProfile.OnShow(userDisplay);
     }
 
     private void SetState(LoadState state)
@@ -172,6 +222,7 @@ public sealed class LeaderboardPanel : PlacedPopup
     public override void OnClickClose()
     {
         loading = null;
+        pauseEnd = null;
         base.OnClickClose();
     }
 }

@@ -56,23 +56,92 @@ public static class LeaderboardWindows
         list.CreateCell = () => Row(content, "Rank", own: false).rect;
 
         var (ownRect, own) = Row(body, "UserRow", own: true);
-        ownRect.AnchorMin = ownRect.AnchorMax = new Vector2(0.5f, 0);
-        ownRect.Pivot = new Vector2(0.5f, 0);
-        ownRect.SizeDelta = new Vector2(860, 170);
-        ownRect.AnchoredPosition = new Vector2(0, 20);
+        PlaceOwnRow(ownRect);
         ownRect.GetComponent<Image>()!.RaycastTarget = true;
         var userButton = ownRect.GameObject.AddComponent<Button>();
         var pencil = UiBuild.Text(UiBuild.Rect(ownRect, "Edit", new Vector2(120, 44), new Vector2(1, 0), new Vector2(-70, 30)), "Edit", 30);
+        var help = UiBuild.Button(frame.Root, "Help", "blue", "?", new Vector2(132, 132), new Vector2(0, 1), new Vector2(20, -14));
+        var hint = ProfileHint(frame.Root, body);
+        var intro = Introduction(frame.Parent.Transform);
 
         var panel = frame.Window.AddComponent(new LeaderboardPanel
         {
             btnPlayerRank = players, btnCountryRank = countries, btnRetry = retry,
             tabPlayer = players.GetComponent<Image>()!, tabCountry = countries.GetComponent<Image>()!,
             txtStatus = status, list = list, userDisplay = own, btnUserRow = userButton, editIcon = pencil.GameObject,
+            btnTut = help, tutorialFeaturePanel = intro, tutProfile = hint,
         });
         frame.Attach(panel);
         return panel;
     }
+
+    public const string HintText = "Tap your row to choose your name and picture";
+
+    /// <summary>The profile hint over the panel: a dim, the glow and the lifted avatar, and a bubble above the own row.</summary>
+    private static LeaderboardTutProfile ProfileHint(RectTransform panel, RectTransform body)
+    {
+        var rt = UiBuild.Fill(panel, "ProfileHint");
+        var group = rt.GameObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false; // the own row under the dim takes the tap
+        UiBuild.Flat(UiBuild.Fill(rt, "Dim"), new Color(0.08f, 0.04f, 0.02f, 0.55f), takesTouches: false);
+        // a copy of the own row's rectangle: the avatar moves into it as it is, whatever the window's scale
+        var area = UiBuild.Fill(rt, "Lifted");
+        area.AnchorMin = body.AnchorMin;
+        area.AnchorMax = body.AnchorMax;
+        area.Pivot = body.Pivot;
+        area.AnchoredPosition = body.AnchoredPosition;
+        area.SizeDelta = body.SizeDelta;
+        var lifted = UiBuild.Rect(area, "Row", Vector2.One);
+        PlaceOwnRow(lifted);
+        var light = ScreenPictures.Place(lifted, "Win/cell_glow", new Vector2(200, 200), new Vector2(0, 0.5f), new Vector2(AvatarX, 0));
+        light.GameObject.SetActive(false);
+        var bubble = UiBuild.Rect(rt, "Bubble", new Vector2(760, 120), new Vector2(0.5f, 0), new Vector2(0, 390));
+        UiBuild.Picture(bubble, UiKit.Tooltip);
+        UiBuild.Text(UiBuild.Rect(bubble, "Text", new Vector2(700, 90)), HintText, 38, UiBuild.Ink);
+        var hint = rt.GameObject.AddComponent(new LeaderboardTutProfile { avatarParent = lifted, canvasGroup = group, avatarLight = light.GameObject });
+        rt.GameObject.SetActive(false);
+        return hint;
+    }
+
+    public static readonly (string picture, string text)[] IntroParts =
+    [
+        ("Leaderboard/medal_1", "Every level you win scores a point."),
+        ("Leaderboard/avatar_03", "The Players tab lists the top 100, and your own place."),
+        ("Leaderboard/medal_2", "Your points add to your country on the Countries tab."),
+    ];
+
+    /// <summary>The leaderboard's introduction: its three points pop in one after another over the window.</summary>
+    private static TutorialFeaturePanel Introduction(Transform window)
+    {
+        var rt = UiBuild.Fill(window, "Introduction");
+        UiBuild.Flat(rt, new Color(0.08f, 0.04f, 0.02f, 0.7f), takesTouches: true);
+        var card = UiBuild.Rect(rt, "Card", new Vector2(900, 880), position: new Vector2(0, 40));
+        UiBuild.Picture(card, UiKit.Panel, takesTouches: true);
+        UiBuild.Title(UiBuild.Rect(card, "Title", new Vector2(760, 90), new Vector2(0.5f, 1), new Vector2(0, -90)), "How it works", 60);
+        var parts = new List<GameObject>();
+        for (var i = 0; i < IntroParts.Length; i++)
+        {
+            var part = UiBuild.Rect(card, "Part" + i, new Vector2(780, 150), new Vector2(0.5f, 1), new Vector2(0, -230 - 170 * i));
+            ScreenPictures.Place(part, IntroParts[i].picture, new Vector2(120, 120), new Vector2(0, 0.5f), new Vector2(60, 0));
+            var text = UiBuild.Text(UiBuild.Rect(part, "Text", new Vector2(620, 150), new Vector2(1, 0.5f), new Vector2(-310, 0)), IntroParts[i].text, 40, UiBuild.Ink);
+            text.Horizontal = HorizontalAlignment.Left;
+            parts.Add(part.GameObject);
+        }
+        var ok = UiBuild.Button(card, "Continue", "green", "Got it", new Vector2(400, 130), new Vector2(0.5f, 0), new Vector2(0, 110));
+        var intro = rt.GameObject.AddComponent(new TutorialFeaturePanel { arrayObjects = parts, btnContinue = ok });
+        rt.GameObject.SetActive(false);
+        return intro;
+    }
+
+    private static void PlaceOwnRow(RectTransform rt)
+    {
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0);
+        rt.Pivot = new Vector2(0.5f, 0);
+        rt.SizeDelta = new Vector2(860, 170);
+        rt.AnchoredPosition = new Vector2(0, 20);
+    }
+
+    private const float AvatarX = 180;
 
     /// <summary>A row: place, avatar, name and score on a cream card (golden for the player's own row).</summary>
     private static (RectTransform rect, LeaderboardRow row) Row(RectTransform parent, string name, bool own)
@@ -83,7 +152,7 @@ public static class LeaderboardWindows
         var medal = ScreenPictures.Place(rt, "Leaderboard/medal_1", new Vector2(96, 96), new Vector2(0, 0.5f), new Vector2(66, 0));
         var rank = UiBuild.Text(UiBuild.Rect(rt, "Place", new Vector2(110, 80), new Vector2(0, 0.5f), new Vector2(66, 0)), "", 44);
         rank.WordWrap = false;
-        var avatar = ScreenPictures.Place(rt, "Leaderboard/avatar_00", new Vector2(100, 100), new Vector2(0, 0.5f), new Vector2(180, 0));
+        var avatar = ScreenPictures.Place(rt, "Leaderboard/avatar_00", new Vector2(100, 100), new Vector2(0, 0.5f), new Vector2(AvatarX, 0));
         var nameRect = UiBuild.Rect(rt, "Name", new Vector2(1, 80), new Vector2(0, 0.5f), Vector2.Zero);
         nameRect.AnchorMin = new Vector2(0, 0.5f);
         nameRect.AnchorMax = new Vector2(1, 0.5f);

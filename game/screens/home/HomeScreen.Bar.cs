@@ -249,7 +249,11 @@ public static partial class HomeScreen
             rt.GameObject.AddComponent(new Events.Daily.DailyChallengeButton { btnOnClick = button, icon = icon, target = rt });
             rt.GameObject.AddComponent<Events.Daily.DailyChallengeOpener>();
         }
-        if (state is HomeState.Challenge) button.OnClick.AddListener(Events.LeaderboardButton.OnClick);
+        if (state is HomeState.Challenge)
+        {
+            button.OnClick.AddListener(Events.LeaderboardButton.OnClick);
+            Events.LeaderboardCup.Attach(rt, iconRect, icon.Sprite, new Vector2(-at.X, 760));
+        }
 
         var tab = rt.GameObject.AddComponent(new SwitchHomeBottom
         {

@@ -19,10 +19,12 @@ public sealed class LeaderboardWindowTests : LoopFixture
         CloudServicesManager.Online = previousOnline;
     }
 
-    private LeaderboardPanel OpenBoard(Func<LeaderboardApi?>? api = null)
+    private LeaderboardPanel OpenBoard(Func<LeaderboardApi?>? api = null, bool introSeen = true, bool hintUsed = true)
     {
         Start();
         Prefs.SetInt(KeyUtils.PlayerCompletedTutorial, 1);
+        Prefs.SetInt(KeyUtils.ShowIntroductionUnlockLeaderboard, introSeen ? 1 : 0);
+        Prefs.SetInt(KeyUtils.PlayerCompletedEditProfile, hintUsed ? 1 : 0);
         WaitPlaying(1);
         var service = LeaderboardService.Instance!;
         service.leaderboardData.LoadPlayersDataOnServer([new("<b>Top</b>", 42, "Japan", 3), new("Second", 7, "Peru", 1)]);
@@ -95,6 +97,106 @@ public sealed class LeaderboardWindowTests : LoopFixture
         Assert.Equal(points, LeaderboardService.Instance.GetPlayerScore());
     }
 
+    [Fact]
+    public void A_tab_loaded_today_shows_its_saved_list_after_a_short_pause_without_asking_the_server()
+    {
+        var asked = 0;
+        var board = OpenBoard(() => { asked++; return null; });
+        asked = 0;
+        LeaderboardService.Instance!.leaderboardData.LoadPlayersDataOnServer([new("Today", 5, "Chile", 2)]);
+        board.ShowLeaderboard(RankType.Player);
+        Assert.Equal(LeaderboardPanel.LoadState.Loading, board.State);
+        Wait(LeaderboardPanel.PauseMinSeconds - 0.05f);
+        Assert.Equal(LeaderboardPanel.LoadState.Loading, board.State);
+        Wait(LeaderboardPanel.PauseMaxSeconds - LeaderboardPanel.PauseMinSeconds + 0.1f);
+        Assert.Equal(LeaderboardPanel.LoadState.Online, board.State);
+        Assert.Equal(1, board.list.ItemCount);
+        Assert.Equal(0, asked);
+    }
+
+    [Fact]
+    public void The_introduction_shows_at_the_first_opening_only_and_the_help_button_shows_it_again()
+    {
+        var board = OpenBoard(introSeen: false);
+        var intro = board.tutorialFeaturePanel;
+        Assert.True(intro.GameObject.ActiveInHierarchy);
+        Assert.Equal(1, Prefs.GetInt(KeyUtils.ShowIntroductionUnlockLeaderboard));
+        Wait(1);
+        Assert.All(intro.arrayObjects, o => Assert.True(o.ActiveSelf));
+        Tap(intro.btnContinue!);
+        Assert.False(intro.GameObject.ActiveInHierarchy);
+        board.ShowLeaderboard(RankType.Country); // showing again the same day: no introduction
+        Assert.False(intro.GameObject.ActiveInHierarchy);
+        Tap(board.btnTut);
+        Assert.True(intro.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_profile_hint_lifts_the_own_avatar_on_the_players_tab_until_the_row_opens_the_editor()
+    {
+        var board = OpenBoard(hintUsed: false);
+        var avatar = board.userDisplay.playerAvatar.Transform;
+        void AvatarInItsPlace()
+        {
+            // where the row lays it out: 180 from the row's left, 100 across, at the row's height
+            var row = ((RectTransform)board.userDisplay.Transform).PictureRect;
+            var picture = ((RectTransform)avatar).PictureRect;
+            var scale = row.Width / 860;
+            Assert.Equal(row.X + 180 * scale, picture.Center.X, 1);
+            Assert.Equal(row.Center.Y, picture.Center.Y, 1);
+            Assert.Equal(100 * scale, picture.Width, 1);
+        }
+        Assert.True(board.tutProfile.GameObject.ActiveInHierarchy);
+        Assert.Same(board.tutProfile.avatarParent, avatar.Parent);
+        AvatarInItsPlace();
+
+        Tap(board.btnCountryRank); // not on the countries' tab
+        Assert.False(board.tutProfile.GameObject.ActiveInHierarchy);
+        Assert.Same(board.userDisplay.Transform, avatar.Parent);
+        Tap(board.btnPlayerRank);
+        Assert.True(board.tutProfile.GameObject.ActiveInHierarchy);
+
+        Tap(board.btnUserRow); // the row takes the tap through the hint
+        Opened<EditProfilePopup>();
+        Assert.True(PrefInfo.IsPlayerCompletedProfileTut());
+        Assert.False(board.tutProfile.GameObject.ActiveInHierarchy);
+        Assert.Same(board.userDisplay.Transform, avatar.Parent);
+        AvatarInItsPlace();
+        board.ShowLeaderboard(RankType.Player);
+        Assert.False(board.tutProfile.GameObject.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("1,0", true, true)]
+    [InlineData("1,0", false, false)]  // a loss or a daily win leaves the flag clear
+    [InlineData("0,0", true, false)]   // the tab is closed
+    [InlineData("1,50", true, false)]  // the tab is still locked
+    public void Back_home_after_a_won_level_the_cup_flies_into_the_rank_tab(string remote, bool won, bool flies)
+    {
+        Start();
+        Prefs.SetInt(KeyUtils.PlayerCompletedTutorial, 1);
+        WaitPlaying(1);
+        Prefs.SetString(KeyUtils.RemoteUnlockLeaderboard, remote);
+        GameManager.Existing!.isWinLevel = won;
+        MessageSystem.TriggerEvent(MessageKey.SceneManager.ChangeScene, SceneName.Home);
+        LeaderboardCup? cup = null;
+        Until(() => (cup = GameObject.FindObjectOfType<LeaderboardCup>()) is not null, 10, "the home never came");
+        var flight = cup!.cupsView.GameObject;
+        Wait(LeaderboardCup.DelaySeconds - 0.15f);
+        Assert.False(flight.ActiveSelf);
+        Wait(0.3f);
+        Assert.Equal(flies, flight.ActiveSelf);
+        var bumped = false;
+        for (var t = 0f; t < 1.2f; t += 1 / 60f)
+        {
+            Step();
+            bumped |= cup.iconCup.LocalScale.X > 1.1f;
+        }
+        Assert.Equal(flies, bumped);
+        Assert.False(flight.ActiveSelf);
+        Assert.Equal(1f, cup.iconCup.LocalScale.X, 3);
+        Assert.Null(cup.sequence);
+    }
 
     private sealed class Silent : HttpMessageHandler
     {

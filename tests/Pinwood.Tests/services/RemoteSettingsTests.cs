@@ -124,7 +124,7 @@ public class RemoteSettingsTests : ServicesTest
     public void TheBundledDefaultsTheOperatorsFileAndTheCopyTableAgree()
     {
         // the operator's file turns on the features that are built but off by default
-        string[] switchedOn = ["Double_Stage", "Booster_Hammer", "WarningOutOfHole"];
+        var switchedOn = new Dictionary<string, string> { ["Double_Stage"] = "1", ["Booster_Hammer"] = "1", ["WarningOutOfHole"] = "1", ["Leaderboard"] = "1,20" };
         using var bundled = JsonDocument.Parse(File.ReadAllText(RepoFile("content", "Datas", "RemoteSettings.json")));
         var rows = bundled.RootElement.GetProperty("settings").EnumerateArray().ToList();
         using var server = JsonDocument.Parse(File.ReadAllText(RepoFile("server", "remote-config.json")));
@@ -137,13 +137,13 @@ public class RemoteSettingsTests : ServicesTest
             Assert.Equal(row.Name, rows[i].GetProperty("name").GetString());
             Assert.Equal(row.Key, rows[i].GetProperty("key").GetString());
             Assert.Equal(row.Form == RemoteForm.Integer ? "integer" : "text", rows[i].GetProperty("form").GetString());
-            Assert.Equal(switchedOn.Contains(row.Name) ? "1" : rows[i].GetProperty("default").GetString(), served[row.Name]);
+            Assert.Equal(switchedOn.TryGetValue(row.Name, out var on) ? on : rows[i].GetProperty("default").GetString(), served[row.Name]);
         }
         Assert.Equal(rows.Count, served.Count);
 
         // copying the defaults changes nothing any reader returns
         int[][] Read() => [PrefInfo.GetRemoteBattlePass(), PrefInfo.GetRemoteDailyQuest(), PrefInfo.GetFreeBooster(), PrefInfo.GetRemoteIAPLife(),
-            PrefInfo.GetRemoteSpin(), PrefInfo.GetLeaderboardUnlock(), PrefInfo.GetRemoteHalloweenEvent(), PrefInfo.GetRemoteFlowGameEarly(),
+            PrefInfo.GetRemoteSpin(), PrefInfo.GetRemoteHalloweenEvent(), PrefInfo.GetRemoteFlowGameEarly(),
             PrefInfo.GetRemoteIAPReplay(), PrefInfo.GetRemoteIAPOutOfMove(), PrefInfo.GetDailyChallengeUnlock()];
         var before = Read();
         var ads = PrefInfo.GetRemoteIAPAdsInter();
@@ -154,6 +154,7 @@ public class RemoteSettingsTests : ServicesTest
         Assert.True(PrefInfo.IsActiveHammer());
         Assert.True(PrefInfo.IsEnableDoubleStage());
         Assert.True(PrefInfo.IsEnableWarningOutOfHole());
+        Assert.Equal([1, 20], PrefInfo.GetLeaderboardUnlock());
     }
 
     [Theory]

@@ -20,6 +20,11 @@ public sealed class LifeAccountingTests : LossTest
     [InlineData("two continues in one level",      3,    false,    false, "lose ticket lose ticket",      3, "lose_level,lose_level", "")]
     [InlineData("daily, switch off: no life",      3,    false,    true,  "lose ticket",                  3, "", "")]
     [InlineData("daily, switch off, refuse",       3,    false,    true,  "lose close",                   3, "", "Home")]
+    [InlineData("daily, lives mode: a life",       3,    false,    true,  "livesmode lose close tryagain", 2, "lose_level", "Gameplay_Daily2")]
+    [InlineData("daily, lives mode, continue",     3,    false,    true,  "livesmode lose ticket",        3, "lose_level", "")]
+    [InlineData("daily, lives mode, go home",      3,    false,    true,  "livesmode lose close close",   2, "lose_level", "Home")]
+    [InlineData("daily, lives mode, unlimited",    3,    true,     true,  "livesmode lose close tryagain", 3, "", "Gameplay_Daily2")]
+    [InlineData("daily, lives mode, replay",       3,    false,    true,  "livesmode replay tryagain",    2, "try_again", "Gameplay_Daily2")]
     [InlineData("unlimited lives: no life",        3,    true,     false, "lose ticket",                  3, "", "")]
     [InlineData("unlimited, refuse, try again",    3,    true,     false, "lose close tryagain",          3, "", "Gameplay")]
     [InlineData("last life lost, no life to take", 0,    false,    false, "lose ticket",                  0, "", "")]
@@ -39,6 +44,7 @@ public sealed class LifeAccountingTests : LossTest
         {
             switch (step)
             {
+                case "livesmode": Prefs.SetInt(KeyUtils.RemoteDailyChallenge, 1); break; // the remote daily switch on
                 case "lose": lose = RunOut(); break;
                 case "ticket": Tap(lose!.btnTicket!); Host.Advance(0.7f); break;
                 case "ad:true" or "ad:false":
