@@ -153,6 +153,7 @@ public sealed class BattlePassButton : Component
     {
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
         MessageSystem.TriggerEvent(MessageKey.Panel.HideNewFeatureUnlock, HomeFeature.BattlePass);
+        LiveAnalytics.Log(Services.Tracking.EventName.Battle_Pass_Click);
         WindowsManager.Request(Placement.ScrewPass_Panel, () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowBattlePass));
     }
 }

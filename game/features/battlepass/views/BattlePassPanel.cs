@@ -149,6 +149,7 @@ public sealed class BattlePassPanel : Popup
     public void OnClickGoldPass()
     {
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
+        LiveAnalytics.Log(Services.Tracking.EventName.Battle_Pass_Gold_Click);
         WindowsManager.Request(Placement.ScrewPass_Buy_Gold_Pass, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowBuyGoldBattlePass));
     }
 
