@@ -228,4 +228,28 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
         Host.Advance(3.5f);
         Assert.False(tip.GameObject.ActiveSelf); // gone after its three seconds
     }
+
+    [Fact]
+    public void TheTrackMakesOnlyTheRowsInViewAndFillsThemAgainWithTheLevelsScrolledTo()
+    {
+        var panel = OpenPanel();
+        var pass = BattlePassManager.Instance!;
+        var rows = pass.GetTotalRewardSlot();
+        var list = panel.scroll!.GameObject.GetComponent<RecyclingListView>()!;
+        Assert.InRange(list.CreatedCount, 1, rows / 2);
+
+        list.ScrollToIndex(rows - 1);
+        Host.Step();
+        Host.Step();
+        Assert.InRange(list.CreatedCount, 1, rows / 2);
+        var shown = panel.cells.Where(c => c.GameObject.ActiveInHierarchy).ToList();
+        Assert.Contains(shown, c => c.level == rows - 1);
+        foreach (var cell in shown)
+        {
+            var row = pass.GetBattlePassRewardConfig(cell.level);
+            var expected = BattlePassRewardConfig.GetRewardDictionary(cell.isGold ? row.GetGoldPassReward() : row.GetFreeReward()).Keys.Select(k => "Reward" + k);
+            Assert.Equal(expected, cell.rewards!.Children.Select(c => c.GameObject.Name));
+            Assert.True(cell.lockMark!.ActiveSelf); // far past the level reached
+        }
+    }
 }

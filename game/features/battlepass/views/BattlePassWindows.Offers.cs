@@ -34,7 +34,7 @@ public static partial class BattlePassWindows
             "Ultimate " + Price(BattlePassGoldPass.UltimateProductId), "Gold " + Price(BattlePassGoldPass.GoldProductId), 1200, "orange");
         ScreenPictures.Place(body, "Pass/button", new Vector2(300, 300), new Vector2(0.5f, 1), new Vector2(0, -420));
         UiBuild.Text(UiBuild.Rect(body, "Ultimate", new Vector2(760, 80), new Vector2(0.5f, 0), new Vector2(0, 250)), $"Ultimate: {BattlePassGoldPass.UltimateLevels} pass levels at once", 38, bold: false);
-        var time = UiBuild.Title(UiBuild.Rect(body, "Time", new Vector2(760, 60), new Vector2(0.5f, 1), new Vector2(0, -750)), "", 40);
+        var time = UiBuild.Text(UiBuild.Rect(body, "Time", new Vector2(760, 60), new Vector2(0.5f, 1), new Vector2(0, -620)), "", 40);
         // the offer is for the season it opened in: it leaves when that season does, even when the home
         // button has already started the next one
         DateTime? season = null;
