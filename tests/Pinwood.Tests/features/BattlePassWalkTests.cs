@@ -252,4 +252,23 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
             Assert.True(cell.lockMark!.ActiveSelf); // far past the level reached
         }
     }
+
+    [Fact]
+    public void TheChestOpensBeforeItsTicketsAndTheOkButtonPopOut()
+    {
+        BattlePassManager.Instance!.numberTicketInChest = 3;
+        WindowsManager.Request(Placement.ScrewPass_Chest_Reward, () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowBattlePassChestReward));
+        Host.Step();
+        var chest = GameObject.FindObjectsOfType<BattlePassNoticePopup>().Single(p => p.place == Placement.ScrewPass_Chest_Reward);
+        static IEnumerable<Transform> All(Transform t) => t.Children.SelectMany(All).Prepend(t);
+        var row = All(chest.Transform).Single(t => t.GameObject.Name == "Row");
+        Assert.Equal(["Reward1"], row.Children.Select(c => c.GameObject.Name));
+
+        Host.Advance(BattlePassWindows.ChestShakeDelay + BattlePassWindows.ChestOpenSeconds - 0.1f);
+        Assert.Equal(0f, row.LocalScale.X);
+        Assert.Equal(0f, chest.btnYes!.Transform.LocalScale.X);
+        Host.Advance(0.1f + BattlePassWindows.ChestPopSeconds + 0.1f);
+        Assert.Equal(1f, row.LocalScale.X, 3);
+        Assert.Equal(1f, chest.btnYes.Transform.LocalScale.X, 3);
+    }
 }

@@ -135,14 +135,37 @@ public static partial class BattlePassWindows
     public static Popup BuildChest(Transform layer)
     {
         var (popup, body) = Notice(layer, Placement.ScrewPass_Chest_Reward, MessageKey.Panel.ShowBattlePassChestReward, "Season Chest", "", "OK", height: 1000);
-        ScreenPictures.Place(body, "Pass/chest", new Vector2(320, 260), new Vector2(0.5f, 1), new Vector2(0, -300));
+        var chest = ScreenPictures.Place(body, "Pass/chest", new Vector2(320, 260), new Vector2(0.5f, 1), new Vector2(0, -300)).Transform;
         var row = UiBuild.Rect(body, "Row", new Vector2(300, 160), new Vector2(0.5f, 1), new Vector2(0, -520));
-        popup.onShow = _ =>
+        popup.onShow = p =>
         {
             var tickets = BattlePassManager.Instance?.numberTicketInChest ?? 0;
             BattlePassRewardIcons.Fill(row, tickets > 0 ? new Dictionary<int, int> { [1] = tickets } : new(), 120);
+            OpenChest(chest, row, p.btnYes!.Transform);
         };
         popup.onYes = () => MessageSystem.TriggerEvent(MessageKey.Player.UpdateTicketTextNoAction);
         return popup;
+    }
+
+    public const float ChestShakeDelay = 0.25f, ChestOpenSeconds = 2.2f, ChestPopSeconds = 0.35f;
+
+    /// <summary>
+    /// The chest rocks and bursts open; only then do its tickets and the OK button pop out of it, so the
+    /// player sees what the season left before taking it.
+    /// </summary>
+    private static void OpenChest(Transform chest, Transform reward, Transform ok)
+    {
+        Tweens.Kill(chest);
+        chest.LocalScale = Vector3.One;
+        reward.LocalScale = ok.LocalScale = new Vector3(0, 0, 1);
+        Tween.Wait(ChestShakeDelay, () =>
+            chest.TweenScale(new Vector3(1.12f, 0.9f, 1), ChestOpenSeconds / 2).SetEase(Ease.InOutSine).SetTarget(chest).OnComplete(() =>
+                chest.TweenScale(Vector3.One, ChestOpenSeconds / 2).SetEase(Ease.OutBack).SetTarget(chest))).SetTarget(chest);
+        Tween.Wait(ChestShakeDelay + ChestOpenSeconds, () =>
+        {
+            AudioManager.instance?.PlaySfx(SoundSfx.OpenGift);
+            reward.TweenScale(Vector3.One, ChestPopSeconds).SetEase(Ease.OutBack).SetTarget(chest);
+            ok.TweenScale(Vector3.One, ChestPopSeconds).SetEase(Ease.OutBack).SetTarget(chest);
+        }).SetTarget(chest);
     }
 }
