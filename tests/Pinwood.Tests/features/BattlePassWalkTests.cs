@@ -271,4 +271,24 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
         Assert.Equal(1f, row.LocalScale.X, 3);
         Assert.Equal(1f, chest.btnYes.Transform.LocalScale.X, 3);
     }
+
+    [Theory]
+    [InlineData(false, false, 3, BattlePassRewardCell.ScrewsHint)]
+    [InlineData(true, false, 0, BattlePassRewardCell.GoldPassHint)]          // reached, but no gold pass
+    [InlineData(true, false, 3, BattlePassRewardCell.GoldPassAndScrewsHint)]
+    [InlineData(true, true, 3, BattlePassRewardCell.ScrewsHint)]
+    public void ATapOnALockedCardSaysWhatItWaitsForAndClaimsNothing(bool gold, bool goldPass, int level, string hint)
+    {
+        var panel = OpenPanel();
+        if (goldPass) BattlePassManager.Instance!.OnRewardGoldPass();
+        var coins = DataPlayer.GetModule<PlayerInventoryData>().GetCoin();
+        var cell = panel.cells.Single(c => c.GameObject.ActiveInHierarchy && c.level == level && c.isGold == gold);
+        TapOn(cell.btnClaim!);
+        Host.Advance(0.5f);
+        Assert.True(cell.message!.GameObject.ActiveInHierarchy);
+        Assert.Equal(hint, cell.message.txtContent!.Text);
+        Assert.Equal(coins, DataPlayer.GetModule<PlayerInventoryData>().GetCoin());
+        Host.Advance(4.5f);
+        Assert.False(cell.message.GameObject.ActiveSelf);
+    }
 }

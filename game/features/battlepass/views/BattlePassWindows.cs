@@ -94,9 +94,8 @@ public static partial class BattlePassWindows
             var (number, free, gold) = stops[row];
             row.GameObject.Name = "Row" + level;
             number.Text = (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            free.level = gold.level = level;
-            free.Refresh();
-            gold.Refresh();
+            free.LoadLevel(level);
+            gold.LoadLevel(level);
         };
         list.ItemCount = rows;
 
@@ -125,6 +124,8 @@ public static partial class BattlePassWindows
         {
             isGold = gold, rewards = rewards, lockMark = lockMark.GameObject, tick = tick.GameObject,
             claimHint = hint.GameObject, btnClaim = rt.GameObject.AddComponent<Button>(),
+            // over the card itself, so the rows around it never cover it
+            message = ToolTipMessage.Build(rt, new Vector2(330, 190), new Vector2(0, 10)),
         });
     }
 }
