@@ -44,16 +44,22 @@ public static class BattlePassGoldPass
             case SeasonEndProductId:
                 pass.GrantMissedGoldRewards();
                 CloudServicesManager.Instance?.LogResourceEarn(level, new ResourceCostCenter("gold_pass", 1, 0, "goldpass", "purchase", ""));
+                LiveAnalytics.Log(Tracking.EventName.Battle_Pass_Gold_Active_End);
                 return;
             case UltimateProductId:
                 pass.OnRewardGoldPass();
                 pass.playerBattlePassData.AddLevelPass(UltimateLevels, pass.GetTotalRewardSlot());
                 CloudServicesManager.Instance?.LogResourceEarn(level, new ResourceCostCenter("ultimate_gold_pass", 1, 0, "ultimategoldpass", "purchase", ""));
+                LiveAnalytics.Log(GoldActive(2));
                 return;
             default:
                 pass.OnRewardGoldPass();
                 CloudServicesManager.Instance?.LogResourceEarn(level, new ResourceCostCenter("gold_pass", 1, 0, "goldpass", "purchase", ""));
+                LiveAnalytics.Log(GoldActive(1));
                 return;
         }
     }
+
+    /// <summary>The gold pass taken, by how it was taken: 1 the gold pass, 2 the ultimate one.</summary>
+    private static string GoldActive(int kind) => string.Format(System.Globalization.CultureInfo.InvariantCulture, Tracking.EventName.Battle_Pass_Gold_Active_X, kind);
 }

@@ -1,5 +1,7 @@
+using System.Globalization;
 using Pinwood.Engine;
 using Pinwood.Frame;
+using Pinwood.Services;
 
 namespace Pinwood.Features;
 
@@ -50,14 +52,14 @@ public sealed partial class BattlePassManager
     {
         GetBattlePassRewardConfig(id).AddFreeRewardToInventory();
         playerBattlePassData.CollectFreeReward(id);
-        Logger.Log($"Battle_Pass_Free_Reward_{id}");
+        LiveAnalytics.Log(string.Format(CultureInfo.InvariantCulture, Tracking.EventName.Battle_Pass_Free_Reward_X, id));
     }
 
     private void GrantGold(int id)
     {
         GetBattlePassRewardConfig(id).AddGoldPassRewardToInventory();
         playerBattlePassData.CollectGoldReward(id);
-        Logger.Log($"Battle_Pass_Gold_Reward_{id}");
+        LiveAnalytics.Log(string.Format(CultureInfo.InvariantCulture, Tracking.EventName.Battle_Pass_Gold_Reward_X, id));
     }
 
     private static void AfterClaim()

@@ -1,7 +1,10 @@
 using Pinwood.Engine;
 using Pinwood.Features;
 using Pinwood.Frame.Data;
+using Pinwood.Frame;
 using Pinwood.Puzzle;
+using Pinwood.Services;
+using Pinwood.Services.Platform;
 
 namespace Pinwood.Tests.Features;
 
@@ -119,5 +122,26 @@ public sealed class BattlePassClaimTests : PassTest
         public void WriteTogether(Action writes) => inner.WriteTogether(writes);
         public IReadOnlyCollection<string> Keys => inner.Keys;
         public void Dispose() { }
+    }
+
+    [Fact]
+    public void EachGrantedRewardIsReportedToTheAnalyticsByTrackAndLevel()
+    {
+        DevelopementManager.ConfiguredState = DevelopementState.Lock; // a developer build reports nothing
+        var folder = Directory.CreateTempSubdirectory("pinwood-pass-events-").FullName;
+        using var platform = ServicesPlatform.Create(folder, new ServicesSettings());
+        new GameObject("Services").AddComponent<CloudServicesManager>().platform = platform;
+        var pass = RunningPass(goldPass: true);
+        pass.AddScrew(10, "win_level", ""); // level 1
+        pass.ClaimGoldReward(1);
+        pass.ClaimAllReward();
+        pass.ClaimAllReward(); // nothing left: nothing reported
+        Host.Advance(6f); // the services never come up: each event is handed over after its wait
+        try
+        {
+            Assert.Equal(["Battle_Pass_Gold_Reward_1", "Battle_Pass_Free_Reward_0", "Battle_Pass_Gold_Reward_0", "Battle_Pass_Free_Reward_1"],
+                Lines.Select(l => l.Text).Where(t => t.StartsWith("LOG EVENT: ", StringComparison.Ordinal)).Select(t => t["LOG EVENT: ".Length..]));
+        }
+        finally { try { Directory.Delete(folder, true); } catch (IOException) { } }
     }
 }

@@ -153,4 +153,142 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
         TapOn(GameObject.FindObjectOfType<BattlePassButton>()!.btnClick!);
         Assert.Contains(HomeFeature.BattlePass, closed);
     }
+
+    private BattlePassButton HomeButton()
+    {
+        DataPlayer.GetModule<PlayerLevelData>().SetLevelCurrent(27);
+        Prefs.SetInt(KeyUtils.PlayerLevelCompleted, 26);
+        HomeScreen.Build();
+        Host.Step();
+        return GameObject.FindObjectOfType<BattlePassButton>()!;
+    }
+
+    [Theory]
+    [InlineData(3 * 86400 + 5 * 3600 + 600, "3d 5h")]
+    [InlineData(86400 + 1, "1d 0h")]
+    [InlineData(86400, "24:00:00")] // a day exactly is still the clock
+    [InlineData(3600 + 2 * 60 + 3, "01:02:03")]
+    public void TheSeasonCountdownReadsInDaysAndHoursUntilTheLastDayThenAsAClock(int secondsLeft, string text)
+    {
+        var button = HomeButton();
+        var offer = OpenGoldOffer();
+        Clock.Advance(TimeSpan.FromSeconds(BattlePassManager.SeasonSeconds - secondsLeft));
+        Host.Step();
+        Assert.Equal(text, button.txtTimeEndEvent!.Text);
+        Assert.Equal("Ends in " + text, offer.countDown!.Label!.Text);
+    }
+
+    private BattlePassNoticePopup OpenGoldOffer()
+    {
+        WindowsManager.Request(Placement.ScrewPass_Buy_Gold_Pass, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowBuyGoldBattlePass));
+        Host.Advance(1f);
+        return GameObject.FindObjectsOfType<BattlePassNoticePopup>().Single(p => p.place == Placement.ScrewPass_Buy_Gold_Pass);
+    }
+
+    [Fact]
+    public void AtZeroTheSeasonEndsOnceTheGoldOfferLeavesAndTheNextSeasonCountsFromItsStart()
+    {
+        var button = HomeButton();
+        var offer = OpenGoldOffer();
+        var pass = BattlePassManager.Instance!;
+        var firstEnd = pass.playerBattlePassData.GetTimeEndEvent();
+        Clock.Advance(TimeSpan.FromSeconds(BattlePassManager.SeasonSeconds - 2));
+        Host.Advance(1.1f);
+        Assert.True(offer.GameObject.ActiveInHierarchy);
+
+        Clock.Advance(TimeSpan.FromSeconds(5)); // past the end, as after a long pause
+        Host.Advance(3f);
+        Assert.False(EngineObject.IsAlive(offer) && offer.GameObject.ActiveInHierarchy);
+        Assert.Equal(1, requested.Count(p => p is Placement.ScrewPass_End_Event or Placement.ScrewPass_Event_Concluded));
+        var end = pass.playerBattlePassData.GetTimeEndEvent();
+        Assert.True(end > firstEnd);
+        Clock.Advance(TimeSpan.FromSeconds(10));
+        Host.Advance(1.1f);
+        Assert.Equal("13d 23h", button.txtTimeEndEvent!.Text);
+        Assert.Equal(end, new PlayerBattlePassData().GetTimeEndEvent()); // the new season is not ended again
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheHomeButtonSaysCollectRewardsWhileAReachedRewardWaits(bool waiting)
+    {
+        DataPlayer.GetModule<PlayerLevelData>().SetLevelCurrent(27);
+        Prefs.SetInt(KeyUtils.PlayerLevelCompleted, 26);
+        var pass = BattlePassManager.Instance!;
+        pass.StartEvent(BattlePassManager.SeasonSeconds);
+        pass.AddScrew(30, "win_level", "");
+        if (!waiting) pass.ClaimAllReward();
+        pass.UpdateCurrentScrew(); // no intake left to fly in
+        var button = HomeButton();
+        Host.Advance(0.5f);
+        var tip = button.toolTipMessage!;
+        Assert.Equal(waiting, tip.GameObject.ActiveInHierarchy);
+        if (waiting) Assert.Equal("Collect rewards!", tip.txtContent!.Text);
+        Host.Advance(3.5f);
+        Assert.False(tip.GameObject.ActiveSelf); // gone after its three seconds
+    }
+
+    [Fact]
+    public void TheTrackMakesOnlyTheRowsInViewAndFillsThemAgainWithTheLevelsScrolledTo()
+    {
+        var panel = OpenPanel();
+        var pass = BattlePassManager.Instance!;
+        var rows = pass.GetTotalRewardSlot();
+        var list = panel.scroll!.GameObject.GetComponent<RecyclingListView>()!;
+        Assert.InRange(list.CreatedCount, 1, rows / 2);
+
+        list.ScrollToIndex(rows - 1);
+        Host.Step();
+        Host.Step();
+        Assert.InRange(list.CreatedCount, 1, rows / 2);
+        var shown = panel.cells.Where(c => c.GameObject.ActiveInHierarchy).ToList();
+        Assert.Contains(shown, c => c.level == rows - 1);
+        foreach (var cell in shown)
+        {
+            var row = pass.GetBattlePassRewardConfig(cell.level);
+            var expected = BattlePassRewardConfig.GetRewardDictionary(cell.isGold ? row.GetGoldPassReward() : row.GetFreeReward()).Keys.Select(k => "Reward" + k);
+            Assert.Equal(expected, cell.rewards!.Children.Select(c => c.GameObject.Name));
+            Assert.True(cell.lockMark!.ActiveSelf); // far past the level reached
+        }
+    }
+
+    [Fact]
+    public void TheChestOpensBeforeItsTicketsAndTheOkButtonPopOut()
+    {
+        BattlePassManager.Instance!.numberTicketInChest = 3;
+        WindowsManager.Request(Placement.ScrewPass_Chest_Reward, () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowBattlePassChestReward));
+        Host.Step();
+        var chest = GameObject.FindObjectsOfType<BattlePassNoticePopup>().Single(p => p.place == Placement.ScrewPass_Chest_Reward);
+        static IEnumerable<Transform> All(Transform t) => t.Children.SelectMany(All).Prepend(t);
+        var row = All(chest.Transform).Single(t => t.GameObject.Name == "Row");
+        Assert.Equal(["Reward1"], row.Children.Select(c => c.GameObject.Name));
+
+        Host.Advance(BattlePassWindows.ChestShakeDelay + BattlePassWindows.ChestOpenSeconds - 0.1f);
+        Assert.Equal(0f, row.LocalScale.X);
+        Assert.Equal(0f, chest.btnYes!.Transform.LocalScale.X);
+        Host.Advance(0.1f + BattlePassWindows.ChestPopSeconds + 0.1f);
+        Assert.Equal(1f, row.LocalScale.X, 3);
+        Assert.Equal(1f, chest.btnYes.Transform.LocalScale.X, 3);
+    }
+
+    [Theory]
+    [InlineData(false, false, 3, BattlePassRewardCell.ScrewsHint)]
+    [InlineData(true, false, 0, BattlePassRewardCell.GoldPassHint)]          // reached, but no gold pass
+    [InlineData(true, false, 3, BattlePassRewardCell.GoldPassAndScrewsHint)]
+    [InlineData(true, true, 3, BattlePassRewardCell.ScrewsHint)]
+    public void ATapOnALockedCardSaysWhatItWaitsForAndClaimsNothing(bool gold, bool goldPass, int level, string hint)
+    {
+        var panel = OpenPanel();
+        if (goldPass) BattlePassManager.Instance!.OnRewardGoldPass();
+        var coins = DataPlayer.GetModule<PlayerInventoryData>().GetCoin();
+        var cell = panel.cells.Single(c => c.GameObject.ActiveInHierarchy && c.level == level && c.isGold == gold);
+        TapOn(cell.btnClaim!);
+        Host.Advance(0.5f);
+        Assert.True(cell.message!.GameObject.ActiveInHierarchy);
+        Assert.Equal(hint, cell.message.txtContent!.Text);
+        Assert.Equal(coins, DataPlayer.GetModule<PlayerInventoryData>().GetCoin());
+        Host.Advance(4.5f);
+        Assert.False(cell.message.GameObject.ActiveSelf);
+    }
 }

@@ -1,3 +1,4 @@
+using Pinwood.Economy;
 using Pinwood.Engine;
 using Pinwood.Frame;
 using Pinwood.Screens;
@@ -15,7 +16,8 @@ public sealed class BattlePassButton : Component
     public Image? progressFill;
     public Label? txtProgress, txtLevel, txtBadge, txtTimeEndEvent;
     public GameObject? badge;
-    private float nextTick;
+    public ToolTipMessage? toolTipMessage;
+    private SaleCountDown? countDown;
 
     protected override void Awake()
     {
@@ -28,6 +30,9 @@ public sealed class BattlePassButton : Component
     protected override void Start()
     {
         if (Transform is RectTransform rt) UnlockNewFeaturePanel.instance?.SetButton(HomeFeature.BattlePass, rt);
+        // once, as the home first shows (the home switches its buttons on more than once, and a second show
+        // would close the bubble); after a win the screws' landing shows it instead
+        if (BattlePassManager.Instance is { isUpdateScrewProgress: false }) ShowToolTip();
     }
 
     protected override void OnEnable()
@@ -35,7 +40,7 @@ public sealed class BattlePassButton : Component
         MessageSystem.StartListening(MessageKey.BattlePass.UpdateScrewProgress, Refresh);
         MessageSystem.StartListening(MessageKey.BattlePass.AddScrewProgress, Refresh);
         MessageSystem.StartListening(MessageKey.BattlePass.UpdateNoti, Refresh);
-        MessageSystem.StartListening(MessageKey.BattlePass.StartCountDownEndEvent, Refresh);
+        MessageSystem.StartListening(MessageKey.BattlePass.StartCountDownEndEvent, StartCountDownEndEvent);
         if (BattlePassManager.Instance is not { } pass || !pass.IsButtonUnlocked())
         {
             Show(false);
@@ -44,7 +49,39 @@ public sealed class BattlePassButton : Component
         Show(true);
         if (!pass.playerBattlePassData.IsHasEvent() && !pass.IsSeasonOver()) pass.StartEvent(BattlePassManager.SeasonSeconds);
         Refresh();
+        StartCountDownEndEvent();
         if (pass.isUpdateScrewProgress) Tween.Wait(1f, FlyScrews).SetTarget(this);
+    }
+
+    /// <summary>The season's countdown, measured again from the saved end; at zero it ends the season, once.</summary>
+    public void StartCountDownEndEvent()
+    {
+        Refresh();
+        countDown?.Stop();
+        if (BattlePassManager.Instance is not { } pass || !pass.IsButtonUnlocked() || !pass.playerBattlePassData.IsHasEvent()) return;
+        countDown = SeasonCountDown(txtTimeEndEvent, s => s, () => pass.EndEvent());
+        countDown.Start();
+    }
+
+    /// <summary>
+    /// A countdown into a label to the running season's end, or to <paramref name="end"/> when given (a window
+    /// that belongs to the season it opened in); <paramref name="atZero"/> runs once, when it reaches zero.
+    /// </summary>
+    public static SaleCountDown SeasonCountDown(Label? label, Func<string, string> decorate, Action? atZero, Func<DateTime?>? end = null) =>
+        new(() => SecondsTo((end ?? SeasonEnd)()), s => decorate(SaleTimes.Days(s)), atZero) { Label = label };
+
+    /// <summary>The running season's end; null without the pass or a season.</summary>
+    public static DateTime? SeasonEnd() => BattlePassManager.Instance is { } pass && pass.playerBattlePassData.IsHasEvent()
+        ? pass.playerBattlePassData.GetTimeEndEvent()
+        : null;
+
+    private static long SecondsTo(DateTime? end) => end is { } e ? SaleTimes.SecondsLeft(e, DeviceClock.Now) : 0;
+
+    /// <summary>"Collect rewards!" beside the button while a reached reward waits to be claimed.</summary>
+    public void ShowToolTip()
+    {
+        if (BattlePassManager.Instance is not { } pass || !pass.IsButtonUnlocked()) return;
+        if (pass.playerBattlePassData.GetLevelCanTakeRewardUnlock() > 0) toolTipMessage?.Show("Collect rewards!", 3f);
     }
 
     /// <summary>The screws of the latest win fly into the button, which then counts them in.</summary>
@@ -58,6 +95,7 @@ public sealed class BattlePassButton : Component
             AudioManager.instance?.PlaySfx(SoundSfx.CollectTarget);
             MessageSystem.TriggerEvent(MessageKey.BattlePass.AddScrewProgress);
             MessageSystem.TriggerEvent(MessageKey.BattlePass.UpdateNoti);
+            ShowToolTip();
         }
         try
         {
@@ -77,31 +115,22 @@ public sealed class BattlePassButton : Component
     protected override void OnDisable()
     {
         Tweens.Kill(this);
+        countDown?.Stop();
         MessageSystem.StopListening(MessageKey.BattlePass.UpdateScrewProgress, Refresh);
         MessageSystem.StopListening(MessageKey.BattlePass.AddScrewProgress, Refresh);
         MessageSystem.StopListening(MessageKey.BattlePass.UpdateNoti, Refresh);
-        MessageSystem.StopListening(MessageKey.BattlePass.StartCountDownEndEvent, Refresh);
+        MessageSystem.StopListening(MessageKey.BattlePass.StartCountDownEndEvent, StartCountDownEndEvent);
     }
 
     private void Show(bool on)
     {
-        foreach (var child in Transform.Children) child.GameObject.SetActive(on);
+        // the hint bubble shows only when it is asked to
+        foreach (var child in Transform.Children)
+            if (child.GameObject.GetComponent<ToolTipMessage>() is null) child.GameObject.SetActive(on);
         if (btnClick is not null) btnClick.Interactable = on;
     }
 
-    protected override void Update()
-    {
-        if (BattlePassManager.Instance is not { } pass || !pass.IsButtonUnlocked()) return;
-        nextTick -= Time.DeltaTime;
-        if (nextTick > 0) return;
-        nextTick = 1f;
-        if (pass.IsSeasonOver())
-        {
-            pass.EndEvent();
-            return;
-        }
-        if (txtTimeEndEvent is not null) txtTimeEndEvent.Text = TimeLeft(pass.playerBattlePassData.GetTimeEndEvent() - DeviceClock.Now);
-    }
+    protected override void Update() => countDown?.Tick();
 
     /// <summary>Level, progress and badge from the saved season.</summary>
     public void Refresh()
@@ -118,20 +147,13 @@ public sealed class BattlePassButton : Component
         var waiting = record.GetLevelCanTakeRewardUnlock();
         badge?.SetActive(waiting > 0);
         if (txtBadge is not null) txtBadge.Text = waiting.ToString();
-        if (txtTimeEndEvent is not null) txtTimeEndEvent.Text = TimeLeft(record.GetTimeEndEvent() - DeviceClock.Now);
-    }
-
-    /// <summary>"13d 05h" while a day or more is left, then "05:12:33".</summary>
-    public static string TimeLeft(TimeSpan left)
-    {
-        if (left < TimeSpan.Zero) left = TimeSpan.Zero;
-        return left.TotalDays >= 1 ? $"{(int)left.TotalDays}d {left.Hours:00}h" : $"{(int)left.TotalHours:00}:{left.Minutes:00}:{left.Seconds:00}";
     }
 
     public void OnClick()
     {
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
         MessageSystem.TriggerEvent(MessageKey.Panel.HideNewFeatureUnlock, HomeFeature.BattlePass);
+        LiveAnalytics.Log(Services.Tracking.EventName.Battle_Pass_Click);
         WindowsManager.Request(Placement.ScrewPass_Panel, () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowBattlePass));
     }
 }

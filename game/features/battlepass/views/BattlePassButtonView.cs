@@ -29,6 +29,8 @@ public static class BattlePassButtonView
             btnClick = rt.GameObject.AddComponent<Button>(),
             progressFill = fill, txtProgress = progress, txtLevel = level, txtBadge = count, badge = badge.GameObject,
             txtTimeEndEvent = time,
+            // above the medal and leaning off the screen's edge into the board
+            toolTipMessage = Frame.ToolTipMessage.Build(rt, new Vector2(380, 120), new Vector2(120, 150)),
         });
     }
 }

@@ -30,6 +30,9 @@ public sealed class BattlePassNoticePopup : Popup
     /// <summary>The answers leave the window open (a purchase closes it once granted).</summary>
     public bool keepOpenOnAnswer;
 
+    /// <summary>A countdown the window runs while it shows (the gold offer's season countdown), or null.</summary>
+    public Economy.SaleCountDown? countDown;
+
     protected override void Awake()
     {
         btnYes?.OnClick.AddListener(() => Answer(onYes));
@@ -46,7 +49,10 @@ public sealed class BattlePassNoticePopup : Popup
     {
         MessageSystem.StopListening(showKey, Show);
         if (hideKey.Length > 0) MessageSystem.StopListening(hideKey, base.Hide);
+        countDown?.Stop();
     }
+
+    protected override void Update() => countDown?.Tick();
 
     public override void Show()
     {
@@ -54,6 +60,7 @@ public sealed class BattlePassNoticePopup : Popup
         PushPlacement(place);
         try { onShow?.Invoke(this); }
         catch (Exception e) { Logger.LogError($"The pass window {place} could not be filled: {e.Message}"); }
+        countDown?.Start();
         PlayShowAnimation(base.Show, ShowSeconds);
     }
 

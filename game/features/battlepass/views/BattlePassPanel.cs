@@ -23,7 +23,7 @@ public sealed class BattlePassPanel : Popup
     public Transform? car;
     public List<BattlePassRewardCell> cells = new();
     private Tween? drive;
-    private float nextTick;
+    private Economy.SaleCountDown? countDown;
 
     protected override void Awake()
     {
@@ -49,6 +49,7 @@ public sealed class BattlePassPanel : Popup
         MessageSystem.StopListening(MessageKey.BattlePass.ShowOrHideCollectAllButton, RefreshHeader);
         MessageSystem.StopListening(MessageKey.BattlePass.ScrollingPanel, Drive);
         MessageSystem.StopListening(MessageKey.BattlePass.ScrollingLoadData, Reload);
+        countDown?.Stop();
         LandCar();
     }
 
@@ -138,20 +139,17 @@ public sealed class BattlePassPanel : Popup
         if (progressFill is not null) progressFill.FillAmount = last ? 1 : Math.Clamp(record.GetCurrentScrew() / (float)cost, 0, 1);
         btnGoldPass?.GameObject.SetActive(!record.IsHasGoldPass());
         btnClaimAll?.GameObject.SetActive(record.IsHaveRewardUnlockNotCollected());
-        if (txtTimeEndEvent is not null) txtTimeEndEvent.Text = "Ends in " + BattlePassButton.TimeLeft(record.GetTimeEndEvent() - DeviceClock.Now);
+        // the season's end itself is the home button's: the window only counts
+        countDown ??= BattlePassButton.SeasonCountDown(txtTimeEndEvent, s => "Ends in " + s, null);
+        countDown.Start();
     }
 
-    protected override void Update()
-    {
-        nextTick -= Time.DeltaTime;
-        if (nextTick > 0 || BattlePassManager.Instance is not { } pass) return;
-        nextTick = 1f;
-        if (txtTimeEndEvent is not null) txtTimeEndEvent.Text = "Ends in " + BattlePassButton.TimeLeft(pass.playerBattlePassData.GetTimeEndEvent() - DeviceClock.Now);
-    }
+    protected override void Update() => countDown?.Tick();
 
     public void OnClickGoldPass()
     {
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
+        LiveAnalytics.Log(Services.Tracking.EventName.Battle_Pass_Gold_Click);
         WindowsManager.Request(Placement.ScrewPass_Buy_Gold_Pass, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowBuyGoldBattlePass));
     }
 

@@ -15,6 +15,13 @@ public sealed class BattlePassRewardCell : Component
     public GameObject? lockMark, tick, claimHint;
     public Button? btnClaim;
 
+    /// <summary>The bubble that says what a locked card is waiting for.</summary>
+    public ToolTipMessage? message;
+
+    public const string ScrewsHint = "Collect Screws to unlock this reward.";
+    public const string GoldPassHint = "Active <color=#FF9A00>Gold Pass</color> to unlock this reward.";
+    public const string GoldPassAndScrewsHint = "Active <color=#FF9A00>Gold Pass</color> and collect Screws to unlock this reward.";
+
     protected override void Awake() => btnClaim?.OnClick.AddListener(OnClickClaim);
 
     protected override void OnEnable()
@@ -49,12 +56,38 @@ public sealed class BattlePassRewardCell : Component
         lockMark?.SetActive(!open);
         tick?.SetActive(open && claimed);
         claimHint?.SetActive(open && !claimed);
-        if (btnClaim is not null) btnClaim.Interactable = open && !claimed;
+        // a locked card still takes the tap, to say what it waits for
+        if (btnClaim is not null) btnClaim.Interactable = !claimed;
+    }
+
+    /// <summary>The card now shows another level (the track reuses its rows): an open bubble belongs to the old one.</summary>
+    public void LoadLevel(int newLevel)
+    {
+        level = newLevel;
+        if (message is not null)
+        {
+            message.StopAutoHide();
+            message.GameObject.SetActive(false);
+        }
+        Refresh();
+    }
+
+    /// <summary>What a locked card waits for: screws, the gold pass, or both.</summary>
+    public string LockedHint(BattlePassManager pass)
+    {
+        if (!isGold || pass.playerBattlePassData.IsHasGoldPass()) return ScrewsHint;
+        return level <= pass.levelUnlock ? GoldPassHint : GoldPassAndScrewsHint;
     }
 
     public void OnClickClaim()
     {
-        if (BattlePassManager.Instance is not { } pass || !IsOpen(pass)) return;
+        if (BattlePassManager.Instance is not { } pass || IsClaimed(pass)) return;
+        if (!IsOpen(pass))
+        {
+            AudioManager.instance?.PlaySfx(SoundSfx.Click);
+            message?.Show(LockedHint(pass), 4f);
+            return;
+        }
         var claimed = isGold ? pass.ClaimGoldReward(level) : pass.ClaimFreeReward(level);
         if (!claimed) return;
         AudioManager.instance?.PlaySfx(SoundSfx.CollectTarget);

@@ -34,6 +34,12 @@ public static partial class BattlePassWindows
             "Ultimate " + Price(BattlePassGoldPass.UltimateProductId), "Gold " + Price(BattlePassGoldPass.GoldProductId), 1200, "orange");
         ScreenPictures.Place(body, "Pass/button", new Vector2(300, 300), new Vector2(0.5f, 1), new Vector2(0, -420));
         UiBuild.Text(UiBuild.Rect(body, "Ultimate", new Vector2(760, 80), new Vector2(0.5f, 0), new Vector2(0, 250)), $"Ultimate: {BattlePassGoldPass.UltimateLevels} pass levels at once", 38, bold: false);
+        var time = UiBuild.Text(UiBuild.Rect(body, "Time", new Vector2(760, 60), new Vector2(0.5f, 1), new Vector2(0, -620)), "", 40);
+        // the offer is for the season it opened in: it leaves when that season does, even when the home
+        // button has already started the next one
+        DateTime? season = null;
+        popup.onShow = _ => season = BattlePassButton.SeasonEnd();
+        popup.countDown = BattlePassButton.SeasonCountDown(time, s => "Ends in " + s, () => { if (EngineObject.IsAlive(popup)) popup.Hide(); }, () => season);
         popup.keepOpenOnAnswer = true;
         popup.onYes = () => BuyGold(popup, BattlePassGoldPass.UltimateProductId);
         popup.onNo = () => BuyGold(popup, BattlePassGoldPass.GoldProductId);
@@ -129,14 +135,37 @@ public static partial class BattlePassWindows
     public static Popup BuildChest(Transform layer)
     {
         var (popup, body) = Notice(layer, Placement.ScrewPass_Chest_Reward, MessageKey.Panel.ShowBattlePassChestReward, "Season Chest", "", "OK", height: 1000);
-        ScreenPictures.Place(body, "Pass/chest", new Vector2(320, 260), new Vector2(0.5f, 1), new Vector2(0, -300));
+        var chest = ScreenPictures.Place(body, "Pass/chest", new Vector2(320, 260), new Vector2(0.5f, 1), new Vector2(0, -300)).Transform;
         var row = UiBuild.Rect(body, "Row", new Vector2(300, 160), new Vector2(0.5f, 1), new Vector2(0, -520));
-        popup.onShow = _ =>
+        popup.onShow = p =>
         {
             var tickets = BattlePassManager.Instance?.numberTicketInChest ?? 0;
             BattlePassRewardIcons.Fill(row, tickets > 0 ? new Dictionary<int, int> { [1] = tickets } : new(), 120);
+            OpenChest(chest, row, p.btnYes!.Transform);
         };
         popup.onYes = () => MessageSystem.TriggerEvent(MessageKey.Player.UpdateTicketTextNoAction);
         return popup;
+    }
+
+    public const float ChestShakeDelay = 0.25f, ChestOpenSeconds = 2.2f, ChestPopSeconds = 0.35f;
+
+    /// <summary>
+    /// The chest rocks and bursts open; only then do its tickets and the OK button pop out of it, so the
+    /// player sees what the season left before taking it.
+    /// </summary>
+    private static void OpenChest(Transform chest, Transform reward, Transform ok)
+    {
+        Tweens.Kill(chest);
+        chest.LocalScale = Vector3.One;
+        reward.LocalScale = ok.LocalScale = new Vector3(0, 0, 1);
+        Tween.Wait(ChestShakeDelay, () =>
+            chest.TweenScale(new Vector3(1.12f, 0.9f, 1), ChestOpenSeconds / 2).SetEase(Ease.InOutSine).SetTarget(chest).OnComplete(() =>
+                chest.TweenScale(Vector3.One, ChestOpenSeconds / 2).SetEase(Ease.OutBack).SetTarget(chest))).SetTarget(chest);
+        Tween.Wait(ChestShakeDelay + ChestOpenSeconds, () =>
+        {
+            AudioManager.instance?.PlaySfx(SoundSfx.OpenGift);
+            reward.TweenScale(Vector3.One, ChestPopSeconds).SetEase(Ease.OutBack).SetTarget(chest);
+            ok.TweenScale(Vector3.One, ChestPopSeconds).SetEase(Ease.OutBack).SetTarget(chest);
+        }).SetTarget(chest);
     }
 }

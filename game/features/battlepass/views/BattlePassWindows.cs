@@ -65,17 +65,39 @@ public static partial class BattlePassWindows
         scroll.Horizontal = false;
         scroll.MovementType = ScrollMovement.Clamped;
 
-        var cells = new List<BattlePassRewardCell>();
-        for (var i = 0; i < rows; i++)
-        {
-            var y = BattlePassPanel.RowY(i);
-            ScreenPictures.Place(content, "Pass/road", new Vector2(60, BattlePassPanel.RowHeight), new Vector2(0.5f, 1), new Vector2(0, y)).PreserveAspect = false;
-            var stop = ScreenPictures.Place(content, "Pass/stop", new Vector2(104, 104), new Vector2(0.5f, 1), new Vector2(0, y));
-            UiBuild.Title(UiBuild.Rect(stop.Transform, "Level", new Vector2(90, 70)), (i + 1).ToString(), 44).WordWrap = false;
-            cells.Add(Cell(content, i, false, new Vector2(-250, y)));
-            cells.Add(Cell(content, i, true, new Vector2(250, y)));
-        }
         var car = ScreenPictures.Place(content, "Pass/car", new Vector2(100, 100), new Vector2(0.5f, 1), Vector2.Zero);
+
+        // only the rows in view exist: a row that scrolls out is filled again with the level that scrolls in
+        var cells = new List<BattlePassRewardCell>();
+        var stops = new Dictionary<RectTransform, (Label number, BattlePassRewardCell free, BattlePassRewardCell gold)>();
+        var list = viewport.GameObject.AddComponent<RecyclingListView>();
+        list.ScrollRect = scroll;
+        list.CellHeight = BattlePassPanel.RowHeight;
+        list.PaddingBottom = 40;
+        list.CreateCell = () =>
+        {
+            var row = UiBuild.Rect(content, "Row", new Vector2(0, BattlePassPanel.RowHeight));
+            ScreenPictures.Place(row, "Pass/road", new Vector2(60, BattlePassPanel.RowHeight)).PreserveAspect = false;
+            var stop = ScreenPictures.Place(row, "Pass/stop", new Vector2(104, 104));
+            var number = UiBuild.Title(UiBuild.Rect(stop.Transform, "Level", new Vector2(90, 70)), "", 44);
+            number.WordWrap = false;
+            var free = Cell(row, false, new Vector2(-250, 0));
+            var gold = Cell(row, true, new Vector2(250, 0));
+            cells.Add(free);
+            cells.Add(gold);
+            stops[row] = (number, free, gold);
+            car.Transform.SetAsLastSibling(); // the car drives over the road
+            return row;
+        };
+        list.BindCell = (row, level) =>
+        {
+            var (number, free, gold) = stops[row];
+            row.GameObject.Name = "Row" + level;
+            number.Text = (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            free.LoadLevel(level);
+            gold.LoadLevel(level);
+        };
+        list.ItemCount = rows;
 
         var panel = frame.Window.AddComponent(new BattlePassPanel
         {
@@ -86,9 +108,9 @@ public static partial class BattlePassWindows
         return panel;
     }
 
-    private static BattlePassRewardCell Cell(RectTransform content, int level, bool gold, Vector2 at)
+    private static BattlePassRewardCell Cell(RectTransform row, bool gold, Vector2 at)
     {
-        var rt = UiBuild.Rect(content, (gold ? "Gold" : "Free") + level, new Vector2(330, 200), new Vector2(0.5f, 1), at);
+        var rt = UiBuild.Rect(row, gold ? "Gold" : "Free", new Vector2(330, 200), position: at);
         var back = ScreenPictures.Place(rt, gold ? "Pass/cell_gold" : "Pass/cell_free", new Vector2(330, 200));
         back.PreserveAspect = false;
         back.RaycastTarget = true;
@@ -100,8 +122,10 @@ public static partial class BattlePassWindows
         var tick = ScreenPictures.Place(rt, "Pass/tick", new Vector2(70, 70), new Vector2(1, 1), new Vector2(-36, -36));
         return rt.GameObject.AddComponent(new BattlePassRewardCell
         {
-            level = level, isGold = gold, rewards = rewards, lockMark = lockMark.GameObject, tick = tick.GameObject,
+            isGold = gold, rewards = rewards, lockMark = lockMark.GameObject, tick = tick.GameObject,
             claimHint = hint.GameObject, btnClaim = rt.GameObject.AddComponent<Button>(),
+            // over the card itself, so the rows around it never cover it
+            message = ToolTipMessage.Build(rt, new Vector2(330, 190), new Vector2(0, 10)),
         });
     }
 }
