@@ -15,22 +15,27 @@ public sealed class Halloween : Component
     public Image? fillProgress;
     public Label? txtEventProgress, txtTimeEndEvent, txtLevel;
     private readonly EventCountdownTimer countdown = new();
+    private static Func<HomeFeature, bool>? chained;
 
     protected override void Awake()
     {
         btnClick?.OnClick.AddListener(OnClick);
-        // the home may now introduce the event: its button is here to point at
+        // the home may now introduce the event while a run is on: its button is then shown to point at
+        // (once: each home visit builds a new button)
+        if (HomeSeams.IsFeatureInGame == chained) return;
         var before = HomeSeams.IsFeatureInGame;
-        if (!before(HomeFeature.EventHalloween)) HomeSeams.IsFeatureInGame = f => f == HomeFeature.EventHalloween || before(f);
+        HomeSeams.IsFeatureInGame = chained = f => (f == HomeFeature.EventHalloween && HalloweenManager.IsRunning()) || before(f);
     }
 
     protected override void Start()
     {
-        if (Transform is RectTransform rt) UnlockNewFeaturePanel.instance?.SetButton(HomeFeature.EventHalloween, rt);
         HalloweenManager.StartRunIfDue();
         var on = HalloweenManager.IsRunning();
         GameObject.SetActive(on);
-        if (on) Refresh();
+        if (!on) return;
+        // a hidden button is nothing to point at
+        if (Transform is RectTransform rt) UnlockNewFeaturePanel.instance?.SetButton(HomeFeature.EventHalloween, rt);
+        Refresh();
     }
 
     protected override void OnEnable()
