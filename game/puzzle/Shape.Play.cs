@@ -33,7 +33,7 @@ public partial class Shape
         var bodyX = body.Transform.Position.X;
         if (!isShapeCollected && Events.Seasonal.HalloweenManager.IsCounting())
         {
-            // MERGE: EffectEventCollected.ShowPupkim at the clamped x, once the event's item pop-up is in.
+            Events.Seasonal.EffectEventCollected.ShowAt(bodyX);
             isShapeCollected = true;
             if (GameplayController.instance is { } flow) flow.numberShapeCollect++;
         }

@@ -24,5 +24,6 @@ public static class ScreenWindows
         Features.BattlePassWindows.Register();
         Events.LeaderboardWindows.Register();
         Events.Seasonal.SeasonalEventHome.Register();
+        Events.Seasonal.SeasonalEventWindows.Register();
     }
 }

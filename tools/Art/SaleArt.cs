@@ -37,7 +37,7 @@ public static class SaleArt
     private static void Solid(SKCanvas c, SKPath p, SKColor top, SKColor bottom, float outline) => LossArt.Solid(c, p, top, bottom, outline);
 
     /// <summary>A round badge with a rim light, the sign drawn over its centre.</summary>
-    private static void Badge(SKCanvas c, float size, SKColor top, SKColor bottom, Action<SKCanvas, float, float, float> sign)
+    internal static void Badge(SKCanvas c, float size, SKColor top, SKColor bottom, Action<SKCanvas, float, float, float> sign)
     {
         float cx = size / 2, cy = size / 2 - 4, r = size * 0.4f;
         using (var badge = new SKPath())
@@ -133,7 +133,7 @@ public static class SaleArt
         Solid(c, disc, Hex(0xFFF08A), Hex(0xF59A16), 2.2f);
     }
 
-    private static void Gourd(SKCanvas c, float x, float y, float s)
+    internal static void Gourd(SKCanvas c, float x, float y, float s)
     {
         using (var body = new SKPath())
         {

@@ -45,6 +45,7 @@ public static class ContentBuilder
         PassArt.Write(w);
         DailyArt.Write(w);
         LeaderboardArt.Write(w);
+        AutumnArt.Write(w);
         w.WriteJson("Datas/ContentManifest.json", new ContentManifest
         {
             shapePixelsPerUnit = PlankPainter.PixelsPerUnit,

@@ -1,3 +1,5 @@
+using Pinwood.Engine;
+using Pinwood.Frame;
 using Pinwood.Screens;
 
 namespace Pinwood.Events.Seasonal;
@@ -25,11 +27,28 @@ public static class SeasonalEventHome
         return HalloweenManager.IsRunning() ? HalloweenManager.AddProgress() : null;
     }
 
+    /// <summary>The banked items go in this long after the home starts, so the player sees the button count them.</summary>
+    public const float IntakeDelay = 1f;
+
     private static void OnHomeStarted()
     {
+        HalloweenManager.StartRunIfDue();
+        if (!HasProgress()) return;
+        Tween.Wait(IntakeDelay, ApplyBanked).SetTarget(HomeUIHandle.instance);
+    }
+
+    /// <summary>Applies the banked items; after a level-up the reward window lists what was granted.</summary>
+    public static void ApplyBanked()
+    {
         if (Intake() is not { } intake) return;
-        // MERGE: the event button's progress animation and, after a level-up, the reward window with intake.rewards.
-        if (intake.IsLevelUp || HomeUIHandle.instance is not { } home) return;
+        MessageSystem.TriggerEvent(MessageKey.Events.AddHalloweenProgress);
+        if (intake.IsLevelUp)
+        {
+            var rewards = intake.rewards.ToList();
+            WindowsManager.Request(Placement.Panel_Reward_Event_Halloween, () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowHalloweenTreasureReward, rewards));
+            return;
+        }
+        if (HomeUIHandle.instance is not { } home) return;
         // The banked items took the entry; without a level-up the home's own greeting follows.
         if (!home.IsShowNewFeaturPopup()) home.ShowIAPPack();
     }

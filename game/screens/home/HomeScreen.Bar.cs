@@ -106,6 +106,7 @@ public static partial class HomeScreen
         Features.BattlePassButtonView.Build(left, -230);
         BuildOfferButtons(left);
         Events.Screw.ScrewChallengeViews.Build(root, right, -230);
+        Events.Seasonal.SeasonalEventWindows.BuildButton(right, -400);
         BuildSaleButtons(left, right);
         StackColumn(left);
         StackColumn(right);

@@ -32,6 +32,7 @@ public sealed class SeasonalPlayTests : PuzzleTest
         Move(Board.screws[1], W(new Vector2(3, -4)));
         Assert.True(Host.StepUntil(() => Windows.Contains(Pinwood.Screens.Placement.Win), 900), "the level was never won");
         Assert.Equal(2, Scene.Controller.numberShapeCollect);
+        Assert.InRange(EffectEventCollected.instance!.Transform.Children.Count(), 1, 2); // a pop-up per plank, reused once done
         Scene.Controller.GameWin(); // what the win window books as it opens
 
         var afterRestart = new PlayerHalloweenEventData(); // what the next start reads from the store
@@ -54,6 +55,31 @@ public sealed class SeasonalPlayTests : PuzzleTest
         Assert.True(Host.StepUntil(() => Windows.Contains(Pinwood.Screens.Placement.Win), 900), "the level was never won");
         Scene.Controller.GameWin();
         Assert.Equal((0, 0), (Scene.Controller.numberShapeCollect, Record.GetPending()));
+        Assert.Null(EffectEventCollected.instance);
+    }
+
+    [Fact]
+    public void TenPlanksAtOnceShowTenItemsThatRiseFadeAndAreReused()
+    {
+        Play(4, TwoPlanks());
+        for (var i = 0; i < 10; i++) EffectEventCollected.ShowAt(i * 3f - 12f);
+        var host = EffectEventCollected.instance!;
+        var items = host.Transform.Children.Select(c => c.GameObject.GetComponent<SpriteRenderer>()!).ToList();
+        Assert.Equal(10, items.Count(i => i.GameObject.ActiveSelf));
+        var half = GameplayScene.PlayArea.X / 2;
+        Assert.All(items, i => Assert.InRange(i.Transform.Position.X, -half, half)); // planks off the side still show on screen
+        var start = items[0].Transform.Position.Y;
+
+        Host.Advance(EffectEventCollected.AppearSeconds + 0.05f);
+        Assert.Equal(1f, items[0].Transform.LocalScale.X, 2); // swelled in
+        Assert.InRange(items[0].Alpha, 0.8f, 1f);              // and just starting to fade as it rises
+        Host.Advance(EffectEventCollected.RiseSeconds);
+        Assert.All(items, i => Assert.False(i.GameObject.ActiveSelf));
+        Assert.Equal(start + EffectEventCollected.Rise, items[0].Transform.Position.Y, 2);
+        Assert.Equal(10, host.queueEffect.Count);
+
+        EffectEventCollected.ShowAt(0);
+        Assert.Equal((10, 9), (host.Transform.Children.Count(), host.queueEffect.Count));
     }
 
     private static PlayerHalloweenEventData Record => DataPlayer.GetModule<PlayerHalloweenEventData>();

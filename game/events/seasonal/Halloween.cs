@@ -1,0 +1,75 @@
+using Pinwood.Engine;
+using Pinwood.Frame;
+using Pinwood.Frame.Data;
+using Pinwood.Screens;
+
+namespace Pinwood.Events.Seasonal;
+
+/// <summary>
+/// The seasonal event's home button: the countdown to the run's end, the progress toward the next reward level
+/// and that level's rewards. It shows only while a run is on; a tap opens the event window.
+/// </summary>
+public sealed class Halloween : Component
+{
+    public Button? btnClick;
+    public Image? fillProgress;
+    public Label? txtEventProgress, txtTimeEndEvent, txtLevel;
+    private readonly EventCountdownTimer countdown = new();
+    private static Func<HomeFeature, bool>? chained;
+
+    protected override void Awake()
+    {
+        btnClick?.OnClick.AddListener(OnClick);
+        // the home may now introduce the event while a run is on: its button is then shown to point at
+        // (once: each home visit builds a new button)
+        if (HomeSeams.IsFeatureInGame == chained) return;
+        var before = HomeSeams.IsFeatureInGame;
+        HomeSeams.IsFeatureInGame = chained = f => (f == HomeFeature.EventHalloween && HalloweenManager.IsRunning()) || before(f);
+    }
+
+    protected override void Start()
+    {
+        HalloweenManager.StartRunIfDue();
+        var on = HalloweenManager.IsRunning();
+        GameObject.SetActive(on);
+        if (!on) return;
+        // a hidden button is nothing to point at
+        if (Transform is RectTransform rt) UnlockNewFeaturePanel.instance?.SetButton(HomeFeature.EventHalloween, rt);
+        Refresh();
+    }
+
+    protected override void OnEnable()
+    {
+        MessageSystem.StartListening(MessageKey.Events.AddHalloweenProgress, Refresh);
+        Refresh();
+    }
+
+    protected override void OnDisable() => MessageSystem.StopListening(MessageKey.Events.AddHalloweenProgress, Refresh);
+
+    /// <summary>Progress and countdown from the saved run; the countdown reads the clock afresh here.</summary>
+    public void Refresh()
+    {
+        if (!HalloweenManager.IsRunning()) return;
+        var record = DataPlayer.GetModule<PlayerHalloweenEventData>();
+        var max = HalloweenManager.IsMaxLevel();
+        var target = HalloweenManager.NextTarget();
+        var progress = record.GetProgressCurrent();
+        if (fillProgress is not null) fillProgress.FillAmount = max ? 1f : HalloweenManager.Fill(progress, target);
+        if (txtEventProgress is not null) txtEventProgress.Text = max ? "Max" : $"{progress}/{target}";
+        if (txtLevel is not null) txtLevel.Text = Math.Min(record.GetLevelCurrent() + 1, HalloweenManager.Table.RewardLength).ToString();
+        countdown.Start(record.GetTimeEndEvent());
+        countdown.Step(0, txtTimeEndEvent, RunActionEndEvent);
+    }
+
+    protected override void Update() => countdown.Step(Time.DeltaTime, txtTimeEndEvent, RunActionEndEvent);
+
+    // the run is over: the button leaves the column
+    private void RunActionEndEvent() => GameObject.SetActive(false);
+
+    public void OnClick()
+    {
+        AudioManager.instance?.PlaySfx(SoundSfx.Click);
+        MessageSystem.TriggerEvent(MessageKey.Panel.HideNewFeatureUnlock, HomeFeature.EventHalloween);
+        SeasonalEventWindows.Open();
+    }
+}

@@ -1,0 +1,131 @@
+using Pinwood.Economy;
+using Pinwood.Engine;
+using Pinwood.Events;
+using Pinwood.Events.Seasonal;
+using Pinwood.Frame;
+using Pinwood.Frame.Data;
+using Pinwood.Puzzle;
+using Pinwood.Screens;
+using Pinwood.Tests.Screens;
+
+namespace Pinwood.Tests.Events.Seasonal;
+
+/// <summary>The seasonal event as a player meets it on the home screen: the button, the intake, the reward and event windows.</summary>
+public sealed class SeasonalWalkTests : WindowTest, IDisposable
+{
+    // Three levels of 2, 3 and 4 items: 25 coins; a ticket; 40 coins and 30 minutes of doubled rewards.
+    private const string ThreeLevels = """
+        {"data":[{"level":1,"target":2,"rewards":"25,0,0,0,0,0,0,0,0"},
+                 {"level":2,"target":3,"rewards":"0,1,0,0,0,0,0,0,0"},
+                 {"level":3,"target":4,"rewards":"40,0,0,0,0,0,0,0,30"}]}
+        """;
+
+    private readonly List<Placement> requested = new();
+
+    public SeasonalWalkTests()
+    {
+        ScreenWindows.RegisterAll();
+        HomeSeams.Reset();
+        Prefs.SetString(KeyUtils.RemoteHalloween, "1,5");
+        Prefs.SetInt(KeyUtils.PlayerLevelCompleted, 12);
+        DataPlayer.GetModule<PlayerLevelData>().SetLevelCurrent(13);
+        Prefs.SetString(KeyUtils.RemoteHalloweenReward, ThreeLevels);
+        Listen<Placement, Action>(MessageKey.Windows.ShowWindows, (p, _) => requested.Add(p));
+        Host.Step();
+    }
+
+    public new void Dispose()
+    {
+        HomeSeams.Reset();
+        LaterPacks.Reset();
+        EventPackRecord.Reset();
+        base.Dispose();
+    }
+
+    private static PlayerHalloweenEventData Record => DataPlayer.GetModule<PlayerHalloweenEventData>();
+
+    private void RunAt(int level, int progress, int pending) =>
+        SavedDocument.Save(KeyUtils.PlayerHalloweenEventData, new HalloweenEventData
+        {
+            timeStart = Start, timeEnd = Start + PlayerHalloweenEventData.RunLength,
+            levelCurrent = level, progressCurrent = progress, progressPending = pending, available = 2,
+        });
+
+    private void TapOn(Component c)
+    {
+        Assert.True(c.GameObject.ActiveInHierarchy, $"{c.Name} is not on screen");
+        Input.InjectClick(((RectTransform)c.Transform).PictureRect.Center);
+        Host.Step();
+    }
+
+    [Fact]
+    public void TheHomeAppliesTheBankedItemsASecondInGrantsEachLevelOnceAndListsThem()
+    {
+        RunAt(0, 1, 5); // one short of level 1, then five more: levels 1 and 2 reached, one toward level 3
+        var coins = DataPlayer.GetModule<PlayerInventoryData>().GetCoin();
+        HomeScreen.Build();
+        Host.Step();
+        var button = GameObject.FindObjectOfType<Halloween>()!;
+        Assert.True(button.GameObject.ActiveInHierarchy);
+        Assert.Equal("1/2", button.txtEventProgress!.Text);
+        Assert.Equal("10d 0h", button.txtTimeEndEvent!.Text); // the test clock stands at the run's start
+        Assert.True(HomeSeams.IsFeatureInGame(HomeFeature.EventHalloween));
+
+        Host.Advance(0.5f);
+        Assert.Equal(5, Record.GetPending()); // not yet: the player sees the button first
+        Host.Advance(1f);
+        Assert.Equal((2, 1, 0), (Record.GetLevelCurrent(), Record.GetProgressCurrent(), Record.GetPending()));
+        Assert.Equal("1/4", button.txtEventProgress.Text);
+        Assert.Equal(coins + 25, DataPlayer.GetModule<PlayerInventoryData>().GetCoin());
+
+        Host.Advance(1f);
+        Assert.Contains(Placement.Panel_Reward_Event_Halloween, requested);
+        var reward = GameObject.FindObjectOfType<HalloweenTreasureRewardPanel>()!;
+        Assert.Equal([new EventRewardData(RewardType.Coin, BoosterType.None, 25), new EventRewardData(RewardType.Ticket, BoosterType.None, 1)],
+            reward.eventRewardDatas);
+        Assert.Equal(2, reward.rewardDisplays.Count(c => c.GameObject.ActiveSelf));
+
+        // a later home has nothing to apply and grants nothing again
+        Host.Advance(2f);
+        Assert.Equal(coins + 25, DataPlayer.GetModule<PlayerInventoryData>().GetCoin());
+        Assert.Null(SeasonalEventHome.Intake());
+    }
+
+    [Fact]
+    public void TheButtonOpensTheEventWindowWithTheLevelListAndTheWindowClosesWhenTheRunEnds()
+    {
+        RunAt(1, 2, 0);
+        Clock.Now = Start + PlayerHalloweenEventData.RunLength - TimeSpan.FromSeconds(3);
+        HomeScreen.Build();
+        Host.Step();
+        var button = GameObject.FindObjectOfType<Halloween>()!;
+        Assert.Equal("00:00:03", button.txtTimeEndEvent!.Text);
+        TapOn(button.btnClick!);
+        Host.Advance(0.6f);
+        Assert.Contains(Placement.Panel_Event_Halloween, requested);
+        var panel = GameObject.FindObjectOfType<HalloweenTresurePanel>()!;
+        Assert.Equal("2/3", panel.txtEventProgress!.Text);
+        var cells = panel.eventRewardGroupScrolling!.cells;
+        Assert.Equal([3, 2, 1], cells.Select(c => c.level));
+        Assert.Equal([false, false, true], cells.Select(c => c.tickCollected!.ActiveSelf));
+        Assert.Equal([false, true, false], cells.Select(c => c.effectGlow!.ActiveSelf));
+        Assert.Equal([true, false, false], cells.Select(c => c.iconLock!.ActiveSelf));
+        Assert.True(panel.eventRewardDisplay!.GameObject.ActiveSelf);
+
+        Host.Advance(4f); // the run's last seconds
+        Assert.False(panel.GameObject.ActiveInHierarchy);
+        Assert.False(button.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void AtTheLastLevelTheWindowShowsMaxAFullBarNoRewardsAndEveryLevelReached()
+    {
+        RunAt(3, 4, 0);
+        SeasonalEventWindows.Open();
+        Host.Advance(0.6f);
+        var panel = GameObject.FindObjectOfType<HalloweenTresurePanel>()!;
+        Assert.Equal(("Max", 1f), (panel.txtEventProgress!.Text, panel.fillProgress!.FillAmount));
+        Assert.False(panel.eventRewardDisplay!.GameObject.ActiveSelf);
+        Assert.All(panel.eventRewardGroupScrolling!.cells, c => Assert.True(c.tickCollected!.ActiveSelf));
+    }
+}
