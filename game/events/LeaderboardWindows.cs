@@ -36,16 +36,8 @@ public static class LeaderboardWindows
         viewport.Stretch(0, 200, 0, 226);
         UiBuild.Picture(viewport, UiKit.Card);
         viewport.GameObject.AddComponent<RectMask>();
-        var content = UiBuild.Rect(viewport, "Content", new Vector2(0, 100), new Vector2(0.5f, 1), Vector2.Zero);
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = new Vector2(1, 1);
-        content.Pivot = new Vector2(0.5f, 1);
-        content.SizeDelta = new Vector2(0, 100);
-        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
-        scroll.Content = content;
-        scroll.Viewport = viewport;
-        scroll.Horizontal = false;
-        scroll.MovementType = ScrollMovement.Clamped;
+        var scroll = UiBuild.VerticalScroll(viewport, 100);
+        var content = scroll.Content!;
         var list = viewport.GameObject.AddComponent<RecyclingListView>();
         list.ScrollRect = scroll;
         list.CellHeight = RowHeight;

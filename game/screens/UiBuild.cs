@@ -38,6 +38,26 @@ public static class UiBuild
     }
 
     /// <summary>A flat colour over a rectangle.</summary>
+    /// <summary>
+    /// A list that scrolls up and down inside <paramref name="viewport"/>: its content is pinned to the top at the
+    /// viewport's full width and <paramref name="height"/> tall (a list that sizes itself sets it later).
+    /// </summary>
+    public static ScrollRect VerticalScroll(RectTransform viewport, float height)
+    {
+        var content = Rect(viewport, "Content", new Vector2(0, height), new Vector2(0.5f, 1), Vector2.Zero);
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = new Vector2(1, 1);
+        content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = new Vector2(0, height);
+        content.AnchoredPosition = Vector2.Zero;
+        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Viewport = viewport;
+        scroll.Horizontal = false;
+        scroll.MovementType = ScrollMovement.Clamped;
+        return scroll;
+    }
+
     public static Image Flat(RectTransform rt, Color colour, bool takesTouches)
     {
         var image = rt.GameObject.AddComponent<Image>();

@@ -63,17 +63,8 @@ public static class ShopWindows
         viewport.Stretch(30, AdScreen.BannerHeight + 40, 30, ListTop);
         viewport.GameObject.AddComponent<RectMask>();
         UiBuild.Flat(viewport, new Color(0, 0, 0, 0), takesTouches: true); // drags anywhere in the list scroll it
-        var content = UiBuild.Rect(viewport, "Content", new Vector2(0, 100), new Vector2(0.5f, 1), Vector2.Zero);
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = new Vector2(1, 1);
-        content.Pivot = new Vector2(0.5f, 1);
-        content.SizeDelta = new Vector2(0, 100);
-        content.AnchoredPosition = Vector2.Zero;
-        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
-        scroll.Content = content;
-        scroll.Viewport = viewport;
-        scroll.Horizontal = false;
-        scroll.MovementType = ScrollMovement.Clamped;
+        var scroll = UiBuild.VerticalScroll(viewport, 100);
+        var content = scroll.Content!;
 
         var cards = new List<ShopPack>();
         var signs = new RectTransform?[3];

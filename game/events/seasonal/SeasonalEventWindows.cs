@@ -61,16 +61,8 @@ public static class SeasonalEventWindows
         viewport.Stretch(0, 0, 0, 350);
         viewport.GameObject.AddComponent<RectMask>();
         UiBuild.Flat(viewport, new Color(0, 0, 0, 0), takesTouches: true);
-        var content = UiBuild.Rect(viewport, "Content", Vector2.Zero, new Vector2(0.5f, 1), Vector2.Zero);
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = new Vector2(1, 1);
-        content.Pivot = new Vector2(0.5f, 1);
-        content.AnchoredPosition = Vector2.Zero;
-        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
-        scroll.Content = content;
-        scroll.Viewport = viewport;
-        scroll.Horizontal = false;
-        scroll.MovementType = ScrollMovement.Clamped;
+        var scroll = UiBuild.VerticalScroll(viewport, 0);
+        var content = scroll.Content!;
         var list = viewport.GameObject.AddComponent(new HalloweenRewardScrolling
         {
             content = content, viewport = viewport, childHeight = HalloweenMilestoneRewardDisplay.Height,

@@ -53,17 +53,8 @@ public static partial class BattlePassWindows
         viewport.GameObject.AddComponent<RectMask>();
         UiBuild.Flat(viewport, new Color(0, 0, 0, 0), takesTouches: true);
         var rows = BattlePassManager.Instance?.GetTotalRewardSlot() ?? 0;
-        var content = UiBuild.Rect(viewport, "Content", new Vector2(0, rows * BattlePassPanel.RowHeight), new Vector2(0.5f, 1), Vector2.Zero);
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = new Vector2(1, 1);
-        content.Pivot = new Vector2(0.5f, 1);
-        content.SizeDelta = new Vector2(0, rows * BattlePassPanel.RowHeight + 40);
-        content.AnchoredPosition = Vector2.Zero;
-        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
-        scroll.Content = content;
-        scroll.Viewport = viewport;
-        scroll.Horizontal = false;
-        scroll.MovementType = ScrollMovement.Clamped;
+        var scroll = UiBuild.VerticalScroll(viewport, rows * BattlePassPanel.RowHeight + 40);
+        var content = scroll.Content!;
 
         var car = ScreenPictures.Place(content, "Pass/car", new Vector2(100, 100), new Vector2(0.5f, 1), Vector2.Zero);
 
