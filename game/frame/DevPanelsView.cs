@@ -50,9 +50,9 @@ public static class DevPanelsView
         if (!DevPanels.IsAllowed) return null;
         var root = new GameObject("DevHomeTest", new RectTransform(), parent);
         ((RectTransform)root.Transform).Stretch();
-        // in the bottom left corner over the bottom bar, clear of the side columns and the play button
-        var spin = ButtonAt(root.Transform, "Spin", new Vector2(0, 0), new Vector2(20, 450), new Vector2(160, 64), null);
-        var quests = ButtonAt(root.Transform, "Quests", new Vector2(0, 0), new Vector2(20, 370), new Vector2(160, 64), null);
+        // side by side at the top of the path, under the currency bars and between the side columns
+        var spin = ButtonAt(root.Transform, "Spin", new Vector2(0.5f, 1), new Vector2(-85, -200), new Vector2(160, 64), null);
+        var quests = ButtonAt(root.Transform, "Quests", new Vector2(0.5f, 1), new Vector2(85, -200), new Vector2(160, 64), null);
         return root.AddComponent(new DevHomeTest { freeSpin = spin, dailyquest = quests });
     }
 
