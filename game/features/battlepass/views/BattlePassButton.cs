@@ -128,6 +128,10 @@ public sealed class BattlePassButton : Component
         foreach (var child in Transform.Children)
             if (child.GameObject.GetComponent<ToolTipMessage>() is null) child.GameObject.SetActive(on);
         if (btnClick is not null) btnClick.Interactable = on;
+        // a hidden button leaves no empty slot in the home's column, and takes no taps there
+        var slot = GameObject.GetComponent<LayoutElement>() ?? GameObject.AddComponent<LayoutElement>();
+        slot.IgnoreLayout = !on;
+        if (GameObject.GetComponent<Image>() is { } touches) touches.RaycastTarget = on;
     }
 
     protected override void Update() => countDown?.Tick();

@@ -20,7 +20,10 @@ public static class BattlePassButtonView
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         var progress = UiBuild.Text(UiBuild.Rect(bar, "Text", new Vector2(160, 36)), "0/10", 28, Color.White);
-        var time = UiBuild.Title(UiBuild.Rect(rt, "Time", new Vector2(190, 44), new Vector2(0.5f, 1), new Vector2(0, -220)), "", 30);
+        // the count-down keeps to the button's width: a longer text shrinks instead of running past its edge
+        var time = UiBuild.Title(UiBuild.Rect(rt, "Time", new Vector2(166, 44), new Vector2(0.5f, 1), new Vector2(0, -220)), "", 30);
+        time.WordWrap = false;
+        time.AutoSize = true;
         var badge = UiBuild.Rect(rt, "Badge", new Vector2(56, 56), new Vector2(0.5f, 1), new Vector2(56, -22));
         ScreenPictures.Place(badge, "Pass/badge", new Vector2(56, 56));
         var count = UiBuild.Text(UiBuild.Rect(badge, "Count", new Vector2(52, 44)), "0", 30, Color.White);
