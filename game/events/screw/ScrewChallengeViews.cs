@@ -12,7 +12,7 @@ public static class ScrewChallengeViews
     /// <summary>The button in the home's side column at <paramref name="y"/>, and its two windows over the home.</summary>
     public static void Build(RectTransform homeRoot, RectTransform column, float y)
     {
-        var rt = UiBuild.Rect(column, "BtnScrewChallenge", new Vector2(170, 220), Top, new Vector2(0, y));
+        var rt = UiBuild.Rect(column, "BtnScrewChallenge", new Vector2(170, 196), Top, new Vector2(0, y)); // to the bar's lower edge
         var picture = ScreenPictures.Place(rt, "Daily/screw_button", new Vector2(140, 140), Top, new Vector2(0, -70));
         picture.RaycastTarget = true;
         var button = rt.GameObject.AddComponent<Button>();

@@ -56,7 +56,8 @@ public static partial class HomeScreen
         tag.WordWrap = false;
         tag.GameObject.SetActive(false);
 
-        var bonusRect = UiBuild.Rect(rt, "Bonus", new Vector2(160, 160), new Vector2(0, 1), new Vector2(6, -2));
+        // the badge sits on the button's left end, clear of the side column beside it even as the button pulses
+        var bonusRect = UiBuild.Rect(rt, "Bonus", new Vector2(160, 160), new Vector2(0, 1), new Vector2(56, -2));
         var bonus = bonusRect.GameObject.AddComponent<Image>();
         bonus.RaycastTarget = false;
         var multiplier = UiBuild.Title(UiBuild.Rect(bonusRect, "Text", new Vector2(120, 100), position: new Vector2(0, 0)), "", 36);
@@ -91,8 +92,8 @@ public static partial class HomeScreen
     /// </summary>
     private static void BuildSideSlots(RectTransform root)
     {
-        var left = UiBuild.Rect(root, "LeftButtons", ColumnSize, new Vector2(0, 1), new Vector2(100, ColumnY));
-        var right = UiBuild.Rect(root, "RightButtons", ColumnSize, new Vector2(1, 1), new Vector2(-100, ColumnY));
+        var left = Column(root, "LeftButtons", new Vector2(0, 1), ColumnInset);
+        var right = Column(root, "RightButtons", new Vector2(1, 1), -ColumnInset);
         LiveButtons.Build(right);
         var settings = UiBuild.Rect(left, "BtnSettings", new Vector2(130, 130), new Vector2(0.5f, 1), new Vector2(0, -70));
         var image = settings.GameObject.AddComponent<Image>();
@@ -108,8 +109,12 @@ public static partial class HomeScreen
         Events.Screw.ScrewChallengeViews.Build(root, right, -230);
         Events.Seasonal.SeasonalEventWindows.BuildButton(right, -400);
         BuildSaleButtons(left, right);
-        StackColumn(left);
-        StackColumn(right);
+        var leftSide = StackColumn(left);
+        var rightSide = StackColumn(right);
+        leftSide.other = rightSide;
+        rightSide.other = leftSide;
+        leftSide.Fit();
+        rightSide.Fit();
     }
 
     /// <summary>
@@ -137,25 +142,38 @@ public static partial class HomeScreen
     }
 
     // Each side column runs from under the currency bars down to the bottom bar; its buttons stack from the top,
-    // so a button that hides itself leaves no gap.
-    private static readonly Vector2 ColumnSize = new(170, 1400);
-    private const float ColumnY = -930;
+    // so a button that hides itself leaves no gap, and a crowded column shrinks to fit (SideColumn).
+    private const float ColumnWidth = 170, ColumnInset = 100, ColumnSpacing = 14;
+    private const float ColumnTop = 30 + Economy.CurrencyBarsView.RowHeight + 15, ColumnBottom = AdScreen.BannerHeight + BarHeight + 10;
+
+    private static RectTransform Column(RectTransform root, string name, Vector2 corner, float x)
+    {
+        var rt = UiBuild.Rect(root, name, new Vector2(ColumnWidth, 1));
+        rt.Place(corner, new Vector2(x, -ColumnTop), rt.SizeDelta, new Vector2(0.5f, 1)); // it shrinks toward its top
+        return rt;
+    }
 
     /// <summary>Stacks the column's shown buttons from its top; a tooltip keeps its own place.</summary>
-    private static void StackColumn(RectTransform column)
+    private static SideColumn StackColumn(RectTransform column)
     {
         foreach (var child in column.Children)
             if (child.GameObject.GetComponent<ToolTipMessage>() is not null && child.GameObject.GetComponent<LayoutElement>() is null)
                 child.GameObject.AddComponent(new LayoutElement { IgnoreLayout = true });
-        column.GameObject.AddComponent(new VerticalLayoutGroup { ChildAlignment = TextAnchor.UpperCenter, Spacing = 6 });
+        var group = column.GameObject.AddComponent(new VerticalLayoutGroup { ChildAlignment = TextAnchor.UpperCenter, Spacing = ColumnSpacing });
+        return column.GameObject.AddComponent(new SideColumn { top = ColumnTop, bottom = ColumnBottom, width = ColumnWidth, group = group });
     }
+
+    // a button's slot: its picture at the top, its caption over the picture's lower rim, nothing below
+    private static readonly Vector2 ButtonSlot = new(160, 170);
+    private static readonly Vector2 SlotTop = new(0.5f, 1);
+    private const float CaptionY = -143;
 
     private static Button PictureButton(RectTransform column, string name, string picture, string caption, float y)
     {
-        var rt = UiBuild.Rect(column, name, new Vector2(160, 190), new Vector2(0.5f, 1), new Vector2(0, y));
-        var image = ScreenPictures.Place(rt, picture, new Vector2(140, 140), new Vector2(0.5f, 1), new Vector2(0, -75));
+        var rt = UiBuild.Rect(column, name, ButtonSlot, SlotTop, new Vector2(0, y));
+        var image = ScreenPictures.Place(rt, picture, new Vector2(140, 140), SlotTop, new Vector2(0, -75));
         image.RaycastTarget = true;
-        var label = UiBuild.Title(UiBuild.Rect(rt, "Caption", new Vector2(190, 50), new Vector2(0.5f, 0), new Vector2(0, 22)), caption, 34);
+        var label = UiBuild.Title(UiBuild.Rect(rt, "Caption", new Vector2(190, 50), SlotTop, new Vector2(0, CaptionY)), caption, 34);
         label.WordWrap = false;
         return rt.GameObject.AddComponent<Button>();
     }
@@ -174,10 +192,10 @@ public static partial class HomeScreen
     /// <summary>A round picture button with a short name under it.</summary>
     private static Button SideButton(RectTransform column, string name, string picture, string caption, float y)
     {
-        var rt = UiBuild.Rect(column, name, new Vector2(160, 190), new Vector2(0.5f, 1), new Vector2(0, y));
-        var image = Economy.OfferPictures.Place(rt, picture, new Vector2(150, 150), new Vector2(0.5f, 1), new Vector2(0, -75));
+        var rt = UiBuild.Rect(column, name, ButtonSlot, SlotTop, new Vector2(0, y));
+        var image = Economy.OfferPictures.Place(rt, picture, new Vector2(150, 150), SlotTop, new Vector2(0, -75));
         image.RaycastTarget = true;
-        UiBuild.Title(UiBuild.Rect(rt, "Caption", new Vector2(180, 50), new Vector2(0.5f, 0), new Vector2(0, 22)), caption, 36);
+        UiBuild.Title(UiBuild.Rect(rt, "Caption", new Vector2(180, 50), SlotTop, new Vector2(0, CaptionY)), caption, 36);
         return rt.GameObject.AddComponent<Button>();
     }
 

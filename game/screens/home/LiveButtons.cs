@@ -41,25 +41,31 @@ public sealed class LiveButtons : Component
         buttons.giftButton = gift.GameObject;
         buttons.giftBadge = LiveUi.Badge(gift, ButtonSize);
 
-        var spin = Button(column, "BtnLuckySpin", "spin_button", "Spin", -500, buttons.OnClickSpin);
+        // the spin's meter hangs under its caption, inside its own slot of the column
+        var spin = Button(column, "BtnLuckySpin", "spin_button", "Spin", -500, buttons.OnClickSpin, MeterRoom);
         buttons.spinButton = spin.GameObject;
         buttons.spinBadge = LiveUi.Badge(spin, ButtonSize);
-        buttons.spinFill = LiveUi.Bar(spin, "Meter", new Vector2(160, 40), new Vector2(0, -118), LiveUi.Gold);
+        buttons.spinFill = LiveUi.Bar(spin, "Meter", new Vector2(160, 40), new Vector2(0, -ButtonSize.Y - MeterRoom / 2), LiveUi.Gold, Top);
         buttons.spinProgress = UiBuild.Title(UiBuild.Rect(buttons.spinFill.Transform.Parent!, "Count", new Vector2(150, 34)), "0/10 Level", 24);
         buttons.spinProgress.WordWrap = false;
 
-        buttons.toolTip = ToolTipMessage.Build(column, new Vector2(460, 120), new Vector2(-250, -300));
+        // beside the quests and the spin, from the column's top
+        buttons.toolTip = ToolTipMessage.Build(column, new Vector2(460, 120), new Vector2(-250, -400));
+        ((RectTransform)buttons.toolTip.Transform).Place(Top, new Vector2(-250, -400), new Vector2(460, 120));
     }
 
-    private static RectTransform Button(RectTransform column, string name, string art, string caption, float y, Action onClick)
+    private static readonly Vector2 Top = new(0.5f, 1);
+    private const float MeterRoom = 60;
+
+    private static RectTransform Button(RectTransform column, string name, string art, string caption, float y, Action onClick, float below = 0)
     {
-        var rt = UiBuild.Rect(column, name, ButtonSize, new Vector2(0.5f, 1), new Vector2(0, y));
-        var icon = LiveUi.Picture(rt, art, ButtonSize);
+        var rt = UiBuild.Rect(column, name, ButtonSize + new Vector2(0, below), Top, new Vector2(0, y));
+        var icon = LiveUi.Picture(rt, art, ButtonSize, Top, new Vector2(0, -ButtonSize.Y / 2));
         icon.GameObject.Name = "Icon";
         icon.RaycastTarget = true;
         var button = icon.GameObject.AddComponent<Button>();
         button.OnClick.AddListener(onClick);
-        var title = UiBuild.Title(UiBuild.Rect(rt, "Caption", new Vector2(200, 44), new Vector2(0.5f, 0), new Vector2(0, 0)), caption, 32);
+        var title = UiBuild.Title(UiBuild.Rect(rt, "Caption", new Vector2(200, 44), Top, new Vector2(0, 22 - ButtonSize.Y)), caption, 32);
         title.WordWrap = false;
         return rt;
     }
