@@ -50,7 +50,7 @@ public sealed class LiveButtons : Component
         buttons.spinProgress.WordWrap = false;
 
         // beside the quests and the spin, from the column's top
-        buttons.toolTip = ToolTipMessage.Build(column, new Vector2(460, 120), new Vector2(-250, -400));
+        buttons.toolTip = ToolTipMessage.Build(column, new Vector2(460, 120), Vector2.Zero);
         ((RectTransform)buttons.toolTip.Transform).Place(Top, new Vector2(-250, -400), new Vector2(460, 120));
     }
 
