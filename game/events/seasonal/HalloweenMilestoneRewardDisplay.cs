@@ -26,6 +26,8 @@ public sealed class HalloweenMilestoneRewardDisplay : Component
         var label = UiBuild.Title(UiBuild.Rect(stop.Transform, "Level", new Vector2(100, 70)), "1", 46);
         label.WordWrap = false;
         var rewards = EventRewardDisplay.Build(rt, "Rewards", 80, new Vector2(60, 0));
+        // the bubble pops over the row above: this row draws last while it is up
+        if (rewards.giftRewardDisplay is { } gift) gift.raiseOnShow = rt;
         var locked = ScreenPictures.Place(rt, "Pass/lock", new Vector2(70, 70), new Vector2(1, 0.5f), new Vector2(-60, 0)).GameObject;
         var tick = ScreenPictures.Place(rt, "Pass/tick", new Vector2(80, 80), new Vector2(1, 0.5f), new Vector2(-60, 0)).GameObject;
         return rt.GameObject.AddComponent(new HalloweenMilestoneRewardDisplay

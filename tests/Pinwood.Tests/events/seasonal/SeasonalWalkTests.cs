@@ -128,4 +128,44 @@ public sealed class SeasonalWalkTests : WindowTest, IDisposable
         Assert.False(panel.eventRewardDisplay!.GameObject.ActiveSelf);
         Assert.All(panel.eventRewardGroupScrolling!.cells, c => Assert.True(c.tickCollected!.ActiveSelf));
     }
+
+    [Fact]
+    public void ALevelWithSeveralRewardsShowsAGiftWhoseBubbleOpensOnATapAndFoldsAfterFourSecondsOrASecondTap()
+    {
+        RunAt(1, 2, 0); // level 2 next (one ticket), level 3 after it (40 coins and 30 minutes of undo)
+        SeasonalEventWindows.Open();
+        Host.Advance(0.6f);
+        var panel = GameObject.FindObjectOfType<HalloweenTresurePanel>()!;
+        var header = panel.eventRewardDisplay!;
+        Assert.Equal((true, false), (header.oneRewardDisplay!.GameObject.ActiveSelf, header.giftRewardDisplay!.GameObject.ActiveSelf));
+        Assert.Equal("x1", header.oneRewardDisplay.txtValue!.Text);
+
+        var row = panel.eventRewardGroupScrolling!.cells.Single(c => c.level == 3);
+        var gift = row.eventRewardDisplay!.giftRewardDisplay!;
+        Assert.Equal((false, true), (row.eventRewardDisplay.oneRewardDisplay!.GameObject.ActiveSelf, gift.GameObject.ActiveSelf));
+        var bubble = gift.tooltip!;
+        Assert.False(bubble.GameObject.ActiveSelf);
+        Assert.Equal(["x40", "30min"], gift.oneRewardDisplays.Where(c => c.GameObject.ActiveSelf).Select(c => c.txtValue!.Text));
+        Assert.Equal([false, true], gift.oneRewardDisplays.Take(2).Select(c => c.unlimitIcon!.ActiveSelf));
+
+        TapOn(gift.btnClick!);
+        Assert.True(gift.isShowToolTip && bubble.GameObject.ActiveSelf);
+        Assert.Same(row.Transform, row.Transform.Parent!.Children.Last()); // over the rows beside it
+        Host.Advance(0.4f);
+        Assert.Equal(1f, bubble.Transform.LocalScale.X, 2);
+        Host.Advance(GiftRewardDisplay.HideSeconds);
+        Assert.False(bubble.GameObject.ActiveSelf || gift.isShowToolTip);
+
+        TapOn(gift.btnClick!);
+        Host.Advance(1f);
+        TapOn(gift.btnClick!); // a second tap folds it before its time
+        Host.Advance(0.4f);
+        Assert.False(bubble.GameObject.ActiveSelf || gift.isShowToolTip);
+
+        TapOn(gift.btnClick!);
+        panel.Show(); // the window set up again: no bubble left over, and none folding later
+        Assert.False(bubble.GameObject.ActiveSelf || gift.isShowToolTip || gift.isHiding);
+        Host.Advance(GiftRewardDisplay.HideSeconds + 1);
+        Assert.False(bubble.GameObject.ActiveSelf);
+    }
 }
