@@ -81,7 +81,8 @@ public static class GameplayScene
         var cover = BackdropCover * CameraHeight;
         backdrop.Size = new System.Numerics.Vector2(cover * Screen.Width / Screen.Height, cover);
         backdrop.SortingOrder = -10;
-        backdropObject.AddComponent(new LoadBackground { sprite = backdrop, skinType = SkinType.Background }).LoadView(SkinType.Background);
+        backdropObject.AddComponent(new LoadBackground { sprite = backdrop, skinType = SkinType.Background, eventTheme = Events.Theme.EventLook.LevelBackdropSprite() })
+            .LoadView(SkinType.Background);
 
         var boardObject = GameObject.Create("Board");
         boardObject.Transform.LocalPosition = BoardPosition;

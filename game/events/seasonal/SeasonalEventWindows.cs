@@ -47,7 +47,7 @@ public static class SeasonalEventWindows
 
     public static Popup BuildPanel(Transform layer)
     {
-        var frame = WindowFrame.Make(layer, "HalloweenTresurePanel", "Halloween Treats", new Vector2(1000, 1720), WindowsManager.IsWindownLayer2(Placement.Panel_Event_Halloween));
+        var frame = WindowFrame.Make(layer, "HalloweenTresurePanel", "Halloween Treats", new Vector2(1000, 1620), WindowsManager.IsWindownLayer2(Placement.Panel_Event_Halloween));
         var body = frame.Body;
         var header = UiBuild.Rect(body, "Header", new Vector2(900, 330), new Vector2(0.5f, 1), new Vector2(0, -165));
         UiBuild.Picture(header, UiKit.Card);
