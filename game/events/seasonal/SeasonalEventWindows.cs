@@ -78,13 +78,20 @@ public static class SeasonalEventWindows
         return panel;
     }
 
+    /// <summary>The reward window's height for rows of cells: the frame, the rows and the button.</summary>
+    public static float RewardPanelHeight(int rows) => 480 + Math.Max(1, rows) * RewardWindows.RowStep;
+
     public static Popup BuildRewardPanel(Transform layer)
     {
-        var frame = WindowFrame.Make(layer, "HalloweenTreasureRewardPanel", "Treats Collected", new Vector2(920, 1000), WindowsManager.IsWindownLayer2(Placement.Panel_Reward_Event_Halloween));
-        var grid = UiBuild.Rect(frame.Body, "Cells", new Vector2(820, 700), new Vector2(0.5f, 1f), new Vector2(0, -380));
+        var frame = WindowFrame.Make(layer, "HalloweenTreasureRewardPanel", "Treats Collected", new Vector2(920, RewardPanelHeight(1)), WindowsManager.IsWindownLayer2(Placement.Panel_Reward_Event_Halloween));
+        var grid = UiBuild.Rect(frame.Body, "Cells", new Vector2(820, RewardWindows.RowStep), new Vector2(0.5f, 1f), new Vector2(0, -RewardWindows.RowStep / 2 - 40));
         var cells = Enumerable.Range(0, 6).Select(i => RewardWindows.Cell(grid, i)).ToList();
+        var collect = UiBuild.Button(frame.Body, "BtnCollect", "green", "Collect", new Vector2(420, 150), new Vector2(0.5f, 0), new Vector2(0, 90));
         var panel = frame.Window.AddComponent(new HalloweenTreasureRewardPanel { rewardDisplays = cells });
         panel.MakeCell = () => RewardWindows.Cell(grid, panel.rewardDisplays.Count);
+        // the window grows with the rows of rewards, the button staying under them
+        panel.Arrange = shown => frame.Root.SizeDelta = new Vector2(frame.Root.SizeDelta.X, RewardPanelHeight(RewardWindows.Arrange(shown)));
+        collect.OnClick.AddListener(panel.OnClickClose);
         frame.Attach(panel);
         return panel;
     }

@@ -168,4 +168,25 @@ public sealed class SeasonalWalkTests : WindowTest, IDisposable
         Host.Advance(GiftRewardDisplay.HideSeconds + 1);
         Assert.False(bubble.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void TheRewardWindowShowsTimedRewardsAsTimeInCentredCellsAndClosingCountsTheBarsUp()
+    {
+        var sent = new List<string>();
+        Listen<Action?>(MessageKey.Player.UpdateCoinText, _ => sent.Add("coins"));
+        Listen(MessageKey.Home.UpdateViewButtonPlay, () => sent.Add("play button"));
+        List<EventRewardData> lines = [new(RewardType.Coin, BoosterType.None, 100), new(RewardType.UnlimitX2Reward, BoosterType.None, 90)];
+        WindowsManager.Request(Placement.Panel_Reward_Event_Halloween, () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowHalloweenTreasureReward, lines));
+        Host.Advance(0.6f);
+        var panel = GameObject.FindObjectOfType<HalloweenTreasureRewardPanel>()!;
+        var cells = panel.rewardDisplays.Where(c => c.GameObject.ActiveSelf).ToList();
+        Assert.Equal(["x100", "1h 30m"], cells.Select(c => c.dayRewardView.txtValue!.Text));
+        var xs = cells.Select(c => ((RectTransform)c.Transform).AnchoredPosition.X).ToList();
+        Assert.Equal(0, xs.Sum(), 1); // two cells sit either side of the middle
+
+        TapOn(panel.Transform.FindDeep("BtnCollect")!.GameObject.GetComponent<Button>()!);
+        Host.Advance(0.6f);
+        Assert.False(panel.parent!.ActiveSelf);
+        Assert.Equal(["play button", "coins"], sent);
+    }
 }
