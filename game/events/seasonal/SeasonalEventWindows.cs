@@ -24,12 +24,16 @@ public static class SeasonalEventWindows
     {
         var rt = UiBuild.Rect(column, "BtnEventHalloween", new Vector2(170, 250), new Vector2(0.5f, 1), new Vector2(0, y));
         UiBuild.Flat(rt, new Color(0, 0, 0, 0), takesTouches: true);
-        ScreenPictures.Place(rt, EventArt.Button, new Vector2(150, 150), new Vector2(0.5f, 1), new Vector2(0, -75));
+        var icon = ScreenPictures.Place(rt, EventArt.Button, new Vector2(150, 150), new Vector2(0.5f, 1), new Vector2(0, -75));
         var (fill, progress) = Bar(rt, new Vector2(166, 40), new Vector2(0.5f, 1), new Vector2(0, -172), 28);
         var time = UiBuild.Title(UiBuild.Rect(rt, "Time", new Vector2(190, 44), new Vector2(0.5f, 1), new Vector2(0, -220)), "", 30);
+        var add = UiBuild.Title(UiBuild.Rect(rt, "ValueAdd", new Vector2(170, 60), new Vector2(0.5f, 1), new Vector2(0, -128)), "", 44);
+        add.WordWrap = false;
+        add.GameObject.SetActive(false);
         return rt.GameObject.AddComponent(new Halloween
         {
             btnClick = rt.GameObject.AddComponent<Button>(), fillProgress = fill, txtEventProgress = progress, txtTimeEndEvent = time,
+            txtValueAdd = add, pumpkinIcon = icon,
         });
     }
 

@@ -73,12 +73,19 @@ public sealed class SeasonalWalkTests : WindowTest, IDisposable
 
         Host.Advance(0.5f);
         Assert.Equal(5, Record.GetPending()); // not yet: the player sees the button first
-        Host.Advance(1f);
+        Host.Advance(0.6f);
+        // granted and saved at once; the button then shows it: the item flies in, "+5", the bar fills level by level
         Assert.Equal((2, 1, 0), (Record.GetLevelCurrent(), Record.GetProgressCurrent(), Record.GetPending()));
-        Assert.Equal("1/4", button.txtEventProgress.Text);
         Assert.Equal(coins + 25, DataPlayer.GetModule<PlayerInventoryData>().GetCoin());
+        Assert.Equal(("+5", "1/2"), (button.txtValueAdd!.Text, button.txtEventProgress.Text));
+        Assert.True(button.txtValueAdd.GameObject.ActiveSelf);
+        Assert.True(Host.StepUntil(() => button.fillProgress!.FillAmount is > 0.6f and < 0.95f, 150), "level 1's bar never filled from half");
+        Assert.DoesNotContain(Placement.Panel_Reward_Event_Halloween, requested); // the window waits for the bar
 
-        Host.Advance(1f);
+        Host.Advance(2.5f);
+        Assert.Equal("1/4", button.txtEventProgress.Text);
+        Assert.Equal(0.25f, button.fillProgress!.FillAmount, 2);
+        Assert.False(button.txtValueAdd.GameObject.ActiveSelf);
         Assert.Contains(Placement.Panel_Reward_Event_Halloween, requested);
         var reward = GameObject.FindObjectOfType<HalloweenTreasureRewardPanel>()!;
         Assert.Equal([new EventRewardData(RewardType.Coin, BoosterType.None, 25), new EventRewardData(RewardType.Ticket, BoosterType.None, 1)],
