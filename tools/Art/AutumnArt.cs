@@ -9,8 +9,7 @@ namespace Pinwood.Tools.Art;
 /// The seasonal event's pictures ("Event/NAME"): its home badge (the lantern gourd on an autumn red badge with
 /// a fallen leaf), the item that pops out of a falling plank (the gourd with its leaf, no badge), and the event
 /// look: the window panel and ribbon in russet and gold (the kit's sizes, so they slice alike), the home
-/// backdrop's tile of drifting leaves, the level backdrop, the garland over the home and the leaf sprigs on the
-/// windows' corners.
+/// backdrop's tile of drifting leaves, the garland over the home and the leaf sprigs on the windows' corners.
 /// </summary>
 public static class AutumnArt
 {
@@ -32,7 +31,6 @@ public static class AutumnArt
         yield return new Piece("ribbon", 600, 168, (c, w, h) =>
             WindowKitArt.Ribbon(c, w, h, (Hex(0x9A4A1C), Hex(0x6E2E12)), (Hex(0xFFC24A), Hex(0xE07A1E)), Hex(0xFFF0C8)));
         yield return new Piece("home_tile", TileSize, TileSize, HomeTile);
-        yield return new Piece("level_bg", 540, 960, LevelBackdrop);
         yield return new Piece("garland", 1080, 200, Garland);
         yield return new Piece("sprig", 220, 160, Sprig);
     }
@@ -60,22 +58,6 @@ public static class AutumnArt
                     Leaf(c, 0, 0, size, colour, outline: false);
                     c.Restore();
                 }
-        }
-    }
-
-    /// <summary>The level's backdrop: an autumn evening, gold above and rust below, with fallen leaves.</summary>
-    private static void LevelBackdrop(SKCanvas c, int w, int h)
-    {
-        using (var sky = Vertical(Hex(0xFBE3A8), Hex(0xE8955A), 0, h)) c.DrawRect(0, 0, w, h, sky);
-        using (var sun = Radial(w * 0.7f, h * 0.18f, w * 0.5f, WithAlpha(Hex(0xFFF6D8), 0.7f), WithAlpha(Hex(0xFFF6D8), 0f))) c.DrawCircle(w * 0.7f, h * 0.18f, w * 0.5f, sun);
-        var rng = new SeededRandom(4012);
-        for (var i = 0; i < 22; i++)
-        {
-            c.Save();
-            c.Translate(rng.Value() * w, rng.Value() * h);
-            c.RotateDegrees(rng.Value() * 360);
-            Leaf(c, 0, 0, 12 + rng.Value() * 12, WithAlpha(LeafColours[i % LeafColours.Length], 0.45f), outline: false);
-            c.Restore();
         }
     }
 

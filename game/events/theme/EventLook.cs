@@ -8,13 +8,13 @@ namespace Pinwood.Events.Theme;
 /// <summary>
 /// Which parts of the interface take the event look: every window's panel and ribbon (russet wood, a golden
 /// ribbon, a sprig of leaves on the corner), the home backdrop (drifting leaves, a garland across the top) and
-/// the level's backdrop. Each group gets a <see cref="UIThemeChange"/>, so the settings' switch changes them all
+/// the level's backdrop and board (the event's skins). Each group gets a <see cref="UIThemeChange"/>, so the settings' switch changes them all
 /// at once and back.
 /// </summary>
 public static class EventLook
 {
     public const string Panel = "Event/panel", Ribbon = "Event/ribbon", HomeTile = "Event/home_tile",
-        LevelBackdrop = "Event/level_bg", Garland = "Event/garland", Sprig = "Event/sprig";
+        Garland = "Event/garland", Sprig = "Event/sprig";
 
     public static void Register()
     {
@@ -51,8 +51,12 @@ public static class EventLook
         if (HomeUIHandle.instance is { } home) DressHome(home.Transform);
     }
 
-    /// <summary>The level's backdrop picture in the event look (the first backdrop skin gives way to it).</summary>
-    public static Sprite? LevelBackdropSprite() => Puzzle.BoardAssets.GetSprite(LevelBackdrop);
+    /// <summary>
+    /// A level's backdrop or board in the event look: the event's own skin of that kind (the one the theme's
+    /// introduction shows), for players on the first skin. None when the skins table has no event skin.
+    /// </summary>
+    public static Sprite? LevelPicture(Frame.Data.SkinType type, float pixelsPerUnit = 100f) =>
+        UtilityManager.GetSkinDisplayDatas(type).LastOrDefault(r => r.isEvent) is { } row ? Puzzle.BoardAssets.GetSprite(row.BG, pixelsPerUnit) : null;
 
     private static ThemeChange Change(Image image, Sprite eventLook) => new() { image = image, themeDefault = image.Sprite, themeEvent = eventLook };
 
