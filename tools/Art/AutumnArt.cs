@@ -31,6 +31,7 @@ public static class AutumnArt
         yield return new Piece("ribbon", 600, 168, (c, w, h) =>
             WindowKitArt.Ribbon(c, w, h, (Hex(0x9A4A1C), Hex(0x6E2E12)), (Hex(0xFFC24A), Hex(0xE07A1E)), Hex(0xFFF0C8)));
         yield return new Piece("home_tile", TileSize, TileSize, HomeTile);
+        yield return new Piece("gift", 160, 160, Gift);
         yield return new Piece("garland", 1080, 200, Garland);
         yield return new Piece("sprig", 220, 160, Sprig);
     }
@@ -89,6 +90,36 @@ public static class AutumnArt
             Leaf(c, 0, 0, 30, LeafColours[i % LeafColours.Length], outline: true);
             c.Restore();
         }
+    }
+
+    /// <summary>A level's gift of several rewards: a russet box with a golden band and bow, a leaf tucked in the bow.</summary>
+    private static void Gift(SKCanvas c, int w, int h)
+    {
+        var box = new SKRect(w * 0.16f, h * 0.44f, w * 0.84f, h * 0.92f);
+        var lid = new SKRect(w * 0.1f, h * 0.3f, w * 0.9f, h * 0.48f);
+        foreach (var (r, radius) in new[] { (box, 12f), (lid, 10f) })
+        {
+            using (var shadow = Fill(WithAlpha(Hex(0x2A1608), 0.3f), 4)) c.DrawRoundRect(new SKRect(r.Left, r.Top + 5, r.Right, r.Bottom + 5), radius, radius, shadow);
+            using (var face = Vertical(Hex(0xE0703A), Hex(0x9A3A1E), r.Top, r.Bottom)) c.DrawRoundRect(r, radius, radius, face);
+            using (var band = Vertical(Hex(0xFFD866), Hex(0xE0A020), r.Top, r.Bottom)) c.DrawRect(w / 2f - w * 0.08f, r.Top, w * 0.16f, r.Height, band);
+            using var ink = Stroke(WindowKitArt.Ink, 4);
+            c.DrawRoundRect(r, radius, radius, ink);
+        }
+        foreach (var side in new[] { -1f, 1f })
+        {
+            using var loop = new SKPath();
+            loop.MoveTo(w / 2f, h * 0.3f);
+            loop.CubicTo(w / 2f + side * w * 0.12f, h * 0.06f, w / 2f + side * w * 0.34f, h * 0.1f, w / 2f + side * w * 0.26f, h * 0.28f);
+            loop.Close();
+            using (var f = Vertical(Hex(0xFFD866), Hex(0xE0A020), h * 0.06f, h * 0.3f)) c.DrawPath(loop, f);
+            using var ink = Stroke(WindowKitArt.Ink, 4);
+            c.DrawPath(loop, ink);
+        }
+        c.Save();
+        c.Translate(w * 0.68f, h * 0.2f);
+        c.RotateDegrees(-30);
+        Leaf(c, 0, 0, w * 0.13f, LeafColours[2], outline: true);
+        c.Restore();
     }
 
     /// <summary>A sprig of three leaves that sits on a window's corner.</summary>
