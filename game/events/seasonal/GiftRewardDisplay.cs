@@ -22,7 +22,10 @@ public sealed class GiftRewardDisplay : Component
     /// <summary>Brought to the front of its siblings when the bubble pops up, so the bubble draws over the rows beside it.</summary>
     public Transform? raiseOnShow;
 
-    private float cellWidth;
+    /// <summary>The area the bubble must stay inside (a list's viewport): without room above the gift it pops up below it.</summary>
+    public RectTransform? keepInside;
+
+    private float cellWidth, cellSize;
 
     public bool isShowToolTip => tooltip?.isShowToolTip ?? false;
     public bool isHiding => tooltip?.isHiding ?? false;
@@ -45,7 +48,7 @@ public sealed class GiftRewardDisplay : Component
         row.GameObject.AddComponent(new HorizontalLayoutGroup { ChildAlignment = TextAnchor.MiddleCenter, Spacing = 8 });
         return rt.GameObject.AddComponent(new GiftRewardDisplay
         {
-            btnClick = rt.GameObject.AddComponent<Button>(), oneRewardDisplays = views, tooltip = tip, cellWidth = cellSize + 8,
+            btnClick = rt.GameObject.AddComponent<Button>(), oneRewardDisplays = views, tooltip = tip, cellWidth = cellSize + 8, cellSize = cellSize,
         });
     }
 
@@ -69,11 +72,36 @@ public sealed class GiftRewardDisplay : Component
     public void Show(float timeHide)
     {
         if (tooltip is null) return;
-        if (!isShowToolTip && !isHiding) raiseOnShow?.SetAsLastSibling();
+        if (!isShowToolTip && !isHiding)
+        {
+            raiseOnShow?.SetAsLastSibling();
+            PlaceBubble();
+        }
         tooltip.Show("", timeHide);
     }
 
     public void HideToolTip() => tooltip?.HideToolTip();
+
+    /// <summary>Above the gift, its tail pointing down at it; below it, the tail turned up, when above would leave the area.</summary>
+    private void PlaceBubble()
+    {
+        if (tooltip?.Transform is not RectTransform bubble) return;
+        var tail = bubble.Find("Tail") as RectTransform;
+        void Side(bool above)
+        {
+            bubble.AnchoredPosition = new Vector2(0, above ? cellSize + 70 : -(cellSize + 70));
+            if (tail is null) return;
+            tail.Place(new Vector2(0.5f, above ? 0f : 1f), new Vector2(0, above ? -4 : 4), tail.SizeDelta);
+            tail.LocalRotation = above ? 0 : 180;
+        }
+        Side(true);
+        if (keepInside is null) return;
+        var scale = bubble.LocalScale;
+        bubble.LocalScale = Vector3.One;
+        var fits = bubble.PictureRect.Y >= keepInside.PictureRect.Y;
+        bubble.LocalScale = scale;
+        if (!fits) Side(false);
+    }
 
     /// <summary>The view is set up again: no bubble, no pending fold.</summary>
     public void StopAutoHide()

@@ -70,7 +70,7 @@ public static class SeasonalEventWindows
         var list = viewport.GameObject.AddComponent(new HalloweenRewardScrolling
         {
             content = content, viewport = viewport, childHeight = HalloweenMilestoneRewardDisplay.Height,
-            makeCell = i => HalloweenMilestoneRewardDisplay.Build(content, i),
+            makeCell = i => HalloweenMilestoneRewardDisplay.Build(content, i, viewport),
         });
 
         var panel = frame.Window.AddComponent(new HalloweenTresurePanel

@@ -160,6 +160,11 @@ public sealed class SeasonalWalkTests : WindowTest, IDisposable
         Assert.Same(row.Transform, row.Transform.Parent!.Children.Last()); // over the rows beside it
         Host.Advance(0.4f);
         Assert.Equal(1f, bubble.Transform.LocalScale.X, 2);
+        // the top row's bubble has no room above it in the list: it opens below the gift, inside the list
+        var list = panel.eventRewardGroupScrolling.viewport!.PictureRect;
+        var shown = ((RectTransform)bubble.Transform).PictureRect;
+        Assert.True(shown.Y >= list.Y && shown.YMax <= list.YMax, $"the bubble {shown} leaves the list {list}");
+        Assert.True(shown.Y > ((RectTransform)gift.Transform).PictureRect.Y);
         Host.Advance(GiftRewardDisplay.HideSeconds);
         Assert.False(bubble.GameObject.ActiveSelf || gift.isShowToolTip);
 
