@@ -76,9 +76,13 @@ public sealed class Halloween : Component
     public void PlayIntake(SeasonalIntake intake, Action done)
     {
         isUpdating = true;
+        // the home takes no taps while the bar fills, so the reward window that follows is not left behind; the
+        // hold lapses by itself should the button go away or the animation break off
+        var hold = TouchLock.Take("seasonal intake", 15f, () => IsAlive(this) && isUpdating);
         HalloweenIntakeView.Play(this, intake, () =>
         {
             isUpdating = false;
+            hold.Release();
             Refresh();
             done();
         });

@@ -81,11 +81,13 @@ public sealed class SeasonalWalkTests : WindowTest, IDisposable
         Assert.True(button.txtValueAdd.GameObject.ActiveSelf);
         Assert.True(Host.StepUntil(() => button.fillProgress!.FillAmount is > 0.6f and < 0.95f, 150), "level 1's bar never filled from half");
         Assert.DoesNotContain(Placement.Panel_Reward_Event_Halloween, requested); // the window waits for the bar
+        Assert.Contains("seasonal intake", TouchLock.Requesters); // and the home takes no taps meanwhile
 
         Host.Advance(2.5f);
         Assert.Equal("1/4", button.txtEventProgress.Text);
         Assert.Equal(0.25f, button.fillProgress!.FillAmount, 2);
         Assert.False(button.txtValueAdd.GameObject.ActiveSelf);
+        Assert.DoesNotContain("seasonal intake", TouchLock.Requesters);
         Assert.Contains(Placement.Panel_Reward_Event_Halloween, requested);
         var reward = GameObject.FindObjectOfType<HalloweenTreasureRewardPanel>()!;
         Assert.Equal([new EventRewardData(RewardType.Coin, BoosterType.None, 25), new EventRewardData(RewardType.Ticket, BoosterType.None, 1)],
@@ -200,5 +202,19 @@ public sealed class SeasonalWalkTests : WindowTest, IDisposable
         Host.Advance(0.6f);
         Assert.False(panel.parent!.ActiveSelf);
         Assert.Equal(["play button", "coins"], sent);
+    }
+
+    [Fact]
+    public void LeavingTheHomeWhileTheButtonShowsAnIntakeLeavesTheScreenTakingTaps()
+    {
+        RunAt(0, 1, 5);
+        var home = HomeScreen.Build();
+        Host.Step();
+        Host.Advance(1.2f);
+        Assert.Contains("seasonal intake", TouchLock.Requesters);
+        EngineObject.Destroy(home.GameObject);
+        Host.Step();
+        Assert.DoesNotContain("seasonal intake", TouchLock.Requesters);
+        Assert.Equal((2, 1), (Record.GetLevelCurrent(), Record.GetProgressCurrent())); // granted before it was shown
     }
 }
