@@ -81,14 +81,19 @@ public static class GameplayScene
         var cover = BackdropCover * CameraHeight;
         backdrop.Size = new System.Numerics.Vector2(cover * Screen.Width / Screen.Height, cover);
         backdrop.SortingOrder = -10;
-        backdropObject.AddComponent(new LoadBackground { sprite = backdrop, skinType = SkinType.Background }).LoadView(SkinType.Background);
+        backdropObject.AddComponent(new LoadBackground { sprite = backdrop, skinType = SkinType.Background, eventTheme = Events.Theme.EventLook.LevelPicture(SkinType.Background) })
+            .LoadView(SkinType.Background);
 
         var boardObject = GameObject.Create("Board");
         boardObject.Transform.LocalPosition = BoardPosition;
         var pictureObject = GameObject.Create("BoardPicture", boardObject.Transform);
         var picture = pictureObject.AddComponent<SpriteRenderer>();
         picture.SortingOrder = 0;
-        pictureObject.AddComponent(new LoadBackground { sprite = picture, skinType = SkinType.Board, pixelsPerUnit = BoardAssets.BoardPixelsPerUnit })
+        pictureObject.AddComponent(new LoadBackground
+            {
+                sprite = picture, skinType = SkinType.Board, pixelsPerUnit = BoardAssets.BoardPixelsPerUnit,
+                eventTheme = Events.Theme.EventLook.LevelPicture(SkinType.Board, BoardAssets.BoardPixelsPerUnit),
+            })
             .LoadView(SkinType.Board);
         var level = boardObject.AddComponent<Level>();
         level.background = picture;

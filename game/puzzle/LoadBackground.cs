@@ -32,6 +32,13 @@ public sealed class LoadBackground : Component
 
     protected override void Start() => LoadView(skinType);
 
+    // the settings' event-look switch, turned in a level, changes the picture at once
+    protected override void OnEnable() => MessageSystem.StartListening<bool>(MessageKey.Events.ChangeThemeEvent, OnThemeChanged);
+
+    protected override void OnDisable() => MessageSystem.StopListening<bool>(MessageKey.Events.ChangeThemeEvent, OnThemeChanged);
+
+    private void OnThemeChanged(bool on) => LoadView(skinType);
+
     /// <summary>Puts the picture of the skin in use on the image and the sprite; nothing for another category.</summary>
     public void LoadView(SkinType type)
     {

@@ -25,5 +25,6 @@ public static class ScreenWindows
         Events.LeaderboardWindows.Register();
         Events.Seasonal.SeasonalEventHome.Register();
         Events.Seasonal.SeasonalEventWindows.Register();
+        Events.Theme.EventLook.Register();
     }
 }

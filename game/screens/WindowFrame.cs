@@ -49,18 +49,20 @@ public sealed class WindowFrame
         UiBuild.Flat(veil, new Color(0.08f, 0.04f, 0.02f, 0.62f), takesTouches: true);
 
         var root = UiBuild.Rect(parent, "Panel", panelSize, position: new Vector2(0, 40));
-        UiBuild.Picture(root, UiKit.Panel, takesTouches: true); // taps on the panel do not reach the veil
+        var panel = UiBuild.Picture(root, UiKit.Panel, takesTouches: true); // taps on the panel do not reach the veil
         var body = UiBuild.Fill(root, "Body");
         body.Stretch(70, 80, 70, 110);
 
         var ribbon = UiBuild.Rect(root, "Ribbon", new Vector2(Math.Min(panelSize.X - 20, 720), 168), new Vector2(0.5f, 1f), new Vector2(0, 6));
-        UiBuild.Picture(ribbon, UiKit.Ribbon);
+        var ribbonPicture = UiBuild.Picture(ribbon, UiKit.Ribbon);
         var titleRect = UiBuild.Rect(ribbon, "Title", new Vector2(ribbon.Size.X - 300, 90), position: new Vector2(0, 18));
         var titleLabel = UiBuild.Title(titleRect, title, 64);
 
         var closeRect = UiBuild.Rect(root, "Close", new Vector2(132, 132), new Vector2(1f, 1f), new Vector2(-20, -14));
         UiBuild.Picture(closeRect, UiKit.Close, takesTouches: true);
         var close = closeRect.GameObject.AddComponent<Button>();
+
+        Events.Theme.EventLook.DressWindow(root, panel, ribbonPicture);
 
         parent.GameObject.SetActive(false);
         return new WindowFrame

@@ -99,11 +99,14 @@ public static class WindowKitArt
     }
 
     /// <summary>A wooden frame around a cream board: the window's panel, sliced so corners keep their size.</summary>
-    private static void PanelFrame(SKCanvas c, int w, int h)
+    private static void PanelFrame(SKCanvas c, int w, int h) => PanelFrame(c, w, h, WoodLight, WoodDark);
+
+    /// <summary>The panel in woods of the given light and dark.</summary>
+    internal static void PanelFrame(SKCanvas c, int w, int h, SKColor woodLight, SKColor woodDark)
     {
         var outer = new SKRect(10, 8, w - 10, h - 16);
         SoftShadow(c, outer, 58, 8, 0.35f, 6);
-        using (var wood = Vertical(WoodLight, WoodDark, outer.Top, outer.Bottom)) c.DrawRoundRect(outer, 58, 58, wood);
+        using (var wood = Vertical(woodLight, woodDark, outer.Top, outer.Bottom)) c.DrawRoundRect(outer, 58, 58, wood);
         using (var o = Stroke(Ink, 5)) c.DrawRoundRect(outer, 58, 58, o);
         // the frame's bevel: light along the top edge
         using (var hi = Stroke(WithAlpha(SKColors.White, 0.45f), 4)) c.DrawRoundRect(new SKRect(outer.Left + 6, outer.Top + 6, outer.Right - 6, outer.Bottom - 6), 52, 52, hi);
@@ -131,7 +134,11 @@ public static class WindowKitArt
     }
 
     /// <summary>The title ribbon: a red-orange band with folded ends; the middle stretches sideways.</summary>
-    private static void Ribbon(SKCanvas c, int w, int h)
+    private static void Ribbon(SKCanvas c, int w, int h) =>
+        Ribbon(c, w, h, (Hex(0xC9452C), Hex(0x9A2C1C)), (Hex(0xFF8A5C), Hex(0xD9482E)), Hex(0xFFE2C8));
+
+    /// <summary>The ribbon in the given colours: its tails' and its band's top and bottom, and its stitching.</summary>
+    internal static void Ribbon(SKCanvas c, int w, int h, (SKColor top, SKColor bottom) tails, (SKColor top, SKColor bottom) face, SKColor stitching)
     {
         var band = new SKRect(62, 14, w - 62, h - 40);
         // folded tails behind the band
@@ -147,14 +154,14 @@ public static class WindowKitArt
             tail.LineTo(x1, band.Bottom + 26);
             tail.Close();
             using (var sh = Fill(WithAlpha(Hex(0x2A1608), 0.3f), 4)) { using var moved = new SKPath(tail); moved.Offset(0, 5); c.DrawPath(moved, sh); }
-            using (var f = Vertical(Hex(0xC9452C), Hex(0x9A2C1C), band.Top + 34, band.Bottom + 26)) c.DrawPath(tail, f);
+            using (var f = Vertical(tails.top, tails.bottom, band.Top + 34, band.Bottom + 26)) c.DrawPath(tail, f);
             using (var o = Stroke(Ink, 5)) c.DrawPath(tail, o);
         }
         using var path = Rounded(band, 22);
         using (var sh = Fill(WithAlpha(Hex(0x2A1608), 0.35f), 5)) { using var moved = new SKPath(path); moved.Offset(0, 6); c.DrawPath(moved, sh); }
-        using (var f = Vertical(Hex(0xFF8A5C), Hex(0xD9482E), band.Top, band.Bottom)) c.DrawPath(path, f);
+        using (var f = Vertical(face.top, face.bottom, band.Top, band.Bottom)) c.DrawPath(path, f);
         using (var gloss = Fill(WithAlpha(SKColors.White, 0.22f))) c.DrawRoundRect(new SKRect(band.Left + 10, band.Top + 8, band.Right - 10, band.Top + band.Height * 0.42f), 14, 14, gloss);
-        using (var stitch = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = WithAlpha(Hex(0xFFE2C8), 0.75f), PathEffect = SKPathEffect.CreateDash([10, 8], 0) })
+        using (var stitch = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = WithAlpha(stitching, 0.75f), PathEffect = SKPathEffect.CreateDash([10, 8], 0) })
         {
             c.DrawLine(band.Left + 16, band.Top + 12, band.Right - 16, band.Top + 12, stitch);
             c.DrawLine(band.Left + 16, band.Bottom - 12, band.Right - 16, band.Bottom - 12, stitch);

@@ -50,10 +50,10 @@ public static class ShopWindows
         UiBuild.Flat(UiBuild.Fill(parent, "Backdrop"), Color.FromBytes(246, 226, 190), takesTouches: true);
         var frame = UiBuild.Fill(parent, "Frame");
         frame.Stretch(12, 12, 12, 200);
-        UiBuild.Picture(frame, UiKit.Panel);
+        var panel = UiBuild.Picture(frame, UiKit.Panel);
 
         var ribbon = UiBuild.Rect(parent, "Ribbon", new Vector2(640, 150), new Vector2(0.5f, 1), new Vector2(0, -270));
-        UiBuild.Picture(ribbon, UiKit.Ribbon);
+        Events.Theme.EventLook.DressWindow(frame, panel, UiBuild.Picture(ribbon, UiKit.Ribbon));
         UiBuild.Title(UiBuild.Rect(ribbon, "Title", new Vector2(360, 86), position: new Vector2(0, 16)), "Shop", 64).WordWrap = false;
         var closeRect = UiBuild.Rect(parent, "Close", new Vector2(132, 132), new Vector2(1, 1), new Vector2(-96, -262));
         UiBuild.Picture(closeRect, UiKit.Close, takesTouches: true);

@@ -5,4 +5,5 @@ public static class EventArt
 {
     public const string Button = "Event/button";
     public const string Item = "Event/item";
+    public const string Gift = "Event/gift";
 }

@@ -13,7 +13,13 @@ public sealed class Halloween : Component
 {
     public Button? btnClick;
     public Image? fillProgress;
-    public Label? txtEventProgress, txtTimeEndEvent, txtLevel;
+    public Label? txtEventProgress, txtTimeEndEvent, txtLevel, txtValueAdd;
+
+    /// <summary>The event's picture on the button, where the flying item lands.</summary>
+    public Image? pumpkinIcon;
+
+    /// <summary>An intake is being shown: the bar and its text follow the animation, not the saved run.</summary>
+    public bool isUpdating;
     private readonly EventCountdownTimer countdown = new();
     private static Func<HomeFeature, bool>? chained;
 
@@ -49,7 +55,7 @@ public sealed class Halloween : Component
     /// <summary>Progress and countdown from the saved run; the countdown reads the clock afresh here.</summary>
     public void Refresh()
     {
-        if (!HalloweenManager.IsRunning()) return;
+        if (!HalloweenManager.IsRunning() || isUpdating) return;
         var record = DataPlayer.GetModule<PlayerHalloweenEventData>();
         var max = HalloweenManager.IsMaxLevel();
         var target = HalloweenManager.NextTarget();
@@ -65,6 +71,22 @@ public sealed class Halloween : Component
 
     // the run is over: the button leaves the column
     private void RunActionEndEvent() => GameObject.SetActive(false);
+
+    /// <summary>Shows an intake already applied to the run, then calls <paramref name="done"/>.</summary>
+    public void PlayIntake(SeasonalIntake intake, Action done)
+    {
+        isUpdating = true;
+        // the home takes no taps while the bar fills, so the reward window that follows is not left behind; the
+        // hold lapses by itself should the button go away or the animation break off
+        var hold = TouchLock.Take("seasonal intake", 15f, () => IsAlive(this) && isUpdating);
+        HalloweenIntakeView.Play(this, intake, () =>
+        {
+            isUpdating = false;
+            hold.Release();
+            Refresh();
+            done();
+        });
+    }
 
     public void OnClick()
     {

@@ -44,8 +44,11 @@ public static class HalloweenManager
         return Record.GetLevelCurrent() >= table.RewardLength && Record.GetProgressCurrent() >= table.GetTargetMaxLevel();
     }
 
-    /// <summary>A falling plank gives an item: the run is on and the track is not full.</summary>
-    public static bool IsCounting() => IsRunning() && !IsMaxLevel();
+    /// <summary>
+    /// A falling plank gives an item: the run is on, the track is not full and the level is a normal one (the
+    /// daily challenge's win banks nothing, so its planks pop no item).
+    /// </summary>
+    public static bool IsCounting() => IsRunning() && !IsMaxLevel() && GameManager.Existing?.gameMode != GameMode.Daily;
 
     /// <summary>Starts a fresh run when the event is on and the last run is over; true when one started.</summary>
     public static bool StartRunIfDue() => PrefInfo.IsEnableHalloweenEvent() && Record.StartEvent();

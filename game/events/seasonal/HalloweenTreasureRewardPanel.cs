@@ -14,6 +14,9 @@ public sealed class HalloweenTreasureRewardPanel : Popup
     public List<RewardDisplay> rewardDisplays = new();
     public List<EventRewardData> eventRewardDatas = new();
     public Func<RewardDisplay>? MakeCell { get; set; }
+
+    /// <summary>Lays the shown cells out (the window's own layout).</summary>
+    public Action<IReadOnlyList<RewardDisplay>>? Arrange { get; set; }
     private List<ResourcesData> shown = new();
 
     protected override void OnEnable() => MessageSystem.StartListening<List<EventRewardData>>(MessageKey.Panel.ShowHalloweenTreasureReward, Show);
@@ -27,6 +30,11 @@ public sealed class HalloweenTreasureRewardPanel : Popup
         // a copy: the sender may reuse its list
         eventRewardDatas = [.. lines];
         shown = RewardCells.Fill(rewardDisplays, eventRewardDatas.Select(l => new ResourcesData { rewardType = l.rewardType, boosterType = l.boosterType, value = l.value }), MakeCell);
+        var cells = rewardDisplays.Where(c => c.GameObject.ActiveSelf).ToList();
+        // timed rewards read as time ("30m", "1h 30m"), not as a count of the coins or undos on their icons
+        for (var i = 0; i < cells.Count && i < shown.Count; i++)
+            if (cells[i].dayRewardView.txtValue is { } text) text.Text = UtilityManager.ConvertRewardValueType2(shown[i].rewardType, shown[i].value);
+        Arrange?.Invoke(cells);
         Show();
     }
 

@@ -37,11 +37,21 @@ public static class SeasonalEventHome
         Tween.Wait(IntakeDelay, ApplyBanked).SetTarget(HomeUIHandle.instance);
     }
 
-    /// <summary>Applies the banked items; after a level-up the reward window lists what was granted.</summary>
+    /// <summary>
+    /// Applies the banked items (the rewards granted at once), lets the home button show the intake, and then,
+    /// after a level-up, the reward window lists what was granted.
+    /// </summary>
     public static void ApplyBanked()
     {
         if (Intake() is not { } intake) return;
+        if (GameObject.FindObjectOfType<Halloween>() is { } button && button.GameObject.ActiveInHierarchy)
+            button.PlayIntake(intake, () => AfterIntake(intake));
+        else AfterIntake(intake);
         MessageSystem.TriggerEvent(MessageKey.Events.AddHalloweenProgress);
+    }
+
+    private static void AfterIntake(SeasonalIntake intake)
+    {
         if (intake.IsLevelUp)
         {
             var rewards = intake.rewards.ToList();

@@ -24,12 +24,16 @@ public static class SeasonalEventWindows
     {
         var rt = UiBuild.Rect(column, "BtnEventHalloween", new Vector2(170, 250), new Vector2(0.5f, 1), new Vector2(0, y));
         UiBuild.Flat(rt, new Color(0, 0, 0, 0), takesTouches: true);
-        ScreenPictures.Place(rt, EventArt.Button, new Vector2(150, 150), new Vector2(0.5f, 1), new Vector2(0, -75));
+        var icon = ScreenPictures.Place(rt, EventArt.Button, new Vector2(150, 150), new Vector2(0.5f, 1), new Vector2(0, -75));
         var (fill, progress) = Bar(rt, new Vector2(166, 40), new Vector2(0.5f, 1), new Vector2(0, -172), 28);
         var time = UiBuild.Title(UiBuild.Rect(rt, "Time", new Vector2(190, 44), new Vector2(0.5f, 1), new Vector2(0, -220)), "", 30);
+        var add = UiBuild.Title(UiBuild.Rect(rt, "ValueAdd", new Vector2(170, 60), new Vector2(0.5f, 1), new Vector2(0, -128)), "", 44);
+        add.WordWrap = false;
+        add.GameObject.SetActive(false);
         return rt.GameObject.AddComponent(new Halloween
         {
             btnClick = rt.GameObject.AddComponent<Button>(), fillProgress = fill, txtEventProgress = progress, txtTimeEndEvent = time,
+            txtValueAdd = add, pumpkinIcon = icon,
         });
     }
 
@@ -47,7 +51,7 @@ public static class SeasonalEventWindows
 
     public static Popup BuildPanel(Transform layer)
     {
-        var frame = WindowFrame.Make(layer, "HalloweenTresurePanel", "Halloween Treats", new Vector2(1000, 1720), WindowsManager.IsWindownLayer2(Placement.Panel_Event_Halloween));
+        var frame = WindowFrame.Make(layer, "HalloweenTresurePanel", "Halloween Treats", new Vector2(1000, 1620), WindowsManager.IsWindownLayer2(Placement.Panel_Event_Halloween));
         var body = frame.Body;
         var header = UiBuild.Rect(body, "Header", new Vector2(900, 330), new Vector2(0.5f, 1), new Vector2(0, -165));
         UiBuild.Picture(header, UiKit.Card);
@@ -66,7 +70,7 @@ public static class SeasonalEventWindows
         var list = viewport.GameObject.AddComponent(new HalloweenRewardScrolling
         {
             content = content, viewport = viewport, childHeight = HalloweenMilestoneRewardDisplay.Height,
-            makeCell = i => HalloweenMilestoneRewardDisplay.Build(content, i),
+            makeCell = i => HalloweenMilestoneRewardDisplay.Build(content, i, viewport),
         });
 
         var panel = frame.Window.AddComponent(new HalloweenTresurePanel
@@ -78,13 +82,20 @@ public static class SeasonalEventWindows
         return panel;
     }
 
+    /// <summary>The reward window's height for rows of cells: the frame, the rows and the button.</summary>
+    public static float RewardPanelHeight(int rows) => 480 + Math.Max(1, rows) * RewardWindows.RowStep;
+
     public static Popup BuildRewardPanel(Transform layer)
     {
-        var frame = WindowFrame.Make(layer, "HalloweenTreasureRewardPanel", "Treats Collected", new Vector2(920, 1000), WindowsManager.IsWindownLayer2(Placement.Panel_Reward_Event_Halloween));
-        var grid = UiBuild.Rect(frame.Body, "Cells", new Vector2(820, 700), new Vector2(0.5f, 1f), new Vector2(0, -380));
+        var frame = WindowFrame.Make(layer, "HalloweenTreasureRewardPanel", "Treats Collected", new Vector2(920, RewardPanelHeight(1)), WindowsManager.IsWindownLayer2(Placement.Panel_Reward_Event_Halloween));
+        var grid = UiBuild.Rect(frame.Body, "Cells", new Vector2(820, RewardWindows.RowStep), new Vector2(0.5f, 1f), new Vector2(0, -RewardWindows.RowStep / 2 - 40));
         var cells = Enumerable.Range(0, 6).Select(i => RewardWindows.Cell(grid, i)).ToList();
+        var collect = UiBuild.Button(frame.Body, "BtnCollect", "green", "Collect", new Vector2(420, 150), new Vector2(0.5f, 0), new Vector2(0, 90));
         var panel = frame.Window.AddComponent(new HalloweenTreasureRewardPanel { rewardDisplays = cells });
         panel.MakeCell = () => RewardWindows.Cell(grid, panel.rewardDisplays.Count);
+        // the window grows with the rows of rewards, the button staying under them
+        panel.Arrange = shown => frame.Root.SizeDelta = new Vector2(frame.Root.SizeDelta.X, RewardPanelHeight(RewardWindows.Arrange(shown)));
+        collect.OnClick.AddListener(panel.OnClickClose);
         frame.Attach(panel);
         return panel;
     }

@@ -6,18 +6,29 @@ namespace Pinwood.Events.Theme;
 /// <summary>
 /// Gives a group of interface pictures the default or the event look and shows the decorations that belong
 /// to the event look only. It takes the saved choice when it starts and follows the settings' switch while it
-/// is active; one that is not active picks the choice up at its next start.
+/// is active; one that is not active picks the choice up when it is next switched on.
 /// </summary>
 public sealed class UIThemeChange : Component
 {
     public List<ThemeChange> themeChanges = new();
     public GameObject[] decors = [];
 
-    protected override void OnEnable() => MessageSystem.StartListening<bool>(MessageKey.Events.ChangeThemeEvent, ChangeTheme);
+    protected override void OnEnable()
+    {
+        MessageSystem.StartListening<bool>(MessageKey.Events.ChangeThemeEvent, ChangeTheme);
+        // a group switched off while the look changed (a closed window kept for its next opening) catches up
+        if (started) ChangeTheme(PrefInfo.IsEnableEventThemeUI());
+    }
+
+    private bool started;
 
     protected override void OnDisable() => MessageSystem.StopListening<bool>(MessageKey.Events.ChangeThemeEvent, ChangeTheme);
 
-    protected override void Start() => ChangeTheme(PrefInfo.IsEnableEventThemeUI());
+    protected override void Start()
+    {
+        started = true;
+        ChangeTheme(PrefInfo.IsEnableEventThemeUI());
+    }
 
     public void ChangeTheme(bool isSetThemeEvent)
     {

@@ -22,7 +22,7 @@ public static class RewardWindows
         var row = index / PerRow;
         var column = index % PerRow;
         var rt = UiBuild.Rect(grid, "Cell" + index, new Vector2(CellSize, CellSize + 70), new Vector2(0.5f, 1f),
-            new Vector2((column - (PerRow - 1) / 2f) * CellStep, -(CellSize + 70) / 2 - row * (CellSize + 90)));
+            new Vector2((column - (PerRow - 1) / 2f) * CellStep, -(CellSize + 70) / 2 - row * RowStep));
         var glow = ScreenPictures.Place(rt, RewardIcons.Glow, new Vector2(CellSize * 1.2f, CellSize * 1.2f), position: new Vector2(0, 35));
         ScreenPictures.Place(rt, "Win/cell", new Vector2(CellSize, CellSize), position: new Vector2(0, 35));
         var icon = ScreenPictures.Place(rt, "Icons/coin", new Vector2(CellSize * 0.62f, CellSize * 0.62f), position: new Vector2(0, 40));
@@ -31,6 +31,21 @@ public static class RewardWindows
         rt.GameObject.SetActive(false);
         return cell;
     }
+
+    /// <summary>Rows of shown cells, three to a row, each row centred: two rewards sit in the middle, not to the left. Gives the rows.</summary>
+    public static int Arrange(IReadOnlyList<RewardDisplay> shown)
+    {
+        for (var i = 0; i < shown.Count; i++)
+        {
+            int row = i / PerRow, column = i % PerRow, inRow = Math.Min(PerRow, shown.Count - row * PerRow);
+            ((RectTransform)shown[i].Transform).AnchoredPosition =
+                new Vector2((column - (inRow - 1) / 2f) * CellStep, -(CellSize + 70) / 2 - row * RowStep);
+        }
+        return (shown.Count + PerRow - 1) / PerRow;
+    }
+
+    /// <summary>From one row of cells to the next.</summary>
+    public const float RowStep = CellSize + 90;
 
     private static List<RewardDisplay> Cells(RectTransform grid, int count) => Enumerable.Range(0, count).Select(i => Cell(grid, i)).ToList();
 

@@ -44,12 +44,25 @@ public sealed class SeasonalPlayTests : PuzzleTest
         Assert.Equal((1, 0, 0), (new PlayerHalloweenEventData().GetLevelCurrent(), Record.GetProgressCurrent(), Record.GetPending()));
     }
 
-    [Fact]
-    public void NoItemsCountWhileNoRunIsOn()
+    [Theory]
+    [InlineData("0,3", false)] // no run
+    [InlineData("1,3", true)]  // a run, but the daily challenge's planks do not count
+    public void NoItemsCountWithoutARunOrInTheDailyChallenge(string remote, bool daily)
     {
-        Prefs.SetString(KeyUtils.RemoteHalloween, "0,3");
+        Prefs.SetString(KeyUtils.RemoteHalloween, remote);
         Prefs.SetInt(KeyUtils.PlayerLevelCompleted, 3);
+        HalloweenManager.StartRunIfDue();
         Play(4, TwoPlanks());
+        if (daily)
+        {
+            GameManager.Existing!.gameMode = GameMode.Daily;
+            Move(Board.screws[0], W(new Vector2(-3, -4)));
+            Move(Board.screws[1], W(new Vector2(3, -4)));
+            Host.Advance(4f);
+            Assert.Equal((0, 0), (Scene.Controller.numberShapeCollect, Record.GetPending()));
+            Assert.Null(EffectEventCollected.instance);
+            return;
+        }
         Move(Board.screws[0], W(new Vector2(-3, -4)));
         Move(Board.screws[1], W(new Vector2(3, -4)));
         Assert.True(Host.StepUntil(() => Windows.Contains(Pinwood.Screens.Placement.Win), 900), "the level was never won");

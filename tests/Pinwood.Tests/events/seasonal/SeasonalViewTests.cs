@@ -30,4 +30,19 @@ public sealed class SeasonalViewTests
     [InlineData(0, 3, 900, 0)]        // a short list does not scroll
     public void TheListOpensAtTheLevelsReached(int reached, int count, float viewport, float offset) =>
         Assert.Equal(offset, HalloweenRewardScrolling.JumpOffset(reached, count, 150, viewport));
+
+    // Rows of 20, 30 and 40 items. Each stretch of the home button's bar: fill from-to, count from-to, target.
+    [Theory]
+    [InlineData(0, 15, "", 25, "0.75-1 15-25/20")]                                     // no level: one stretch
+    [InlineData(0, 15, "1,2", 5, "0.75-1 15-20/20|0-1 0-30/30|0-0.125 0-5/40")]      // two levels, then the third's
+    [InlineData(2, 35, "3", 40, "0.875-1 35-40/40")]                                 // the last level: full, nothing after
+    public void TheHomeButtonFillsItsBarLevelByLevel(int level, int progress, string reached, int after, string stretches)
+    {
+        EventRewardConfig[] rows = [new() { level = 1, target = 20 }, new() { level = 2, target = 30 }, new() { level = 3, target = 40 }];
+        var levels = reached.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToList();
+        var intake = new SeasonalIntake(10, level, progress, levels, []);
+        var shown = HalloweenIntakeView.Segments(intake, rows, after)
+            .Select(s => FormattableString.Invariant($"{s.fillFrom:0.###}-{s.fillTo:0.###} {s.countFrom}-{s.countTo}/{s.target}"));
+        Assert.Equal(stretches, string.Join("|", shown));
+    }
 }

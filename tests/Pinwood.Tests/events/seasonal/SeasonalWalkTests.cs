@@ -73,12 +73,21 @@ public sealed class SeasonalWalkTests : WindowTest, IDisposable
 
         Host.Advance(0.5f);
         Assert.Equal(5, Record.GetPending()); // not yet: the player sees the button first
-        Host.Advance(1f);
+        Host.Advance(0.6f);
+        // granted and saved at once; the button then shows it: the item flies in, "+5", the bar fills level by level
         Assert.Equal((2, 1, 0), (Record.GetLevelCurrent(), Record.GetProgressCurrent(), Record.GetPending()));
-        Assert.Equal("1/4", button.txtEventProgress.Text);
         Assert.Equal(coins + 25, DataPlayer.GetModule<PlayerInventoryData>().GetCoin());
+        Assert.Equal(("+5", "1/2"), (button.txtValueAdd!.Text, button.txtEventProgress.Text));
+        Assert.True(button.txtValueAdd.GameObject.ActiveSelf);
+        Assert.True(Host.StepUntil(() => button.fillProgress!.FillAmount is > 0.6f and < 0.95f, 150), "level 1's bar never filled from half");
+        Assert.DoesNotContain(Placement.Panel_Reward_Event_Halloween, requested); // the window waits for the bar
+        Assert.Contains("seasonal intake", TouchLock.Requesters); // and the home takes no taps meanwhile
 
-        Host.Advance(1f);
+        Host.Advance(2.5f);
+        Assert.Equal("1/4", button.txtEventProgress.Text);
+        Assert.Equal(0.25f, button.fillProgress!.FillAmount, 2);
+        Assert.False(button.txtValueAdd.GameObject.ActiveSelf);
+        Assert.DoesNotContain("seasonal intake", TouchLock.Requesters);
         Assert.Contains(Placement.Panel_Reward_Event_Halloween, requested);
         var reward = GameObject.FindObjectOfType<HalloweenTreasureRewardPanel>()!;
         Assert.Equal([new EventRewardData(RewardType.Coin, BoosterType.None, 25), new EventRewardData(RewardType.Ticket, BoosterType.None, 1)],
@@ -127,5 +136,85 @@ public sealed class SeasonalWalkTests : WindowTest, IDisposable
         Assert.Equal(("Max", 1f), (panel.txtEventProgress!.Text, panel.fillProgress!.FillAmount));
         Assert.False(panel.eventRewardDisplay!.GameObject.ActiveSelf);
         Assert.All(panel.eventRewardGroupScrolling!.cells, c => Assert.True(c.tickCollected!.ActiveSelf));
+    }
+
+    [Fact]
+    public void ALevelWithSeveralRewardsShowsAGiftWhoseBubbleOpensOnATapAndFoldsAfterFourSecondsOrASecondTap()
+    {
+        RunAt(1, 2, 0); // level 2 next (one ticket), level 3 after it (40 coins and 30 minutes of undo)
+        SeasonalEventWindows.Open();
+        Host.Advance(0.6f);
+        var panel = GameObject.FindObjectOfType<HalloweenTresurePanel>()!;
+        var header = panel.eventRewardDisplay!;
+        Assert.Equal((true, false), (header.oneRewardDisplay!.GameObject.ActiveSelf, header.giftRewardDisplay!.GameObject.ActiveSelf));
+        Assert.Equal("x1", header.oneRewardDisplay.txtValue!.Text);
+
+        var row = panel.eventRewardGroupScrolling!.cells.Single(c => c.level == 3);
+        var gift = row.eventRewardDisplay!.giftRewardDisplay!;
+        Assert.Equal((false, true), (row.eventRewardDisplay.oneRewardDisplay!.GameObject.ActiveSelf, gift.GameObject.ActiveSelf));
+        var bubble = gift.tooltip!;
+        Assert.False(bubble.GameObject.ActiveSelf);
+        Assert.Equal(["x40", "30min"], gift.oneRewardDisplays.Where(c => c.GameObject.ActiveSelf).Select(c => c.txtValue!.Text));
+        Assert.Equal([false, true], gift.oneRewardDisplays.Take(2).Select(c => c.unlimitIcon!.ActiveSelf));
+
+        TapOn(gift.btnClick!);
+        Assert.True(gift.isShowToolTip && bubble.GameObject.ActiveSelf);
+        Assert.Same(row.Transform, row.Transform.Parent!.Children.Last()); // over the rows beside it
+        Host.Advance(0.4f);
+        Assert.Equal(1f, bubble.Transform.LocalScale.X, 2);
+        // the top row's bubble has no room above it in the list: it opens below the gift, inside the list
+        var list = panel.eventRewardGroupScrolling.viewport!.PictureRect;
+        var shown = ((RectTransform)bubble.Transform).PictureRect;
+        Assert.True(shown.Y >= list.Y && shown.YMax <= list.YMax, $"the bubble {shown} leaves the list {list}");
+        Assert.True(shown.Y > ((RectTransform)gift.Transform).PictureRect.Y);
+        Host.Advance(GiftRewardDisplay.HideSeconds);
+        Assert.False(bubble.GameObject.ActiveSelf || gift.isShowToolTip);
+
+        TapOn(gift.btnClick!);
+        Host.Advance(1f);
+        TapOn(gift.btnClick!); // a second tap folds it before its time
+        Host.Advance(0.4f);
+        Assert.False(bubble.GameObject.ActiveSelf || gift.isShowToolTip);
+
+        TapOn(gift.btnClick!);
+        panel.Show(); // the window set up again: no bubble left over, and none folding later
+        Assert.False(bubble.GameObject.ActiveSelf || gift.isShowToolTip || gift.isHiding);
+        Host.Advance(GiftRewardDisplay.HideSeconds + 1);
+        Assert.False(bubble.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheRewardWindowShowsTimedRewardsAsTimeInCentredCellsAndClosingCountsTheBarsUp()
+    {
+        var sent = new List<string>();
+        Listen<Action?>(MessageKey.Player.UpdateCoinText, _ => sent.Add("coins"));
+        Listen(MessageKey.Home.UpdateViewButtonPlay, () => sent.Add("play button"));
+        List<EventRewardData> lines = [new(RewardType.Coin, BoosterType.None, 100), new(RewardType.UnlimitX2Reward, BoosterType.None, 90)];
+        WindowsManager.Request(Placement.Panel_Reward_Event_Halloween, () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowHalloweenTreasureReward, lines));
+        Host.Advance(0.6f);
+        var panel = GameObject.FindObjectOfType<HalloweenTreasureRewardPanel>()!;
+        var cells = panel.rewardDisplays.Where(c => c.GameObject.ActiveSelf).ToList();
+        Assert.Equal(["x100", "1h 30m"], cells.Select(c => c.dayRewardView.txtValue!.Text));
+        var xs = cells.Select(c => ((RectTransform)c.Transform).AnchoredPosition.X).ToList();
+        Assert.Equal(0, xs.Sum(), 1); // two cells sit either side of the middle
+
+        TapOn(panel.Transform.FindDeep("BtnCollect")!.GameObject.GetComponent<Button>()!);
+        Host.Advance(0.6f);
+        Assert.False(panel.parent!.ActiveSelf);
+        Assert.Equal(["play button", "coins"], sent);
+    }
+
+    [Fact]
+    public void LeavingTheHomeWhileTheButtonShowsAnIntakeLeavesTheScreenTakingTaps()
+    {
+        RunAt(0, 1, 5);
+        var home = HomeScreen.Build();
+        Host.Step();
+        Host.Advance(1.2f);
+        Assert.Contains("seasonal intake", TouchLock.Requesters);
+        EngineObject.Destroy(home.GameObject);
+        Host.Step();
+        Assert.DoesNotContain("seasonal intake", TouchLock.Requesters);
+        Assert.Equal((2, 1), (Record.GetLevelCurrent(), Record.GetProgressCurrent())); // granted before it was shown
     }
 }

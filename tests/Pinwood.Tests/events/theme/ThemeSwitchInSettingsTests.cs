@@ -3,6 +3,8 @@ using Pinwood.Events.Seasonal;
 using Pinwood.Events.Theme;
 using Pinwood.Frame;
 using Pinwood.Frame.Data;
+using Pinwood.Puzzle;
+using Pinwood.Economy;
 using Pinwood.Screens;
 using Pinwood.Tests.Screens.Loop;
 
@@ -37,11 +39,29 @@ public sealed class ThemeSwitchInSettingsTests : LoopFixture
         var contact = ((RectTransform)settings.btnContactUs!.Transform).PictureRect;
         Assert.True(((RectTransform)eventLook.btnClick!.Transform).PictureRect.YMax <= contact.Y, "the switch overlaps Contact Us");
 
+        // what the player sees change: the level's backdrop behind the board, and the open window's panel,
+        // ribbon and the sprig on its corner
+        var backdrop = GameObject.FindObjectsOfType<LoadBackground>().Single(b => b.skinType == SkinType.Background).sprite!;
+        var board = GameObject.FindObjectsOfType<LoadBackground>().Single(b => b.skinType == SkinType.Board).sprite!;
+        var panel = settings.root!.GameObject.GetComponent<Image>()!;
+        var ribbon = settings.root.Find("Ribbon")!.GameObject.GetComponent<Image>()!;
+        var sprig = settings.root.GameObject.GetComponent<UIThemeChange>()!.decors.Single();
+        var (kitBackdrop, kitBoard, kitPanel, kitRibbon) = (backdrop.Sprite, board.Sprite, panel.Sprite, ribbon.Sprite);
+        Assert.False(sprig.ActiveSelf);
+
         Tap(eventLook.btnClick!);
-        Assert.Equal((1, true), (Prefs.GetInt(KeyUtils.EventThemeUI), decor.ActiveSelf));
+        Assert.Equal((1, true, true), (Prefs.GetInt(KeyUtils.EventThemeUI), decor.ActiveSelf, sprig.ActiveSelf));
+        Assert.Equal(("bg_5", "board_5"), (backdrop.Sprite!.Name, board.Sprite!.Name)); // the event's own skins
+        Assert.Equal((EventLook.Panel, EventLook.Ribbon), (TextureOf(panel), TextureOf(ribbon)));
+        Assert.Equal(UiKit.BorderOf(UiKit.Panel), panel.Sprite!.Border); // sliced like the kit's panel
+
         Tap(eventLook.btnClick!);
-        Assert.Equal((0, false), (Prefs.GetInt(KeyUtils.EventThemeUI), decor.ActiveSelf));
+        Assert.Equal((0, false, false), (Prefs.GetInt(KeyUtils.EventThemeUI), decor.ActiveSelf, sprig.ActiveSelf));
+        Assert.Equal((kitBackdrop, kitBoard, kitPanel, kitRibbon), (backdrop.Sprite, board.Sprite, panel.Sprite, ribbon.Sprite));
     }
+
+    private static string TextureOf(Image image) => image.Sprite!.Texture == ScreenPictures.Get(EventLook.Panel).Texture ? EventLook.Panel
+        : image.Sprite.Texture == ScreenPictures.Get(EventLook.Ribbon).Texture ? EventLook.Ribbon : "another picture";
 
     [Theory]
     [InlineData(0, false)]

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Pinwood.Economy;
+using Pinwood.Engine;
+using Pinwood.Frame;
+using Pinwood.Screens;
+
+namespace Pinwood.Events.Seasonal;
+
+/// <summary>One reward of an event level: its icon, its amount (minutes shown as time) and the mark of a timed reward.</summary>
+public sealed class OneRewardDisplay : Component
+{
+    public Image? icon;
+    public Label? txtValue;
+    public GameObject? unlimitIcon;
+
+    /// <summary>A cell of the given side, the amount under the icon.</summary>
+    public static OneRewardDisplay Build(Transform parent, string name, float cellSize)
+    {
+        var cell = UiBuild.Rect(parent, name, new Vector2(cellSize, cellSize + 40));
+        var icon = ScreenPictures.Place(cell, "Icons/coin", new Vector2(cellSize * 0.8f, cellSize * 0.8f), position: new Vector2(0, 16));
+        var value = UiBuild.Title(UiBuild.Rect(cell, "Value", new Vector2(cellSize + 30, 40), new Vector2(0.5f, 0), new Vector2(0, 18)), "", cellSize * 0.34f);
+        value.WordWrap = false;
+        var unlimit = ScreenPictures.Place(cell, "Icons/life_unlimited", new Vector2(cellSize * 0.36f, cellSize * 0.36f), new Vector2(1, 1), new Vector2(-cellSize * 0.18f, -cellSize * 0.18f)).GameObject;
+        return cell.GameObject.AddComponent(new OneRewardDisplay { icon = icon, txtValue = value, unlimitIcon = unlimit });
+    }
+
+    public void UpdateView(EventRewardData line)
+    {
+        if (icon is not null)
+            icon.Sprite = RewardIcons.For(new ResourcesData { rewardType = line.rewardType, boosterType = line.boosterType, value = line.value }) ?? icon.Sprite;
+        if (txtValue is not null) txtValue.Text = UtilityManager.ConvertRewardValue(line.rewardType, line.value);
+        unlimitIcon?.SetActive(line.rewardType is RewardType.UnlimitX2Reward or RewardType.UnlimitUndo);
+    }
+}
