@@ -73,10 +73,10 @@ public static partial class BattlePassWindows
             "Get the gold pass now and take the gold rewards you reached:", "Get " + Price(BattlePassGoldPass.SeasonEndProductId), height: 1150);
         popup.hideKey = MessageKey.Popup.HideEndBalltePassEvent;
         popup.keepOpenOnAnswer = true;
-        var card = UiBuild.Rect(body, "Rewards", new Vector2(760, 300), new Vector2(0.5f, 1), new Vector2(0, -400));
+        var card = UiBuild.Rect(body, "Rewards", new Vector2(760, 400), new Vector2(0.5f, 1), new Vector2(0, -440));
         UiBuild.Picture(card, UiKit.Card);
-        var row = UiBuild.Rect(card, "Row", new Vector2(700, 200));
-        popup.onShow = _ => BattlePassRewardIcons.Fill(row, BattlePassManager.Instance?.rewardDictionary ?? new(), 130);
+        var rewards = BattlePassTrackView.List(UiBuild.Rect(card, "Row", Vector2.Zero), 120, perRow: 4);
+        popup.onShow = _ => rewards.UpdateViewReward(BattlePassManager.Instance?.rewardDictionary ?? new());
         popup.onYes = () => BattlePassGoldPass.Buy(BattlePassGoldPass.SeasonEndProductId, () =>
         {
             MessageSystem.TriggerEvent(MessageKey.Popup.HideEndBalltePassEvent);
@@ -104,8 +104,8 @@ public static partial class BattlePassWindows
     {
         var (popup, body) = Notice(layer, Placement.ScrewPass_Congratulation, MessageKey.Popup.ShowBattlePassCongratulation, "Congratulations!",
             "Your gold rewards:", "OK", height: 1000);
-        var row = UiBuild.Rect(body, "Row", new Vector2(700, 220), new Vector2(0.5f, 1), new Vector2(0, -380));
-        popup.onShow = _ => BattlePassRewardIcons.Fill(row, BattlePassManager.Instance?.rewardDictionary ?? new(), 130);
+        var rewards = BattlePassTrackView.List(UiBuild.Rect(body, "Row", Vector2.Zero, new Vector2(0.5f, 1), new Vector2(0, -440)), 120, perRow: 4);
+        popup.onShow = _ => rewards.UpdateViewReward(BattlePassManager.Instance?.rewardDictionary ?? new());
         popup.onYes = popup.onClose = () =>
         {
             MessageSystem.TriggerEvent(MessageKey.Player.UpdateCoinTextNoAction);
@@ -136,11 +136,12 @@ public static partial class BattlePassWindows
     {
         var (popup, body) = Notice(layer, Placement.ScrewPass_Chest_Reward, MessageKey.Panel.ShowBattlePassChestReward, "Season Chest", "", "OK", height: 1000);
         var chest = ScreenPictures.Place(body, "Pass/chest", new Vector2(320, 260), new Vector2(0.5f, 1), new Vector2(0, -300)).Transform;
-        var row = UiBuild.Rect(body, "Row", new Vector2(300, 160), new Vector2(0.5f, 1), new Vector2(0, -520));
+        var row = UiBuild.Rect(body, "Row", new Vector2(300, 160), new Vector2(0.5f, 1), new Vector2(0, -540));
+        var reward = BattlePassTrackView.List(row, 120, perRow: 1);
         popup.onShow = p =>
         {
             var tickets = BattlePassManager.Instance?.numberTicketInChest ?? 0;
-            BattlePassRewardIcons.Fill(row, tickets > 0 ? new Dictionary<int, int> { [1] = tickets } : new(), 120);
+            reward.UpdateViewReward(tickets > 0 ? new Dictionary<int, int> { [1] = tickets } : new());
             OpenChest(chest, row, p.btnYes!.Transform);
         };
         popup.onYes = () => MessageSystem.TriggerEvent(MessageKey.Player.UpdateTicketTextNoAction);
