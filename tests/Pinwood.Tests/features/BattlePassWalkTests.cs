@@ -276,6 +276,29 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
     }
 
     [Fact]
+    public void TakingTheGoldPassAtTheSeasonsEndClosesTheOfferAndTheCongratulationListsTheMissedRewards()
+    {
+        DataPlayer.GetModule<PlayerLevelData>().SetLevelCurrent(27);
+        Prefs.SetInt(KeyUtils.PlayerLevelCompleted, 26);
+        var pass = BattlePassManager.Instance!;
+        pass.StartEvent(BattlePassManager.SeasonSeconds);
+        pass.AddScrew(30, "win_level", "");
+        Clock.Advance(TimeSpan.FromSeconds(BattlePassManager.SeasonSeconds + 1));
+        Assert.True(pass.EndEvent());
+        Host.Advance(1f);
+        var offer = GameObject.FindObjectsOfType<BattlePassNoticePopup>().Single(p => p.place == Placement.ScrewPass_End_Event);
+        TapOn(offer.btnYes!);
+        Host.Advance(1f);
+        Assert.False(EngineObject.IsAlive(offer) && offer.GameObject.ActiveInHierarchy && offer.parent!.ActiveSelf);
+        var open = GameObject.FindObjectsOfType<BattlePassNoticePopup>().Where(p => p.parent!.ActiveSelf).Select(p => p.place);
+        Assert.Equal([Placement.ScrewPass_Congratulation], open);
+        static IEnumerable<Transform> All(Transform t) => t.Children.SelectMany(All).Prepend(t);
+        var congratulation = GameObject.FindObjectsOfType<BattlePassNoticePopup>().Single(p => p.place == Placement.ScrewPass_Congratulation);
+        var list = All(congratulation.Transform).Select(t => t.GameObject.GetComponent<BattlePassBoxRewardToolTip>()).Single(l => l is not null)!;
+        Assert.Equal(pass.rewardDictionary.Count, list.rewardDisplays.Count(d => d.GameObject.ActiveSelf));
+    }
+
+    [Fact]
     public void TheChestOpensBeforeItsTicketsAndTheOkButtonPopOut()
     {
         BattlePassManager.Instance!.numberTicketInChest = 3;

@@ -30,7 +30,7 @@ public sealed class BattlePassBoxRewardToolTip : Component
     /// <summary>The bubble around the cells, sized to them; null for a bare list.</summary>
     public RectTransform? bubble;
 
-    public Vector2 bubblePadding = new(40, 40);
+    public Vector2 bubblePadding = new(48, 64);
 
     public void LoadData(IReadOnlyList<int> arrayReward)
     {

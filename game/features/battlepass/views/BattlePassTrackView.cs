@@ -25,9 +25,11 @@ public static class BattlePassTrackView
         var middle = UiBuild.Fill(view, "Middle");
         Road(middle);
         var bottom = UiBuild.Fill(view, "Bottom");
-        var stub = ScreenPictures.Place(bottom, "Pass/road", new Vector2(70, h / 2), new Vector2(0.5f, 1), new Vector2(0, -h / 4));
+        // the road runs on to where the car parks, and the flag stands beside its end
+        var stub = ScreenPictures.Place(bottom, "Pass/road", new Vector2(70, h * 0.75f), new Vector2(0.5f, 1), new Vector2(0, -h * 0.375f));
         stub.PreserveAspect = false;
-        ScreenPictures.Place(bottom, "Pass/flag_finish", new Vector2(190, 172), position: new Vector2(40, -20));
+        ScreenPictures.Place(bottom, "Pass/flag_finish", new Vector2(190, 172), position: new Vector2(150, -10));
+        UiBuild.Title(UiBuild.Rect(bottom, "Finish", new Vector2(220, 60), position: new Vector2(-190, -10)), "Finish", 44);
 
         var lit = ScreenPictures.Place(view, "Pass/road_on", new Vector2(70, h));
         lit.PreserveAspect = false;
@@ -86,7 +88,8 @@ public static class BattlePassTrackView
 
         var collected = UiBuild.Fill(rt, "Collected");
         UiBuild.Flat(collected, new Color(1, 1, 1, 0.25f), takesTouches: false);
-        var tick = ScreenPictures.Place(collected, "Pass/tick", new Vector2(96, 96));
+        // in the corner, where the lock was, so the reward stays readable
+        var tick = ScreenPictures.Place(collected, "Pass/tick", new Vector2(84, 84), new Vector2(1, 1), new Vector2(-40, -40));
         var tag = UiBuild.Rect(rt, "Claim", new Vector2(190, 58), new Vector2(0.5f, 0), new Vector2(0, 6));
         UiBuild.Picture(tag, UiKit.Button("green"));
         UiBuild.Title(UiBuild.Rect(tag, "Text", new Vector2(170, 50)), "Claim", 34);

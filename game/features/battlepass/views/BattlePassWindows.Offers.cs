@@ -11,7 +11,7 @@ public static partial class BattlePassWindows
 {
     /// <summary>A notice window: a title, a line of text, an optional reward row and one or two buttons.</summary>
     private static (BattlePassNoticePopup popup, RectTransform body) Notice(Transform layer, Placement place, string showKey, string title,
-        string text, string yes, string? no = null, float height = 1100, string noColour = "red")
+        string text, string yes, string? no = null, float height = 1100, string noColour = "red", string hideKey = "")
     {
         var frame = WindowFrame.Make(layer, "BattlePass" + place, title, new Vector2(920, height), WindowsManager.IsWindownLayer2(place));
         var body = frame.Body;
@@ -19,7 +19,7 @@ public static partial class BattlePassWindows
         var label = UiBuild.Text(line, text, 44);
         var yesButton = UiBuild.Button(body, "BtnYes", "green", yes, new Vector2(no is null ? 420 : 330, 140), new Vector2(0.5f, 0), new Vector2(no is null ? 0 : 180, 90));
         Button? noButton = no is null ? null : UiBuild.Button(body, "BtnNo", noColour, no, new Vector2(330, 140), new Vector2(0.5f, 0), new Vector2(-180, 90));
-        var popup = frame.Window.AddComponent(new BattlePassNoticePopup { place = place, showKey = showKey, btnYes = yesButton, btnNo = noButton, txtBody = label });
+        var popup = frame.Window.AddComponent(new BattlePassNoticePopup { place = place, showKey = showKey, hideKey = hideKey, btnYes = yesButton, btnNo = noButton, txtBody = label });
         frame.Attach(popup);
         return (popup, body);
     }
@@ -70,8 +70,9 @@ public static partial class BattlePassWindows
     public static Popup BuildSeasonEndOffer(Transform layer)
     {
         var (popup, body) = Notice(layer, Placement.ScrewPass_End_Event, MessageKey.Popup.ShowEndBalltePassEvent, "Season Over",
-            "Get the gold pass now and take the gold rewards you reached:", "Get " + Price(BattlePassGoldPass.SeasonEndProductId), height: 1150);
-        popup.hideKey = MessageKey.Popup.HideEndBalltePassEvent;
+            "Get the gold pass now and take the gold rewards you reached:", "Get " + Price(BattlePassGoldPass.SeasonEndProductId), height: 1150,
+            // in the window's making: it listens from its first activation
+            hideKey: MessageKey.Popup.HideEndBalltePassEvent);
         popup.keepOpenOnAnswer = true;
         var card = UiBuild.Rect(body, "Rewards", new Vector2(760, 400), new Vector2(0.5f, 1), new Vector2(0, -440));
         UiBuild.Picture(card, UiKit.Card);
