@@ -31,7 +31,8 @@ public static partial class BattlePassWindows
     {
         var (popup, body) = Notice(layer, Placement.ScrewPass_Buy_Gold_Pass, MessageKey.Popup.ShowBuyGoldBattlePass, "Gold Pass",
             "Open every gold reward of the season, get 3 lives at once and up to 8 lives!",
-            "Ultimate " + Price(BattlePassGoldPass.UltimateProductId), "Gold " + Price(BattlePassGoldPass.GoldProductId), 1200, "orange");
+            // the name over the price on both, so the two read alike
+            "Ultimate\n" + Price(BattlePassGoldPass.UltimateProductId), "Gold\n" + Price(BattlePassGoldPass.GoldProductId), 1200, "orange");
         ScreenPictures.Place(body, "Pass/button", new Vector2(300, 300), new Vector2(0.5f, 1), new Vector2(0, -420));
         UiBuild.Text(UiBuild.Rect(body, "Ultimate", new Vector2(760, 80), new Vector2(0.5f, 0), new Vector2(0, 250)), $"Ultimate: {BattlePassGoldPass.UltimateLevels} pass levels at once", 38, bold: false);
         var time = UiBuild.Text(UiBuild.Rect(body, "Time", new Vector2(760, 60), new Vector2(0.5f, 1), new Vector2(0, -620)), "", 40);
