@@ -129,6 +129,21 @@ public sealed class BattlePassGiftBoxTests : WindowTest, IDisposable
     }
 
     [Fact]
+    public void ClaimAllTurnsEveryReachedCardToItsClaimedLookAndHidesItsButtonAtOnce()
+    {
+        GiftCard();
+        var panel = GameObject.FindObjectOfType<BattlePassPanel>()!;
+        Assert.True(panel.btnCollectAll!.GameObject.ActiveSelf);
+        Tap(panel.btnCollectAll);
+        Assert.False(panel.btnCollectAll.GameObject.ActiveSelf);
+        var cards = panel.battlePassScroller!.Slots.Where(s => s.Shows(s.level) && s.level is >= 0 and <= 3)
+            .SelectMany(s => s.battlePassRewardDisplays).ToList();
+        Assert.Equal(8, cards.Count); // levels 0 to 3, free and gold
+        Assert.All(cards, c => Assert.True(c.isCollected && c.collected!.ActiveSelf && !c.collectTag!.ActiveSelf));
+        Assert.Equal(0, BattlePassManager.Instance!.playerBattlePassData.GetLevelCanTakeRewardUnlock());
+    }
+
+    [Fact]
     public void ACardRefilledWithMoreThanFourRewardsShowsNoRisingIconsNotEvenTheOldOnes()
     {
         var images = Enumerable.Range(0, RewardEffectDisplay.MaxIcons)
