@@ -8,7 +8,7 @@ namespace Pinwood.Tools.Art;
 /// The screw pass ("Pass/NAME"): the home button's medal, its progress pill and badge, the track's reward
 /// cards (free in warm wood, gold in gold, greyed once claimed) with their glow, the locks and tick over them and
 /// the gift box of a card with several rewards; the road, lit once reached, with its milestones, end lines, start
-/// sign and finish flag, the little car that drives down it, and the season-end chest.
+/// sign and finish flag, the shade the track passes under at the header, the little car that drives down it, and the season-end chest.
 /// </summary>
 public static class PassArt
 {
@@ -32,6 +32,7 @@ public static class PassArt
         new("tick", 80, 80, Tick),
         new("road", 60, 230, Road),
         new("road_on", 60, 230, RoadLit),
+        new("shade", 64, 48, (c, w, h) => { using var fade = Vertical(new SKColor(60, 36, 20, 110), new SKColor(60, 36, 20, 0), 0, h); c.DrawRect(new SKRect(0, 0, w, h), fade); }),
         new("stop", 110, 110, (c, w, h) => Stop(c, w, h, Hex(0x67B7F0), Hex(0x2C74C4))),
         new("stop_lock", 110, 110, (c, w, h) => Stop(c, w, h, Hex(0xB9B2AA), Hex(0x7D766F))),
         new("end_line", 220, 28, (c, w, h) => EndLine(c, w, h, Hex(0xD9D2C7), Hex(0x6E6A66))),

@@ -47,6 +47,10 @@ public static partial class BattlePassWindows
         var scroller = viewport.GameObject.AddComponent(new BattlePassScroller { scrollRect = scroll, recyclingList = list });
         scroller.passSlot = () => BattlePassTrackView.Slot(scroll.Content!);
 
+        // the track runs on under the header, which casts a soft shade on it
+        var shade = ScreenPictures.Place(body, "Pass/shade", new Vector2(900, 44), new Vector2(0.5f, 1), new Vector2(0, -372));
+        shade.PreserveAspect = false;
+        shade.RaycastTarget = false;
         var header = UiBuild.Rect(body, "Header", new Vector2(880, 370), new Vector2(0.5f, 1), new Vector2(0, -175));
         UiBuild.Picture(header, UiKit.Card, takesTouches: true);
         var time = UiBuild.Text(UiBuild.Rect(header, "Time", new Vector2(420, 56), new Vector2(1, 1), new Vector2(-240, -50)), "", 38, bold: false);
