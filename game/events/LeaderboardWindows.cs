@@ -103,27 +103,7 @@ public static class LeaderboardWindows
     ];
 
     /// <summary>The leaderboard's introduction: its three points pop in one after another over the window.</summary>
-    private static TutorialFeaturePanel Introduction(Transform window)
-    {
-        var rt = UiBuild.Fill(window, "Introduction");
-        UiBuild.Flat(rt, new Color(0.08f, 0.04f, 0.02f, 0.7f), takesTouches: true);
-        var card = UiBuild.Rect(rt, "Card", new Vector2(900, 880), position: new Vector2(0, 40));
-        UiBuild.Picture(card, UiKit.Panel, takesTouches: true);
-        UiBuild.Title(UiBuild.Rect(card, "Title", new Vector2(760, 90), new Vector2(0.5f, 1), new Vector2(0, -90)), "How it works", 60);
-        var parts = new List<GameObject>();
-        for (var i = 0; i < IntroParts.Length; i++)
-        {
-            var part = UiBuild.Rect(card, "Part" + i, new Vector2(780, 150), new Vector2(0.5f, 1), new Vector2(0, -230 - 170 * i));
-            ScreenPictures.Place(part, IntroParts[i].picture, new Vector2(120, 120), new Vector2(0, 0.5f), new Vector2(60, 0));
-            var text = UiBuild.Text(UiBuild.Rect(part, "Text", new Vector2(620, 150), new Vector2(1, 0.5f), new Vector2(-310, 0)), IntroParts[i].text, 40, UiBuild.Ink);
-            text.Horizontal = HorizontalAlignment.Left;
-            parts.Add(part.GameObject);
-        }
-        var ok = UiBuild.Button(card, "Continue", "green", "Got it", new Vector2(400, 130), new Vector2(0.5f, 0), new Vector2(0, 110));
-        var intro = rt.GameObject.AddComponent(new TutorialFeaturePanel { arrayObjects = parts, btnContinue = ok });
-        rt.GameObject.SetActive(false);
-        return intro;
-    }
+    private static TutorialFeaturePanel Introduction(Transform window) => TutorialFeatureView.Build(window, "How it works", IntroParts);
 
     private static void PlaceOwnRow(RectTransform rt)
     {

@@ -6,8 +6,9 @@ namespace Pinwood.Tools.Art;
 
 /// <summary>
 /// The screw pass ("Pass/NAME"): the home button's medal, its progress pill and badge, the track's reward
-/// cards (free in warm wood, gold in gold), the lock and tick over them, the road with its level stops and the
-/// little car that drives up it, and the season-end chest.
+/// cards (free in warm wood, gold in gold, greyed once claimed) with their glow, the locks and tick over them and
+/// the gift box of a card with several rewards; the road, lit once reached, with its milestones, end lines, start
+/// sign and finish flag, the shade the track passes under at the header, the little car that drives down it, and the season-end chest.
 /// </summary>
 public static class PassArt
 {
@@ -23,10 +24,21 @@ public static class PassArt
         new("badge", 64, 64, Badge),
         new("cell_free", 220, 190, (c, w, h) => Card(c, w, h, Hex(0xFFF4E0), Wood, WoodDeep)),
         new("cell_gold", 220, 190, (c, w, h) => Card(c, w, h, Hex(0xFFF1B8), Gold, GoldDeep)),
-        new("lock", 80, 96, Lock),
+        new("cell_claimed", 220, 190, (c, w, h) => Card(c, w, h, Hex(0xEDE7DF), Hex(0xC9BFB3), Hex(0x9C9186))),
+        new("cell_glow", 300, 270, CardGlow),
+        new("gift", 160, 160, Gift),
+        new("lock", 80, 96, (c, w, h) => Lock(c, w, h, Hex(0xF6C445), Hex(0xC4821C), Hex(0x6B4310))),
+        new("lock_free", 80, 96, (c, w, h) => Lock(c, w, h, Hex(0xC89A6A), Hex(0x8A5A32), Hex(0x4A2C14))),
         new("tick", 80, 80, Tick),
         new("road", 60, 230, Road),
-        new("stop", 110, 110, Stop),
+        new("road_on", 60, 230, RoadLit),
+        new("shade", 64, 48, (c, w, h) => { using var fade = Vertical(new SKColor(60, 36, 20, 110), new SKColor(60, 36, 20, 0), 0, h); c.DrawRect(new SKRect(0, 0, w, h), fade); }),
+        new("stop", 110, 110, (c, w, h) => Stop(c, w, h, Hex(0x67B7F0), Hex(0x2C74C4))),
+        new("stop_lock", 110, 110, (c, w, h) => Stop(c, w, h, Hex(0xB9B2AA), Hex(0x7D766F))),
+        new("end_line", 220, 28, (c, w, h) => EndLine(c, w, h, Hex(0xD9D2C7), Hex(0x6E6A66))),
+        new("end_line_on", 220, 28, (c, w, h) => EndLine(c, w, h, Hex(0xFFFFFF), Hex(0x4FA83A))),
+        new("flag_start", 220, 170, StartSign),
+        new("flag_finish", 220, 200, FinishFlag),
         new("car", 110, 110, Car),
         new("chest", 320, 260, Chest),
     ];
@@ -89,15 +101,15 @@ public static class PassArt
         c.DrawRoundRect(new SKRect(14, 14, w - 14, h - 18), 16, 16, face);
     }
 
-    private static void Lock(SKCanvas c, int w, int h)
+    private static void Lock(SKCanvas c, int w, int h, SKColor top, SKColor bottom, SKColor keyhole)
     {
         using var shackle = Stroke(Hex(0x8C96A0), 10);
         c.DrawArc(new SKRect(w * 0.25f, 8, w * 0.75f, h * 0.62f), 180, 180, false, shackle);
         c.DrawLine(w * 0.25f, h * 0.35f, w * 0.25f, h * 0.5f, shackle);
         c.DrawLine(w * 0.75f, h * 0.35f, w * 0.75f, h * 0.5f, shackle);
-        using var body = Vertical(Hex(0xF6C445), Hex(0xC4821C), h * 0.45f, h - 4);
+        using var body = Vertical(top, bottom, h * 0.45f, h - 4);
         c.DrawRoundRect(new SKRect(8, h * 0.45f, w - 8, h - 4), 12, 12, body);
-        using var hole = Fill(Hex(0x6B4310));
+        using var hole = Fill(keyhole);
         c.DrawCircle(w / 2f, h * 0.68f, 7, hole);
     }
 
@@ -126,13 +138,13 @@ public static class PassArt
         for (var y = 12f; y < h; y += 56) c.DrawRoundRect(new SKRect(w / 2f - 4, y, w / 2f + 4, y + 30), 4, 4, dash);
     }
 
-    private static void Stop(SKCanvas c, int w, int h)
+    private static void Stop(SKCanvas c, int w, int h, SKColor top, SKColor bottom)
     {
         using var shadow = Fill(new SKColor(0, 0, 0, 70), 4);
         c.DrawCircle(w / 2f, h / 2f + 4, w / 2f - 6, shadow);
         using var ring = Fill(SKColors.White);
         c.DrawCircle(w / 2f, h / 2f, w / 2f - 6, ring);
-        using var face = Vertical(Hex(0x67B7F0), Hex(0x2C74C4), 12, h - 12);
+        using var face = Vertical(top, bottom, 12, h - 12);
         c.DrawCircle(w / 2f, h / 2f, w / 2f - 13, face);
     }
 
@@ -164,5 +176,90 @@ public static class PassArt
         c.DrawRect(new SKRect(w * 0.72f, 24, w * 0.8f, h - 20), band);
         using var clasp = Vertical(Hex(0xFFF0A8), GoldDeep, h * 0.4f, h * 0.62f);
         c.DrawRoundRect(new SKRect(w / 2f - 26, h * 0.4f, w / 2f + 26, h * 0.62f), 8, 8, clasp);
+    }
+
+    /// <summary>The soft warm halo behind a card that can be claimed.</summary>
+    private static void CardGlow(SKCanvas c, int w, int h)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            using var halo = Stroke(WithAlpha(Hex(0xFFE066), 0.55f - i * 0.15f), 10 + i * 8, 6 + i * 4);
+            c.DrawRoundRect(new SKRect(22, 22, w - 22, h - 22), 30, 30, halo);
+        }
+    }
+
+    private static void Gift(SKCanvas c, int w, int h)
+    {
+        using var shadow = Fill(new SKColor(0, 0, 0, 70), 5);
+        c.DrawOval(new SKRect(w * 0.16f, h * 0.84f, w * 0.84f, h * 0.96f), shadow);
+        using var box = Vertical(Hex(0x5FB8F2), Hex(0x2A6FC0), h * 0.42f, h * 0.9f);
+        c.DrawRoundRect(new SKRect(w * 0.16f, h * 0.42f, w * 0.84f, h * 0.9f), 10, 10, box);
+        using var lid = Vertical(Hex(0x86CDF8), Hex(0x3C86D2), h * 0.3f, h * 0.46f);
+        c.DrawRoundRect(new SKRect(w * 0.1f, h * 0.3f, w * 0.9f, h * 0.47f), 10, 10, lid);
+        using var ribbon = Vertical(Hex(0xFFE27A), Hex(0xE0A21E), 0, h);
+        c.DrawRect(new SKRect(w * 0.44f, h * 0.3f, w * 0.56f, h * 0.9f), ribbon);
+        c.DrawRect(new SKRect(w * 0.1f, h * 0.36f, w * 0.9f, h * 0.42f), ribbon);
+        using var bow = Stroke(Hex(0xF0B62C), w * 0.07f);
+        bow.StrokeCap = SKStrokeCap.Round;
+        c.DrawOval(new SKRect(w * 0.26f, h * 0.1f, w * 0.5f, h * 0.3f), bow);
+        c.DrawOval(new SKRect(w * 0.5f, h * 0.1f, w * 0.74f, h * 0.3f), bow);
+    }
+
+    /// <summary>The stretch of road reached: the asphalt warmed to gold with bright dashes.</summary>
+    private static void RoadLit(SKCanvas c, int w, int h)
+    {
+        using var asphalt = Vertical(Hex(0xF2B84B), Hex(0xE39B2A), 0, h);
+        c.DrawRect(new SKRect(6, 0, w - 6, h), asphalt);
+        using var kerb = Fill(Hex(0xFFF3C8));
+        c.DrawRect(new SKRect(0, 0, 6, h), kerb);
+        c.DrawRect(new SKRect(w - 6, 0, w, h), kerb);
+        using var dash = Fill(SKColors.White);
+        for (var y = 12f; y < h; y += 56) c.DrawRoundRect(new SKRect(w / 2f - 4, y, w / 2f + 4, y + 30), 4, 4, dash);
+    }
+
+    /// <summary>A chequered line across the road where a level's stretch ends.</summary>
+    private static void EndLine(SKCanvas c, int w, int h, SKColor light, SKColor dark)
+    {
+        using var back = Fill(dark);
+        c.DrawRoundRect(new SKRect(0, 0, w, h), h / 2f, h / 2f, back);
+        using var square = Fill(light);
+        var side = (h - 8) / 2f;
+        for (var x = 10f; x + side <= w - 10; x += side)
+        {
+            var row = ((int)((x - 10) / side) & 1) == 0 ? 4f : 4 + side;
+            c.DrawRect(new SKRect(x, row, x + side, row + side), square);
+        }
+    }
+
+    /// <summary>The sign at the road's start.</summary>
+    private static void StartSign(SKCanvas c, int w, int h)
+    {
+        using var post = Fill(Hex(0x7E4A22));
+        c.DrawRect(new SKRect(w / 2f - 8, h * 0.5f, w / 2f + 8, h - 4), post);
+        using var shadow = Fill(new SKColor(0, 0, 0, 60), 4);
+        c.DrawRoundRect(new SKRect(14, 14, w - 14, h * 0.62f), 18, 18, shadow);
+        using var board = Vertical(Hex(0x9BE15D), Hex(0x4FA83A), 8, h * 0.58f);
+        c.DrawRoundRect(new SKRect(10, 8, w - 10, h * 0.58f), 18, 18, board);
+        using var rim = Stroke(SKColors.White, 5);
+        c.DrawRoundRect(new SKRect(18, 16, w - 18, h * 0.58f - 8), 12, 12, rim);
+    }
+
+    /// <summary>The chequered flag at the road's end.</summary>
+    private static void FinishFlag(SKCanvas c, int w, int h)
+    {
+        using var pole = Vertical(Hex(0xE8ECEF), Hex(0x8E98A3), 0, h);
+        c.DrawRoundRect(new SKRect(w * 0.2f, 10, w * 0.2f + 12, h - 6), 6, 6, pole);
+        var left = w * 0.2f + 12;
+        var cols = 6;
+        var side = (w * 0.72f - left) / cols;
+        for (var row = 0; row < 4; row++)
+            for (var col = 0; col < cols; col++)
+            {
+                using var sq = Fill(((row + col) & 1) == 0 ? Hex(0x2B2B2B) : SKColors.White);
+                var wave = MathF.Sin(col * 0.9f) * 6;
+                c.DrawRect(new SKRect(left + col * side, 16 + wave + row * side, left + (col + 1) * side, 16 + wave + (row + 1) * side), sq);
+            }
+        using var knob = Fill(Hex(0xF3C443));
+        c.DrawCircle(w * 0.2f + 6, 10, 9, knob);
     }
 }

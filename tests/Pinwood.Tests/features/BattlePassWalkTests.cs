@@ -66,16 +66,18 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
         Assert.Equal(2, pass.playerBattlePassData.GetCurrentScrew());
 
         TapOn(button.btnClick!);
-        Host.Advance(3f); // the window opens and the car drives to level 2
         var panel = GameObject.FindObjectOfType<BattlePassPanel>()!;
+        Host.Advance(0.5f); // the first showing brings the tutorial up over the window
+        TapOn(panel.tutorial!.btnContinue!);
+        Host.Advance(3f); // the car drives to level 1
         Assert.Equal(1, pass.levelUnlock);
         var coins = DataPlayer.GetModule<PlayerInventoryData>().GetCoin();
-        var first = panel.cells.Single(c => c.level == 0 && !c.isGold);
-        TapOn(first.btnClaim!);
+        var first = Card(panel, 0, gold: false);
+        TapOn(first.btnClick!);
         Assert.Equal(coins + 20, DataPlayer.GetModule<PlayerInventoryData>().GetCoin());
-        Assert.True(first.tick!.ActiveSelf);
+        Assert.True(first.collected!.ActiveSelf);
 
-        TapOn(panel.btnGoldPass!);
+        TapOn(panel.btnActivateGoldPass!);
         Host.Advance(1f);
         var offer = GameObject.FindObjectsOfType<BattlePassNoticePopup>().Single(p => p.place == Placement.ScrewPass_Buy_Gold_Pass);
         TapOn(offer.btnNo!); // the gold pass
@@ -84,8 +86,14 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
         Assert.True(new PlayerBattlePassData().IsHasGoldPass());
         Assert.Equal(8, GameManager.LiveCap);
         Assert.Contains(Placement.ScrewPass_Buy_Completed, requested);
-        Assert.True(panel.cells.Single(c => c.level == 1 && c.isGold).claimHint!.ActiveSelf);
+        Assert.True(Card(panel, 1, gold: true).collectTag!.ActiveSelf);
     }
+
+    private static BattlePassSlot Slot(BattlePassPanel panel, int level) =>
+        panel.battlePassScroller!.Slots.Single(s => s.Shows(level));
+
+    private static BattlePassRewardDisplay Card(BattlePassPanel panel, int level, bool gold) =>
+        Slot(panel, level).battlePassRewardDisplays[gold ? 1 : 0];
 
     private BattlePassPanel OpenPanel()
     {
@@ -93,6 +101,7 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
         Prefs.SetInt(KeyUtils.PlayerLevelCompleted, 26);
         var pass = BattlePassManager.Instance!;
         pass.StartEvent(BattlePassManager.SeasonSeconds);
+        Prefs.SetInt(KeyUtils.PlayerFirstShowBattlePass, 1); // the tutorial was seen
         WindowsManager.Request(Placement.ScrewPass_Panel, () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowBattlePass));
         Host.Advance(1f);
         return GameObject.FindObjectOfType<BattlePassPanel>()!;
@@ -100,40 +109,33 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
 
     [Theory]
     [InlineData(false, false)]
-    [InlineData(true, false)]  // cells gone from the track
+    [InlineData(true, false)]  // the cells of levels on the way gone from the track
     [InlineData(false, true)]  // the window closed mid-drive
-    public void TheCarAlwaysLandsOnTheLevelReached(bool cellsMissing, bool closeMidDrive)
+    public void TheCarAlwaysLandsOnTheLevelReachedAndTouchesComeBack(bool cellsMissing, bool closeMidDrive)
     {
         var panel = OpenPanel();
         var pass = BattlePassManager.Instance!;
-        if (cellsMissing)
-        {
-            foreach (var cell in panel.cells.Where(c => c.level is 2 or 3)) GameObject.Destroy(cell.GameObject);
-            Host.Step();
-            panel.cells.RemoveAll(c => !EngineObject.IsAlive(c));
-        }
         pass.AddScrew(60, "win_level", ""); // several levels of the built-in table
         var reached = pass.playerBattlePassData.GetLevelCurrent();
-        Assert.True(reached > 2);
+        Assert.True(reached > 3);
         pass.MoveCarAnimation();
+        Host.Step();
+        Assert.True(TouchLock.IsLocked);
+        if (cellsMissing)
+            foreach (var slot in panel.battlePassScroller!.Slots.Where(s => s.level is 2 or 3).ToList()) GameObject.Destroy(slot.GameObject);
         Host.Advance(0.2f);
         if (closeMidDrive) MessageSystem.TriggerEvent(MessageKey.Panel.HideBattlePass);
-        Host.Advance(3f);
+        Host.Advance(BattlePassScroller.SecondsPerLevel * (reached + 2) + 1f);
         Assert.Equal(reached, pass.levelUnlock);
-        if (!closeMidDrive) Assert.True(panel.cells.Single(c => c.level == 1 && !c.isGold).claimHint!.ActiveSelf);
-    }
-
-    [Fact]
-    public void ARewardRowShowsOnlyItsOwnPicturesAfterALongerList()
-    {
-        OpenPanel();
-        var row = UiBuild.Rect(GameObject.FindObjectOfType<BattlePassPanel>()!.Transform, "Row", new System.Numerics.Vector2(600, 200));
-        BattlePassRewardIcons.Fill(row, new Dictionary<int, int> { [0] = 5, [1] = 1, [2] = 1, [3] = 1, [4] = 1, [6] = 30 }, 100);
-        Host.Step();
-        Assert.Equal(6, row.Children.Count);
-        BattlePassRewardIcons.Fill(row, new Dictionary<int, int> { [1] = 2, [5] = 1 }, 100);
-        Host.Step();
-        Assert.Equal(["Reward1", "Reward5"], row.Children.Select(c => c.GameObject.Name));
+        Assert.False(TouchLock.IsLocked);
+        if (closeMidDrive) return;
+        var scroller = panel.battlePassScroller!;
+        Assert.False(scroller.IsDriving);
+        Assert.True(Card(panel, 1, gold: false).collectTag!.ActiveSelf);
+        Assert.True(Slot(panel, reached + 1).carIcon!.ActiveSelf);
+        Assert.True(Slot(panel, reached).endLineON!.ActiveSelf);
+        Assert.Equal(1f, Slot(panel, reached).slider!.FillAmount);
+        Assert.DoesNotContain(scroller.Slots, s => s.level != reached + 1 && s.carIcon!.ActiveInHierarchy);
     }
 
     [Fact]
@@ -150,8 +152,18 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
         Assert.Contains(HomeFeature.BattlePass, introduced);
         Assert.True(HomeSeams.IsFeatureInGame(HomeFeature.BattlePass));
 
-        TapOn(GameObject.FindObjectOfType<BattlePassButton>()!.btnClick!);
-        Assert.Contains(HomeFeature.BattlePass, closed);
+        var button = GameObject.FindObjectOfType<BattlePassButton>()!;
+        TapOn(button.btnClick!);
+        Assert.Equal([HomeFeature.BattlePass], closed);
+
+        // the window has shown its tutorial: later taps leave the introduction alone
+        Host.Advance(1f);
+        var panel = GameObject.FindObjectOfType<BattlePassPanel>()!;
+        Assert.True(panel.tutorial!.GameObject.ActiveSelf);
+        panel.Hide();
+        Host.Step();
+        TapOn(button.btnClick!);
+        Assert.Single(closed);
     }
 
     private BattlePassButton HomeButton()
@@ -230,27 +242,60 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
     }
 
     [Fact]
-    public void TheTrackMakesOnlyTheRowsInViewAndFillsThemAgainWithTheLevelsScrolledTo()
+    public void TheTrackHasTheRoadsStartALevelPerRowAndTheRoadsEndAndFillsOnlyTheRowsInView()
     {
-        var panel = OpenPanel();
         var pass = BattlePassManager.Instance!;
+        pass.playerBattlePassData.Record.levelCurrent = 5;
+        pass.levelUnlock = pass.levelEnd = 5;
+        var panel = OpenPanel();
         var rows = pass.GetTotalRewardSlot();
-        var list = panel.scroll!.GameObject.GetComponent<RecyclingListView>()!;
+        var scroller = panel.battlePassScroller!;
+        var list = scroller.recyclingList!;
+        Assert.Equal(rows + 4, list.ItemCount);
+        Assert.Equal(287f, list.CellHeight);
+        Assert.Equal(5 * 287f, scroller.scrollRect!.Content!.AnchoredPosition.Y);
+        Assert.True(Slot(panel, 6).carIcon!.ActiveSelf);
         Assert.InRange(list.CreatedCount, 1, rows / 2);
 
-        list.ScrollToIndex(rows - 1);
+        list.ScrollToIndex(rows + 3);
         Host.Step();
         Host.Step();
         Assert.InRange(list.CreatedCount, 1, rows / 2);
-        var shown = panel.cells.Where(c => c.GameObject.ActiveInHierarchy).ToList();
-        Assert.Contains(shown, c => c.level == rows - 1);
-        foreach (var cell in shown)
+        Assert.True(Slot(panel, rows).botView!.ActiveSelf); // the road's end
+        foreach (var slot in scroller.Slots.Where(s => s.GameObject.ActiveInHierarchy && s.level >= 0 && s.level < rows))
         {
-            var row = pass.GetBattlePassRewardConfig(cell.level);
-            var expected = BattlePassRewardConfig.GetRewardDictionary(cell.isGold ? row.GetGoldPassReward() : row.GetFreeReward()).Keys.Select(k => "Reward" + k);
-            Assert.Equal(expected, cell.rewards!.Children.Select(c => c.GameObject.Name));
-            Assert.True(cell.lockMark!.ActiveSelf); // far past the level reached
+            Assert.True(slot.middleView!.ActiveSelf);
+            var row = pass.GetBattlePassRewardConfig(slot.level);
+            foreach (var card in slot.battlePassRewardDisplays)
+            {
+                var rewards = card.isGoldPass ? row.GetGoldPassReward() : row.GetFreeReward();
+                Assert.Equal(BattlePassRewardConfig.GetRewardCount(rewards) > 1, card.boxRewardDisplay!.GameObject.ActiveSelf);
+                Assert.True(card.lockIcon!.GameObject.ActiveSelf); // far past the level reached
+            }
         }
+    }
+
+    [Fact]
+    public void TakingTheGoldPassAtTheSeasonsEndClosesTheOfferAndTheCongratulationListsTheMissedRewards()
+    {
+        DataPlayer.GetModule<PlayerLevelData>().SetLevelCurrent(27);
+        Prefs.SetInt(KeyUtils.PlayerLevelCompleted, 26);
+        var pass = BattlePassManager.Instance!;
+        pass.StartEvent(BattlePassManager.SeasonSeconds);
+        pass.AddScrew(30, "win_level", "");
+        Clock.Advance(TimeSpan.FromSeconds(BattlePassManager.SeasonSeconds + 1));
+        Assert.True(pass.EndEvent());
+        Host.Advance(1f);
+        var offer = GameObject.FindObjectsOfType<BattlePassNoticePopup>().Single(p => p.place == Placement.ScrewPass_End_Event);
+        TapOn(offer.btnYes!);
+        Host.Advance(1f);
+        Assert.False(EngineObject.IsAlive(offer) && offer.GameObject.ActiveInHierarchy && offer.parent!.ActiveSelf);
+        var open = GameObject.FindObjectsOfType<BattlePassNoticePopup>().Where(p => p.parent!.ActiveSelf).Select(p => p.place);
+        Assert.Equal([Placement.ScrewPass_Congratulation], open);
+        static IEnumerable<Transform> All(Transform t) => t.Children.SelectMany(All).Prepend(t);
+        var congratulation = GameObject.FindObjectsOfType<BattlePassNoticePopup>().Single(p => p.place == Placement.ScrewPass_Congratulation);
+        var list = All(congratulation.Transform).Select(t => t.GameObject.GetComponent<BattlePassBoxRewardToolTip>()).Single(l => l is not null)!;
+        Assert.Equal(pass.rewardDictionary.Count, list.rewardDisplays.Count(d => d.GameObject.ActiveSelf));
     }
 
     [Fact]
@@ -262,7 +307,8 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
         var chest = GameObject.FindObjectsOfType<BattlePassNoticePopup>().Single(p => p.place == Placement.ScrewPass_Chest_Reward);
         static IEnumerable<Transform> All(Transform t) => t.Children.SelectMany(All).Prepend(t);
         var row = All(chest.Transform).Single(t => t.GameObject.Name == "Row");
-        Assert.Equal(["Reward1"], row.Children.Select(c => c.GameObject.Name));
+        var shown = row.GameObject.GetComponent<BattlePassBoxRewardToolTip>()!.rewardDisplays.Where(d => d.GameObject.ActiveSelf).ToList();
+        Assert.Equal("x3", Assert.Single(shown).dayRewardView.txtValue!.Text);
 
         Host.Advance(BattlePassWindows.ChestShakeDelay + BattlePassWindows.ChestOpenSeconds - 0.1f);
         Assert.Equal(0f, row.LocalScale.X);
@@ -273,17 +319,17 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
     }
 
     [Theory]
-    [InlineData(false, false, 3, BattlePassRewardCell.ScrewsHint)]
-    [InlineData(true, false, 0, BattlePassRewardCell.GoldPassHint)]          // reached, but no gold pass
-    [InlineData(true, false, 3, BattlePassRewardCell.GoldPassAndScrewsHint)]
-    [InlineData(true, true, 3, BattlePassRewardCell.ScrewsHint)]
+    [InlineData(false, false, 1, BattlePassRewardDisplay.ScrewsHint)]
+    [InlineData(true, false, 0, BattlePassRewardDisplay.GoldPassHint)]          // reached, but no gold pass
+    [InlineData(true, false, 1, BattlePassRewardDisplay.GoldPassAndScrewsHint)]
+    [InlineData(true, true, 1, BattlePassRewardDisplay.ScrewsHint)]
     public void ATapOnALockedCardSaysWhatItWaitsForAndClaimsNothing(bool gold, bool goldPass, int level, string hint)
     {
         var panel = OpenPanel();
         if (goldPass) BattlePassManager.Instance!.OnRewardGoldPass();
         var coins = DataPlayer.GetModule<PlayerInventoryData>().GetCoin();
-        var cell = panel.cells.Single(c => c.GameObject.ActiveInHierarchy && c.level == level && c.isGold == gold);
-        TapOn(cell.btnClaim!);
+        var cell = Card(panel, level, gold);
+        TapOn(cell.btnClick!);
         Host.Advance(0.5f);
         Assert.True(cell.message!.GameObject.ActiveInHierarchy);
         Assert.Equal(hint, cell.message.txtContent!.Text);

@@ -1,6 +1,7 @@
 using Pinwood.Economy;
 using Pinwood.Engine;
 using Pinwood.Frame;
+using Pinwood.Frame.Data;
 using Pinwood.Screens;
 
 namespace Pinwood.Features;
@@ -156,7 +157,9 @@ public sealed class BattlePassButton : Component
     public void OnClick()
     {
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
-        MessageSystem.TriggerEvent(MessageKey.Panel.HideNewFeatureUnlock, HomeFeature.BattlePass);
+        // the introduction is up only until the pass window has first shown
+        if (Prefs.GetInt(KeyUtils.PlayerFirstShowBattlePass) == 0)
+            MessageSystem.TriggerEvent(MessageKey.Panel.HideNewFeatureUnlock, HomeFeature.BattlePass);
         LiveAnalytics.Log(Services.Tracking.EventName.Battle_Pass_Click);
         WindowsManager.Request(Placement.ScrewPass_Panel, () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowBattlePass));
     }

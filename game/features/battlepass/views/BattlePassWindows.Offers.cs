@@ -11,7 +11,7 @@ public static partial class BattlePassWindows
 {
     /// <summary>A notice window: a title, a line of text, an optional reward row and one or two buttons.</summary>
     private static (BattlePassNoticePopup popup, RectTransform body) Notice(Transform layer, Placement place, string showKey, string title,
-        string text, string yes, string? no = null, float height = 1100, string noColour = "red")
+        string text, string yes, string? no = null, float height = 1100, string noColour = "red", string hideKey = "")
     {
         var frame = WindowFrame.Make(layer, "BattlePass" + place, title, new Vector2(920, height), WindowsManager.IsWindownLayer2(place));
         var body = frame.Body;
@@ -19,7 +19,7 @@ public static partial class BattlePassWindows
         var label = UiBuild.Text(line, text, 44);
         var yesButton = UiBuild.Button(body, "BtnYes", "green", yes, new Vector2(no is null ? 420 : 330, 140), new Vector2(0.5f, 0), new Vector2(no is null ? 0 : 180, 90));
         Button? noButton = no is null ? null : UiBuild.Button(body, "BtnNo", noColour, no, new Vector2(330, 140), new Vector2(0.5f, 0), new Vector2(-180, 90));
-        var popup = frame.Window.AddComponent(new BattlePassNoticePopup { place = place, showKey = showKey, btnYes = yesButton, btnNo = noButton, txtBody = label });
+        var popup = frame.Window.AddComponent(new BattlePassNoticePopup { place = place, showKey = showKey, hideKey = hideKey, btnYes = yesButton, btnNo = noButton, txtBody = label });
         frame.Attach(popup);
         return (popup, body);
     }
@@ -31,7 +31,8 @@ public static partial class BattlePassWindows
     {
         var (popup, body) = Notice(layer, Placement.ScrewPass_Buy_Gold_Pass, MessageKey.Popup.ShowBuyGoldBattlePass, "Gold Pass",
             "Open every gold reward of the season, get 3 lives at once and up to 8 lives!",
-            "Ultimate " + Price(BattlePassGoldPass.UltimateProductId), "Gold " + Price(BattlePassGoldPass.GoldProductId), 1200, "orange");
+            // the name over the price on both, so the two read alike
+            "Ultimate\n" + Price(BattlePassGoldPass.UltimateProductId), "Gold\n" + Price(BattlePassGoldPass.GoldProductId), 1200, "orange");
         ScreenPictures.Place(body, "Pass/button", new Vector2(300, 300), new Vector2(0.5f, 1), new Vector2(0, -420));
         UiBuild.Text(UiBuild.Rect(body, "Ultimate", new Vector2(760, 80), new Vector2(0.5f, 0), new Vector2(0, 250)), $"Ultimate: {BattlePassGoldPass.UltimateLevels} pass levels at once", 38, bold: false);
         var time = UiBuild.Text(UiBuild.Rect(body, "Time", new Vector2(760, 60), new Vector2(0.5f, 1), new Vector2(0, -620)), "", 40);
@@ -70,13 +71,14 @@ public static partial class BattlePassWindows
     public static Popup BuildSeasonEndOffer(Transform layer)
     {
         var (popup, body) = Notice(layer, Placement.ScrewPass_End_Event, MessageKey.Popup.ShowEndBalltePassEvent, "Season Over",
-            "Get the gold pass now and take the gold rewards you reached:", "Get " + Price(BattlePassGoldPass.SeasonEndProductId), height: 1150);
-        popup.hideKey = MessageKey.Popup.HideEndBalltePassEvent;
+            "Get the gold pass now and take the gold rewards you reached:", "Get " + Price(BattlePassGoldPass.SeasonEndProductId), height: 1150,
+            // in the window's making: it listens from its first activation
+            hideKey: MessageKey.Popup.HideEndBalltePassEvent);
         popup.keepOpenOnAnswer = true;
-        var card = UiBuild.Rect(body, "Rewards", new Vector2(760, 300), new Vector2(0.5f, 1), new Vector2(0, -400));
+        var card = UiBuild.Rect(body, "Rewards", new Vector2(760, 400), new Vector2(0.5f, 1), new Vector2(0, -440));
         UiBuild.Picture(card, UiKit.Card);
-        var row = UiBuild.Rect(card, "Row", new Vector2(700, 200));
-        popup.onShow = _ => BattlePassRewardIcons.Fill(row, BattlePassManager.Instance?.rewardDictionary ?? new(), 130);
+        var rewards = BattlePassTrackView.List(UiBuild.Rect(card, "Row", Vector2.Zero), 120, perRow: 4);
+        popup.onShow = _ => rewards.UpdateViewReward(BattlePassManager.Instance?.rewardDictionary ?? new());
         popup.onYes = () => BattlePassGoldPass.Buy(BattlePassGoldPass.SeasonEndProductId, () =>
         {
             MessageSystem.TriggerEvent(MessageKey.Popup.HideEndBalltePassEvent);
@@ -104,8 +106,8 @@ public static partial class BattlePassWindows
     {
         var (popup, body) = Notice(layer, Placement.ScrewPass_Congratulation, MessageKey.Popup.ShowBattlePassCongratulation, "Congratulations!",
             "Your gold rewards:", "OK", height: 1000);
-        var row = UiBuild.Rect(body, "Row", new Vector2(700, 220), new Vector2(0.5f, 1), new Vector2(0, -380));
-        popup.onShow = _ => BattlePassRewardIcons.Fill(row, BattlePassManager.Instance?.rewardDictionary ?? new(), 130);
+        var rewards = BattlePassTrackView.List(UiBuild.Rect(body, "Row", Vector2.Zero, new Vector2(0.5f, 1), new Vector2(0, -440)), 120, perRow: 4);
+        popup.onShow = _ => rewards.UpdateViewReward(BattlePassManager.Instance?.rewardDictionary ?? new());
         popup.onYes = popup.onClose = () =>
         {
             MessageSystem.TriggerEvent(MessageKey.Player.UpdateCoinTextNoAction);
@@ -136,11 +138,12 @@ public static partial class BattlePassWindows
     {
         var (popup, body) = Notice(layer, Placement.ScrewPass_Chest_Reward, MessageKey.Panel.ShowBattlePassChestReward, "Season Chest", "", "OK", height: 1000);
         var chest = ScreenPictures.Place(body, "Pass/chest", new Vector2(320, 260), new Vector2(0.5f, 1), new Vector2(0, -300)).Transform;
-        var row = UiBuild.Rect(body, "Row", new Vector2(300, 160), new Vector2(0.5f, 1), new Vector2(0, -520));
+        var row = UiBuild.Rect(body, "Row", new Vector2(300, 160), new Vector2(0.5f, 1), new Vector2(0, -540));
+        var reward = BattlePassTrackView.List(row, 120, perRow: 1);
         popup.onShow = p =>
         {
             var tickets = BattlePassManager.Instance?.numberTicketInChest ?? 0;
-            BattlePassRewardIcons.Fill(row, tickets > 0 ? new Dictionary<int, int> { [1] = tickets } : new(), 120);
+            reward.UpdateViewReward(tickets > 0 ? new Dictionary<int, int> { [1] = tickets } : new());
             OpenChest(chest, row, p.btnYes!.Transform);
         };
         popup.onYes = () => MessageSystem.TriggerEvent(MessageKey.Player.UpdateTicketTextNoAction);

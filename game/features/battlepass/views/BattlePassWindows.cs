@@ -25,98 +25,59 @@ public static partial class BattlePassWindows
     private static void Show(Placement place, string key) =>
         WindowsManager.Request(place, () => MessageSystem.TriggerEvent(key));
 
-    /// <summary>The track window.</summary>
+    public static readonly (string picture, string text)[] IntroParts =
+    [
+        ("Icons/screw", "Win levels: the screws left on the board go into the pass."),
+        ("Pass/car", "Screws drive the car to new levels. Each level has a free reward."),
+        ("Pass/button", "The Gold Pass opens the gold rewards too, and up to 8 lives."),
+    ];
+
+    /// <summary>The track window: the header over the top of the track, which runs under it.</summary>
     public static Popup BuildPanel(Transform layer)
     {
         var frame = WindowFrame.Make(layer, "BattlePassPanel", "Battle Pass", new Vector2(1000, 1720), WindowsManager.IsWindownLayer2(Placement.ScrewPass_Panel));
         var body = frame.Body;
-        var header = UiBuild.Rect(body, "Header", new Vector2(860, 250), new Vector2(0.5f, 1), new Vector2(0, -125));
-        UiBuild.Picture(header, UiKit.Card);
-        var level = UiBuild.Title(UiBuild.Rect(header, "Level", new Vector2(400, 70), new Vector2(0, 1), new Vector2(230, -50)), "Level 1", 50);
-        var time = UiBuild.Text(UiBuild.Rect(header, "Time", new Vector2(400, 56), new Vector2(1, 1), new Vector2(-220, -50)), "", 38, bold: false);
-        var bar = UiBuild.Rect(header, "Progress", new Vector2(560, 56), new Vector2(0.5f, 1), new Vector2(-110, -130));
-        ScreenPictures.Place(bar, "Pass/bar_back", new Vector2(560, 56)).PreserveAspect = false;
-        var fill = ScreenPictures.Place(bar, "Pass/bar_fill", new Vector2(560, 56));
-        fill.PreserveAspect = false;
-        fill.Type = ImageType.Filled;
-        ScreenPictures.Place(bar, "Icons/screw", new Vector2(76, 76), new Vector2(0, 0.5f), new Vector2(0, 0));
-        var progress = UiBuild.Text(UiBuild.Rect(bar, "Text", new Vector2(500, 50)), "0/10", 36, Color.White);
-        var claimAll = UiBuild.Button(header, "BtnClaimAll", "green", "Claim all", new Vector2(250, 100), new Vector2(1, 1), new Vector2(-150, -132));
-        var gold = UiBuild.Button(header, "BtnGoldPass", "orange", "Get Gold Pass", new Vector2(420, 100), new Vector2(0.5f, 0), new Vector2(0, -10));
-
-        // the column heads over the track
-        UiBuild.Title(UiBuild.Rect(body, "FreeHead", new Vector2(300, 60), new Vector2(0.5f, 1), new Vector2(-250, -310)), "Free", 44);
-        UiBuild.Title(UiBuild.Rect(body, "GoldHead", new Vector2(300, 60), new Vector2(0.5f, 1), new Vector2(250, -310)), "Gold", 44);
 
         var viewport = UiBuild.Fill(body, "Viewport");
-        viewport.Stretch(0, 0, 0, 350);
         viewport.GameObject.AddComponent<RectMask>();
         UiBuild.Flat(viewport, new Color(0, 0, 0, 0), takesTouches: true);
-        var rows = BattlePassManager.Instance?.GetTotalRewardSlot() ?? 0;
-        var scroll = UiBuild.VerticalScroll(viewport, rows * BattlePassPanel.RowHeight + 40);
-        var content = scroll.Content!;
-
-        var car = ScreenPictures.Place(content, "Pass/car", new Vector2(100, 100), new Vector2(0.5f, 1), Vector2.Zero);
-
-        // only the rows in view exist: a row that scrolls out is filled again with the level that scrolls in
-        var cells = new List<BattlePassRewardCell>();
-        var stops = new Dictionary<RectTransform, (Label number, BattlePassRewardCell free, BattlePassRewardCell gold)>();
+        var scroll = UiBuild.VerticalScroll(viewport, 0);
         var list = viewport.GameObject.AddComponent<RecyclingListView>();
         list.ScrollRect = scroll;
-        list.CellHeight = BattlePassPanel.RowHeight;
-        list.PaddingBottom = 40;
-        list.CreateCell = () =>
-        {
-            var row = UiBuild.Rect(content, "Row", new Vector2(0, BattlePassPanel.RowHeight));
-            ScreenPictures.Place(row, "Pass/road", new Vector2(60, BattlePassPanel.RowHeight)).PreserveAspect = false;
-            var stop = ScreenPictures.Place(row, "Pass/stop", new Vector2(104, 104));
-            var number = UiBuild.Title(UiBuild.Rect(stop.Transform, "Level", new Vector2(90, 70)), "", 44);
-            number.WordWrap = false;
-            var free = Cell(row, false, new Vector2(-250, 0));
-            var gold = Cell(row, true, new Vector2(250, 0));
-            cells.Add(free);
-            cells.Add(gold);
-            stops[row] = (number, free, gold);
-            car.Transform.SetAsLastSibling(); // the car drives over the road
-            return row;
-        };
-        list.BindCell = (row, level) =>
-        {
-            var (number, free, gold) = stops[row];
-            row.GameObject.Name = "Row" + level;
-            number.Text = (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            free.LoadLevel(level);
-            gold.LoadLevel(level);
-        };
-        list.ItemCount = rows;
+        var scroller = viewport.GameObject.AddComponent(new BattlePassScroller { scrollRect = scroll, recyclingList = list });
+        scroller.passSlot = () => BattlePassTrackView.Slot(scroll.Content!);
+
+        // the track runs on under the header, which casts a soft shade on it
+        var shade = ScreenPictures.Place(body, "Pass/shade", new Vector2(900, 44), new Vector2(0.5f, 1), new Vector2(0, -372));
+        shade.PreserveAspect = false;
+        shade.RaycastTarget = false;
+        var header = UiBuild.Rect(body, "Header", new Vector2(880, 370), new Vector2(0.5f, 1), new Vector2(0, -175));
+        UiBuild.Picture(header, UiKit.Card, takesTouches: true);
+        var time = UiBuild.Text(UiBuild.Rect(header, "Time", new Vector2(420, 56), new Vector2(1, 1), new Vector2(-240, -50)), "", 38, bold: false);
+        var medal = ScreenPictures.Place(header, "Pass/stop", new Vector2(120, 120), new Vector2(0, 1), new Vector2(100, -135));
+        var level = UiBuild.Title(UiBuild.Rect(medal.Transform, "Level", new Vector2(110, 70)), "1", 50);
+        level.WordWrap = false;
+        UiBuild.Title(UiBuild.Rect(header, "LevelHead", new Vector2(240, 50), new Vector2(0, 1), new Vector2(190, -44)), "Pass level", 38);
+        var bar = UiBuild.Rect(header, "Progress", new Vector2(600, 60), new Vector2(0, 1), new Vector2(490, -140));
+        ScreenPictures.Place(bar, "Pass/bar_back", new Vector2(600, 60)).PreserveAspect = false;
+        var fill = ScreenPictures.Place(bar, "Pass/bar_fill", new Vector2(600, 60));
+        fill.PreserveAspect = false;
+        fill.Type = ImageType.Filled;
+        ScreenPictures.Place(bar, "Icons/screw", new Vector2(80, 80), new Vector2(1, 0.5f), new Vector2(0, 0));
+        var progress = UiBuild.Text(UiBuild.Rect(bar, "Text", new Vector2(500, 52)), "0/10", 38, Color.White);
+        var gold = UiBuild.Button(header, "BtnGoldPass", "orange", "Get Gold Pass", new Vector2(400, 104), new Vector2(0, 1), new Vector2(240, -250));
+        var claimAll = UiBuild.Button(header, "BtnClaimAll", "green", "Claim all", new Vector2(270, 104), new Vector2(1, 1), new Vector2(-250, -250));
+        var tut = UiBuild.Button(header, "BtnTut", "blue", "?", new Vector2(96, 96), new Vector2(1, 1), new Vector2(-70, -250));
+        UiBuild.Title(UiBuild.Rect(header, "FreeHead", new Vector2(300, 50), new Vector2(0.5f, 0), new Vector2(-BattlePassTrackView.CardX, 34)), "Free", 40);
+        UiBuild.Title(UiBuild.Rect(header, "GoldHead", new Vector2(300, 50), new Vector2(0.5f, 0), new Vector2(BattlePassTrackView.CardX, 34)), "Gold", 40);
 
         var panel = frame.Window.AddComponent(new BattlePassPanel
         {
-            txtLevel = level, txtProgress = progress, txtTimeEndEvent = time, progressFill = fill,
-            btnGoldPass = gold, btnClaimAll = claimAll, scroll = scroll, content = content, car = car.Transform, cells = cells,
+            battlePassScroller = scroller, btnCollectAll = claimAll, btnActivateGoldPass = gold, btnTut = tut,
+            tutorial = TutorialFeatureView.Build(frame.Parent.Transform, "Battle Pass", IntroParts),
+            fillScrewProgress = fill, txtScrew = progress, txtLevel = level, txtTimeEndEvent = time,
         });
         frame.Attach(panel);
         return panel;
-    }
-
-    private static BattlePassRewardCell Cell(RectTransform row, bool gold, Vector2 at)
-    {
-        var rt = UiBuild.Rect(row, gold ? "Gold" : "Free", new Vector2(330, 200), position: at);
-        var back = ScreenPictures.Place(rt, gold ? "Pass/cell_gold" : "Pass/cell_free", new Vector2(330, 200));
-        back.PreserveAspect = false;
-        back.RaycastTarget = true;
-        var rewards = UiBuild.Rect(rt, "Rewards", new Vector2(290, 150), position: new Vector2(0, 10));
-        var hint = UiBuild.Rect(rt, "Claim", new Vector2(200, 50), new Vector2(0.5f, 0), new Vector2(0, 4));
-        UiBuild.Picture(hint, UiKit.Button("green"));
-        UiBuild.Title(UiBuild.Rect(hint, "Text", new Vector2(180, 44)), "Claim", 30);
-        var lockMark = ScreenPictures.Place(rt, "Pass/lock", new Vector2(60, 72), new Vector2(1, 1), new Vector2(-34, -38));
-        var tick = ScreenPictures.Place(rt, "Pass/tick", new Vector2(70, 70), new Vector2(1, 1), new Vector2(-36, -36));
-        return rt.GameObject.AddComponent(new BattlePassRewardCell
-        {
-            isGold = gold, rewards = rewards, lockMark = lockMark.GameObject, tick = tick.GameObject,
-            claimHint = hint.GameObject, btnClaim = rt.GameObject.AddComponent<Button>(),
-            // over the card itself, so the rows around it never cover it
-            message = ToolTipMessage.Build(rt, new Vector2(330, 190), new Vector2(0, 10)),
-        });
     }
 }

@@ -1,0 +1,159 @@
+using Pinwood.Engine;
+using Pinwood.Features;
+using Pinwood.Frame;
+using Pinwood.Frame.Data;
+using Pinwood.Puzzle;
+using Pinwood.Screens;
+using Pinwood.Tests.Screens;
+
+namespace Pinwood.Tests.Features;
+
+/// <summary>The pass's gift boxes, their reward lists and the icons that rise from a claimed card.</summary>
+public sealed class BattlePassGiftBoxTests : WindowTest, IDisposable
+{
+    public BattlePassGiftBoxTests()
+    {
+        ScreenWindows.RegisterAll();
+        Host.Step();
+    }
+
+    public new void Dispose()
+    {
+        ScrewPass.Current = new ClosedScrewPass();
+        base.Dispose();
+    }
+
+    private static Transform Root() => new GameObject("Root", new RectTransform()).Transform;
+
+    private static string Shown(BattlePassBoxRewardToolTip list) => string.Join(" ", list.rewardDisplays
+        .Where(d => d.GameObject.ActiveSelf)
+        .Select(d => $"{d.dayRewardView.icon!.Sprite?.Name}={d.dayRewardView.txtValue!.Text}"));
+
+    [Theory]
+    [InlineData("50,0,0,0,0,1,90", false, "coin=x50 booster_skip=x1 life_unlimited=1h")]
+    [InlineData("50,0,0,0,0,1,90", true, "coin=x50 booster_hammer=x1 life_unlimited=1h")]
+    [InlineData("0,3,1,1,1,0,45", false, "ticket=x3 booster_moretime=x1 booster_unscrew=x1 booster_undo=x1 life_unlimited=45m")]
+    [InlineData("0,0,0", false, "")]
+    public void TheListShowsEachRewardIndexWithItsCountAndTheHammerForTheSkipWhereItIsOn(string counts, bool hammer, string expected)
+    {
+        Prefs.SetInt(KeyUtils.RemoteBoosterHammer, hammer ? 1 : 0);
+        var list = BattlePassTrackView.List(UiBuild.Rect(Root(), "List", System.Numerics.Vector2.Zero), 100, perRow: 4);
+        list.LoadData([9, 9, 9, 9, 9, 9, 9]); // a longer list first: nothing of it may stay
+        list.LoadData(BattlePassRewardConfig.ParseList(counts));
+        Assert.Equal(expected, Shown(list));
+    }
+
+    private BattlePassRewardDisplay GiftCard()
+    {
+        DataPlayer.GetModule<PlayerLevelData>().SetLevelCurrent(27);
+        Prefs.SetInt(KeyUtils.PlayerLevelCompleted, 26);
+        Prefs.SetInt(KeyUtils.PlayerFirstShowBattlePass, 1);
+        var pass = BattlePassManager.Instance!;
+        pass.StartEvent(BattlePassManager.SeasonSeconds);
+        pass.OnRewardGoldPass();
+        pass.playerBattlePassData.Record.levelCurrent = 3;
+        pass.levelUnlock = pass.levelEnd = 3;
+        WindowsManager.Request(Placement.ScrewPass_Panel, () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowBattlePass));
+        Host.Advance(1f);
+        var panel = GameObject.FindObjectOfType<BattlePassPanel>()!;
+        // level 3's gold rewards: 50 coins and an unscrew booster
+        return panel.battlePassScroller!.Slots.Single(s => s.Shows(3)).battlePassRewardDisplays[1];
+    }
+
+    private void Tap(Component c)
+    {
+        Input.InjectClick(((RectTransform)c.Transform).PictureRect.Center);
+        Host.Step();
+    }
+
+    [Fact]
+    public void TheGiftBoxOpensItsListAndClosesOnASecondTapByItselfAndWhenTheCardIsFilledAgain()
+    {
+        var card = GiftCard();
+        var box = card.boxRewardDisplay!;
+        Assert.True(box.GameObject.ActiveSelf);
+        Assert.False(card.defaultRewardDisplay!.GameObject.ActiveSelf);
+        var bubble = box.bubble!;
+
+        Tap(box.btnShowTooltip!);
+        Host.Advance(BattlePassBoxRewardToolTipSeconds);
+        Assert.True(bubble.GameObject.ActiveSelf);
+        Assert.Equal(1f, bubble.Transform.LocalScale.X, 3);
+        Assert.Equal("coin=x50 booster_unscrew=x1", Shown(box.rewardTooltip!));
+
+        Tap(box.btnShowTooltip!); // closes
+        Assert.True(box.isHiding);
+        Tap(box.btnShowTooltip!); // ignored while it closes
+        Host.Advance(ToolTipMessage.PopSeconds + 0.1f);
+        Assert.False(bubble.GameObject.ActiveSelf);
+        Assert.False(box.isShowing);
+
+        Tap(box.btnShowTooltip!);
+        Host.Advance(BoxRewardDisplay.AutoHideSeconds + ToolTipMessage.PopSeconds + 0.2f);
+        Assert.False(bubble.GameObject.ActiveSelf); // by itself
+
+        Tap(box.btnShowTooltip!);
+        Host.Advance(0.5f);
+        card.LoadData(card.level, true, false, true, true); // the list fills the card again
+        Assert.False(bubble.GameObject.ActiveSelf);
+        Assert.False(box.isShowing || box.isHiding);
+        Host.Advance(BoxRewardDisplay.AutoHideSeconds);
+        Tap(box.btnShowTooltip!); // the old wait is gone: a tap opens it again
+        Host.Advance(0.5f);
+        Assert.True(bubble.GameObject.ActiveSelf);
+    }
+
+    private const float BattlePassBoxRewardToolTipSeconds = ToolTipMessage.PopSeconds + 0.1f;
+
+    [Fact]
+    public void ClaimingAGiftBoxGrantsBothRewardsOnceAndTheirIconsRise()
+    {
+        var card = GiftCard();
+        var inventory = DataPlayer.GetModule<PlayerInventoryData>();
+        var coins = inventory.GetCoin();
+        var unscrew = inventory.GetBoosterInInventory(BoosterType.Unscrew);
+        Tap(card.collectTag!.GetComponent<RectTransform>()!); // the box itself opens the list; the tag claims
+        Assert.Equal(coins + 50, inventory.GetCoin());
+        Assert.Equal(unscrew + 1, inventory.GetBoosterInInventory(BoosterType.Unscrew));
+        Assert.True(card.isCollected);
+        Assert.False(card.boxRewardDisplay!.btnShowTooltip!.GameObject.ActiveSelf);
+        var rising = card.rewardEffectDisplay;
+        Assert.True(rising.parent!.GameObject.ActiveSelf);
+        Assert.Equal(2, rising.images.Count(i => i.GameObject.ActiveSelf));
+        Host.Advance(RewardEffectDisplay.GrowSeconds + RewardEffectDisplay.RiseSeconds + 0.1f);
+        Assert.False(rising.parent.GameObject.ActiveSelf);
+
+        Tap(card.collectTag.GetComponent<RectTransform>()!); // claimed: nothing more
+        Assert.Equal(coins + 50, inventory.GetCoin());
+        Assert.False(BattlePassManager.Instance!.playerBattlePassData.IsCollectedFreeReward(3)); // only the gold flag
+    }
+
+    [Fact]
+    public void ClaimAllTurnsEveryReachedCardToItsClaimedLookAndHidesItsButtonAtOnce()
+    {
+        GiftCard();
+        var panel = GameObject.FindObjectOfType<BattlePassPanel>()!;
+        Assert.True(panel.btnCollectAll!.GameObject.ActiveSelf);
+        Tap(panel.btnCollectAll);
+        Assert.False(panel.btnCollectAll.GameObject.ActiveSelf);
+        var cards = panel.battlePassScroller!.Slots.Where(s => s.Shows(s.level) && s.level is >= 0 and <= 3)
+            .SelectMany(s => s.battlePassRewardDisplays).ToList();
+        Assert.Equal(8, cards.Count); // levels 0 to 3, free and gold
+        Assert.All(cards, c => Assert.True(c.isCollected && c.collected!.ActiveSelf && !c.collectTag!.ActiveSelf));
+        Assert.Equal(0, BattlePassManager.Instance!.playerBattlePassData.GetLevelCanTakeRewardUnlock());
+    }
+
+    [Fact]
+    public void ACardRefilledWithMoreThanFourRewardsShowsNoRisingIconsNotEvenTheOldOnes()
+    {
+        var images = Enumerable.Range(0, RewardEffectDisplay.MaxIcons)
+            .Select(i => UiBuild.Rect(Root(), "I" + i, System.Numerics.Vector2.One).GameObject.AddComponent<Image>()).ToList();
+        var effect = new RewardEffectDisplay { parent = UiBuild.Rect(Root(), "Rising", System.Numerics.Vector2.One).GameObject.AddComponent<CanvasGroup>(), images = images };
+        var coin = ScreenPictures.Get("Icons/coin");
+        effect.LoadIcon([coin, coin]);
+        effect.LoadIcon([coin, coin, coin, coin, coin]);
+        effect.DoShow();
+        Assert.False(effect.parent.GameObject.ActiveSelf);
+        Assert.DoesNotContain(images, i => i.GameObject.ActiveSelf);
+    }
+}
