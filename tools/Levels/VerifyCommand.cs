@@ -13,7 +13,7 @@ public static class VerifyCommand
     public static int Run(string[] args)
     {
         var content = Option(args, "--content") ?? LevelFiles.Content;
-        int? jobs = (Option(args, "--workers") ?? Option(args, "--jobs")) is { } j ? int.Parse(j) : null;
+        int? workers = (Option(args, "--workers") ?? Option(args, "--jobs")) is { } j ? int.Parse(j) : null;
         string[] sets = Option(args, "--set") is { } named ? [named] : [LevelSets.Normal, LevelSets.DoubleStage, LevelSets.ABTest, LevelSets.Daily];
         // One queue over every set, so that the slow levels of all sets start first.
         var queue = new List<WorkerPool.Job>();
@@ -24,7 +24,7 @@ public static class VerifyCommand
             var ids = set == LevelSets.Normal ? Enumerable.Range(from, to - from + 1) : LevelSets.Ids(set).Where(i => i >= from && i <= to);
             queue.AddRange(ids.Select(id => new WorkerPool.Job(set, id, ["--content", content, "--set", set], Weight(content, set, id))));
         }
-        var outcomes = WorkerPool.Run("levels verify", "levels verify-chunk", queue, jobs);
+        var outcomes = WorkerPool.Run("levels verify", "levels verify-chunk", queue, workers);
         if (sets.Length > 1)
             foreach (var set in sets.Where(s => outcomes.Any(o => o.Set == s)))
                 Console.WriteLine($"levels verify {set}: {outcomes.Count(o => o.Set == set && o.Ok)} of {outcomes.Count(o => o.Set == set)} levels won");
