@@ -26,8 +26,8 @@ public static class WorkerPool
     public const string Done = "worker: job done";
 
     /// <summary>Runs the command over the given ids of one set, the later (slower) levels first; the outcomes rise.</summary>
-    public static List<Outcome> Run(string verb, string command, IReadOnlyList<int> ids, IReadOnlyList<string> extra, int? jobs = null) =>
-        Run(verb, command, [.. ids.Select(id => new Job("", id, extra, id))], jobs);
+    public static List<Outcome> Run(string verb, string command, IReadOnlyList<int> ids, IReadOnlyList<string> extra, int? workers = null) =>
+        Run(verb, command, [.. ids.Select(id => new Job("", id, extra, id))], workers);
 
     /// <summary>Runs the command over the jobs, heaviest first; the outcomes come back in the order of the jobs given.</summary>
     public static List<Outcome> Run(string verb, string command, IReadOnlyList<Job> jobs, int? workers = null, Func<ProcessStartInfo>? worker = null)
