@@ -32,9 +32,13 @@ public static class LevelsBench
         yield return ("verify_levels_s", VerifyAll(), "s");
     }
 
-    /// <summary>Runs "levels verify" as CI does and times it; its closing line is noted, a failure too.</summary>
+    /// <summary>
+    /// Runs "levels verify" as CI does and times it; its closing line is noted, a failure too, and the CPU seconds it
+    /// took with its workers (a loaded machine stretches the wall time, the CPU time much less).
+    /// </summary>
     private static double VerifyAll()
     {
+        var cpu = ChildrenCpuSeconds();
         var tools = Path.Combine(AppContext.BaseDirectory, "Pinwood.Tools.dll");
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { tools, "levels", "verify" }) info.ArgumentList.Add(a);
@@ -51,7 +55,27 @@ public static class LevelsBench
         }
         p.WaitForExit();
         var seconds = clock.Elapsed.TotalSeconds;
-        Figure.Note($"verify_levels_s: \"levels verify\" on {Environment.ProcessorCount} cores: {closing ?? $"no closing line (exit {p.ExitCode})"}{(failures > 0 ? $", {failures} failed" : "")}");
+        var used = ChildrenCpuSeconds() - cpu is { } c ? $", {c:F0} CPU seconds" : "";
+        Figure.Note($"verify_levels_s: \"levels verify\" on {Environment.ProcessorCount} cores: {closing ?? $"no closing line (exit {p.ExitCode})"}{(failures > 0 ? $", {failures} failed" : "")}{used}");
         return seconds;
+    }
+
+    /// <summary>
+    /// The user and system time of this process's finished children and all theirs (cutime and cstime of
+    /// /proc/self/stat, in ticks of 1/100 s); null where there is no such file.
+    /// </summary>
+    private static double? ChildrenCpuSeconds()
+    {
+        try
+        {
+            var stat = File.ReadAllText("/proc/self/stat");
+            // the fields after the command's name, which may hold spaces: the state (field 3) first, cutime is field 16
+            var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            return (long.Parse(fields[13]) + long.Parse(fields[14])) / 100.0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or IndexOutOfRangeException)
+        {
+            return null;
+        }
     }
 }

@@ -13,6 +13,7 @@ public static class CommandLine
         ["levels generate-chunk"] = ("A B --set S: (worker) generate one chunk, one line each", Levels.GenerateCommand.Chunk),
         ["levels verify"] = ("[--set normal|double|ab|daily] [--from A --to B] [--workers N]: play every level's plan on the real board", Levels.VerifyCommand.Run),
         ["levels verify-chunk"] = ("A B: (worker) verify levels A to B, one line each", Levels.VerifyCommand.Chunk),
+        ["levels worker"] = ("(worker) run the commands read from input, one a line, words split by tabs", Levels.WorkerPool.Serve),
         ["levels report"] = ("[--from A --to B] [--out FILE] [--workers N]: chart the difficulty to content/preview/difficulty.png", Levels.ReportCommand.Run),
         ["levels preview"] = ("[--from A --to B] [--out DIR]: draw levels to Builds/PreviewLevels/Level_NNN.png", Levels.LevelPreview.Run),
         ["image crop"] = ("IN X Y W H OUT [SCALE]: cut a region out of a picture", ImageCommand.Crop),

@@ -13,20 +13,22 @@ public static class VerifyCommand
     public static int Run(string[] args)
     {
         var content = Option(args, "--content") ?? LevelFiles.Content;
-        int? jobs = (Option(args, "--workers") ?? Option(args, "--jobs")) is { } j ? int.Parse(j) : null;
+        int? workers = (Option(args, "--workers") ?? Option(args, "--jobs")) is { } j ? int.Parse(j) : null;
         string[] sets = Option(args, "--set") is { } named ? [named] : [LevelSets.Normal, LevelSets.DoubleStage, LevelSets.ABTest, LevelSets.Daily];
-        int ok = 0, total = 0;
+        // One queue over every set, so that the slow levels of all sets start first.
+        var queue = new List<WorkerPool.Job>();
         foreach (var set in sets)
         {
             int from = int.Parse(Option(args, "--from") ?? (set == LevelSets.Normal ? "1" : LevelSets.Ids(set).First().ToString()));
             int to = int.Parse(Option(args, "--to") ?? (set == LevelSets.Normal ? LastLevel(content) : LevelSets.Ids(set).Last()).ToString());
-            var ids = set == LevelSets.Normal ? Enumerable.Range(from, to - from + 1).ToList() : LevelSets.Ids(set).Where(i => i >= from && i <= to).ToList();
-            if (ids.Count == 0) continue;
-            var outcomes = WorkerPool.Run($"levels verify {set}", "levels verify-chunk", ids, ["--content", content, "--set", set], jobs);
-            if (sets.Length > 1) Console.WriteLine($"levels verify {set}: {outcomes.Count(o => o.Ok)} of {outcomes.Count} levels won");
-            ok += outcomes.Count(o => o.Ok);
-            total += outcomes.Count;
+            var ids = set == LevelSets.Normal ? Enumerable.Range(from, to - from + 1) : LevelSets.Ids(set).Where(i => i >= from && i <= to);
+            queue.AddRange(ids.Select(id => new WorkerPool.Job(set, id, ["--content", content, "--set", set], Weight(content, set, id))));
         }
+        var outcomes = WorkerPool.Run("levels verify", "levels verify-chunk", queue, workers);
+        if (sets.Length > 1)
+            foreach (var set in sets.Where(s => outcomes.Any(o => o.Set == s)))
+                Console.WriteLine($"levels verify {set}: {outcomes.Count(o => o.Set == set && o.Ok)} of {outcomes.Count(o => o.Set == set)} levels won");
+        int ok = outcomes.Count(o => o.Ok), total = outcomes.Count;
         Console.WriteLine($"verified {ok} of {total} levels");
         return ok == total ? 0 : 1;
     }
@@ -80,6 +82,13 @@ public static class VerifyCommand
         if (solved.Status != SolveStatus.Solved) return $"the solver finds no plan ({solved.Status})";
         return RealBoardPlay.Play(level, data, RealBoardPlay.Moves(board, solved.Plan), limit);
     }
+
+    /// <summary>
+    /// How long a level takes to verify, roughly: the size of its files (planks, screws, holes; a two-stage level has
+    /// two). The daily boards, small and kept in one pool file, count nothing: they fill in at the end.
+    /// </summary>
+    private static double Weight(string content, string set, int id) =>
+        set == LevelSets.Daily ? 0 : LevelSets.Parts(content, set, id).Sum(p => File.Exists(p.File) ? new FileInfo(p.File).Length : 0);
 
     internal static string? Option(string[] args, string name)
     {
