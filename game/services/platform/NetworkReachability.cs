@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.NetworkInformation;
 
 namespace Pinwood.Services.Platform;
@@ -5,6 +6,12 @@ namespace Pinwood.Services.Platform;
 /// <summary>Whether the machine can reach a network; a setting can force the game offline for tests.</summary>
 public static class NetworkReachability
 {
+    /// <summary>How long one look at the network interfaces is trusted: the game asks every frame, and each look lists them all.</summary>
+    private static readonly long TrustedTicks = Stopwatch.Frequency;
+
+    private static long lookedAt = long.MinValue;
+    private static bool lastAnswer;
+
     /// <summary>When set, the game behaves as if no network were there.</summary>
     public static bool ForceOffline { get; set; }
 
@@ -13,14 +20,23 @@ public static class NetworkReachability
         get
         {
             if (ForceOffline) return false;
-            try
-            {
-                return NetworkInterface.GetIsNetworkAvailable();
-            }
-            catch (NetworkInformationException)
-            {
-                return false;
-            }
+            var now = Stopwatch.GetTimestamp();
+            if (now - Volatile.Read(ref lookedAt) < TrustedTicks) return lastAnswer;
+            lastAnswer = Look();
+            Volatile.Write(ref lookedAt, now);
+            return lastAnswer;
+        }
+    }
+
+    private static bool Look()
+    {
+        try
+        {
+            return NetworkInterface.GetIsNetworkAvailable();
+        }
+        catch (NetworkInformationException)
+        {
+            return false;
         }
     }
 }
