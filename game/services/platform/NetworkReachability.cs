@@ -9,7 +9,7 @@ public static class NetworkReachability
     /// <summary>How long one look at the network interfaces is trusted: the game asks every frame, and each look lists them all.</summary>
     private static readonly long TrustedTicks = Stopwatch.Frequency;
 
-    private static long lookedAt = long.MinValue;
+    private static long nextLook;
     private static bool lastAnswer;
 
     /// <summary>When set, the game behaves as if no network were there.</summary>
@@ -21,9 +21,9 @@ public static class NetworkReachability
         {
             if (ForceOffline) return false;
             var now = Stopwatch.GetTimestamp();
-            if (now - Volatile.Read(ref lookedAt) < TrustedTicks) return lastAnswer;
+            if (now < Volatile.Read(ref nextLook)) return lastAnswer;
             lastAnswer = Look();
-            Volatile.Write(ref lookedAt, now);
+            Volatile.Write(ref nextLook, now + TrustedTicks);
             return lastAnswer;
         }
     }
