@@ -23,10 +23,31 @@ public sealed class EventRewardDisplay : Component
         });
     }
 
-    /// <summary>Shows the level's rewards: one as itself, several as the gift; nothing at the event's last level.</summary>
-    public void SetupViewReward(IReadOnlyList<EventRewardData> lines)
+    /// <summary>
+    /// A row of the given size for a button: one reward as its icon with the amount beside it, several as a small
+    /// gift whose bubble of <paramref name="cellSize"/> cells pops up to its left.
+    /// </summary>
+    public static EventRewardDisplay BuildRow(Transform parent, string name, Vector2 size, float textSize, float cellSize, Vector2 anchor, Vector2 position)
     {
-        var max = HalloweenManager.IsMaxLevel();
+        var rt = UiBuild.Rect(parent, name, size, anchor, position);
+        var gift = GiftRewardDisplay.Build(rt, cellSize, giftSize: size.Y);
+        gift.popsLeft = true;
+        return rt.GameObject.AddComponent(new EventRewardDisplay
+        {
+            oneRewardDisplay = OneRewardDisplay.BuildRow(rt, "One", size, textSize),
+            giftRewardDisplay = gift,
+        });
+    }
+
+    /// <summary>Shows the level's rewards: one as itself, several as the gift; nothing at the event's last level.</summary>
+    public void SetupViewReward(IReadOnlyList<EventRewardData> lines) => SetupViewReward(lines, HalloweenManager.IsMaxLevel());
+
+    /// <summary>
+    /// The same for a view that knows better than the saved run whether the last level is reached (the home
+    /// button while it shows an intake the run has already taken).
+    /// </summary>
+    public void SetupViewReward(IReadOnlyList<EventRewardData> lines, bool max)
+    {
         oneRewardDisplay?.GameObject.SetActive(lines.Count == 1 && !max);
         giftRewardDisplay?.GameObject.SetActive(lines.Count >= 2 && !max);
         GameObject.SetActive(lines.Count > 0 && !max);

@@ -27,17 +27,28 @@ public sealed class GiftRewardDisplay : Component
 
     private float cellWidth, cellSize;
 
+    // how far the tail stands out of the bubble's side
+    private const float TailReach = 22;
+
     public bool isShowToolTip => tooltip?.isShowToolTip ?? false;
     public bool isHiding => tooltip?.isHiding ?? false;
 
     protected override void Awake() => btnClick?.OnClick.AddListener(() => Show(HideSeconds));
 
-    /// <summary>The gift and its hidden bubble of <paramref name="cells"/> reward cells above it.</summary>
-    public static GiftRewardDisplay Build(Transform parent, float cellSize, int cells = EventRewardConfig.SlotCount)
+    /// <summary>The bubble pops up to the gift's left, its tail pointing right at it (a gift at the screen's right edge).</summary>
+    public bool popsLeft;
+
+    /// <summary>
+    /// The gift and its hidden bubble of <paramref name="cells"/> reward cells above it; the gift takes the
+    /// cells' size unless <paramref name="giftSize"/> gives it its own.
+    /// </summary>
+    public static GiftRewardDisplay Build(Transform parent, float cellSize, int cells = EventRewardConfig.SlotCount, float giftSize = 0)
     {
-        var rt = UiBuild.Rect(parent, "Gift", new Vector2(cellSize * 1.3f, cellSize + 40));
+        var own = giftSize > 0;
+        var rt = UiBuild.Rect(parent, "Gift", own ? new Vector2(giftSize, giftSize) : new Vector2(cellSize * 1.3f, cellSize + 40));
         UiBuild.Flat(rt, new Color(0, 0, 0, 0), takesTouches: true);
-        ScreenPictures.Place(rt, EventArt.Gift, new Vector2(cellSize * 1.1f, cellSize * 1.1f), position: new Vector2(0, 6));
+        var picture = own ? giftSize : cellSize * 1.1f;
+        ScreenPictures.Place(rt, EventArt.Gift, new Vector2(picture, picture), position: new Vector2(0, own ? 0 : 6));
         var tip = ToolTipMessage.Build(rt, new Vector2(cellSize * 2 + 60, cellSize + 100), new Vector2(0, cellSize + 70));
         // the bubble holds cells, not a line of text
         tip.txtContent!.Transform.Parent!.GameObject.SetActive(false);
@@ -82,11 +93,22 @@ public sealed class GiftRewardDisplay : Component
 
     public void HideToolTip() => tooltip?.HideToolTip();
 
-    /// <summary>Above the gift, its tail pointing down at it; below it, the tail turned up, when above would leave the area.</summary>
+    /// <summary>
+    /// Above the gift, its tail pointing down at it; below it, the tail turned up, when above would leave the area;
+    /// or beside it on its left.
+    /// </summary>
     private void PlaceBubble()
     {
         if (tooltip?.Transform is not RectTransform bubble) return;
         var tail = bubble.Find("Tail") as RectTransform;
+        if (popsLeft && Transform is RectTransform gift)
+        {
+            bubble.AnchoredPosition = new Vector2(-(gift.SizeDelta.X + bubble.SizeDelta.X) / 2 - TailReach, 0);
+            if (tail is null) return;
+            tail.Place(new Vector2(1f, 0.5f), new Vector2(4, 0), tail.SizeDelta);
+            tail.LocalRotation = 90;
+            return;
+        }
         void Side(bool above)
         {
             bubble.AnchoredPosition = new Vector2(0, above ? cellSize + 70 : -(cellSize + 70));

@@ -18,6 +18,9 @@ public sealed class Halloween : Component
     /// <summary>The event's picture on the button, where the flying item lands.</summary>
     public Image? pumpkinIcon;
 
+    /// <summary>The rewards of the next level to reach; none at the last level.</summary>
+    public EventRewardDisplay? eventRewardDisplay;
+
     /// <summary>An intake is being shown: the bar and its text follow the animation, not the saved run.</summary>
     public bool isUpdating;
     private readonly EventCountdownTimer countdown = new();
@@ -63,9 +66,12 @@ public sealed class Halloween : Component
         if (fillProgress is not null) fillProgress.FillAmount = max ? 1f : HalloweenManager.Fill(progress, target);
         if (txtEventProgress is not null) txtEventProgress.Text = max ? "Max" : $"{progress}/{target}";
         if (txtLevel is not null) txtLevel.Text = Math.Min(record.GetLevelCurrent() + 1, HalloweenManager.Table.RewardLength).ToString();
+        LoadRewardDisplay(HalloweenManager.Table.GetEventRewardConfig(record.GetLevelCurrent() + 1).GetEventRewardData());
         countdown.Start(record.GetTimeEndEvent());
         countdown.Step(0, txtTimeEndEvent, RunActionEndEvent);
     }
+
+    public void LoadRewardDisplay(IReadOnlyList<EventRewardData> lines) => eventRewardDisplay?.SetupViewReward(lines);
 
     protected override void Update() => countdown.Step(Time.DeltaTime, txtTimeEndEvent, RunActionEndEvent);
 

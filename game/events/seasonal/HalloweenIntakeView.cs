@@ -14,10 +14,13 @@ namespace Pinwood.Events.Seasonal;
 public static class HalloweenIntakeView
 {
     public const float SwellSeconds = 0.35f, HoldSeconds = 0.25f, FlySeconds = 0.5f, PulseSeconds = 0.25f;
-    public const float LevelSeconds = 0.75f, ShortSeconds = 0.25f, SegmentGap = 0.1f;
+    public const float LevelSeconds = 0.75f, ShortSeconds = 0.25f, SegmentGap = 0.1f, SwapSeconds = 0.25f;
 
-    /// <summary>One stretch of the bar: its fill and count from and to, toward a level's target.</summary>
-    public readonly record struct Segment(float fillFrom, float fillTo, int countFrom, int countTo, int target);
+    /// <summary>
+    /// One stretch of the bar: its fill and count from and to, toward a level's target, and the level it reaches
+    /// at its end (0 when it reaches none).
+    /// </summary>
+    public readonly record struct Segment(float fillFrom, float fillTo, int countFrom, int countTo, int target, int reached = 0);
 
     /// <summary>
     /// The stretches of an intake: one per level reached (from where it stood to full), then the last level's
@@ -29,10 +32,10 @@ public static class HalloweenIntakeView
         if (rows.Length == 0) return list;
         var level = intake.levelBefore;
         var progress = intake.progressBefore;
-        foreach (var _ in intake.levelsReached)
+        foreach (var reached in intake.levelsReached)
         {
             var target = rows[Math.Min(level, rows.Length - 1)].target;
-            list.Add(new Segment(HalloweenManager.Fill(progress, target), 1f, progress, target, target));
+            list.Add(new Segment(HalloweenManager.Fill(progress, target), 1f, progress, target, target, reached));
             level++;
             progress = 0;
         }
@@ -53,7 +56,7 @@ public static class HalloweenIntakeView
             add.Text = "+" + intake.added.ToString(CultureInfo.InvariantCulture);
             add.GameObject.SetActive(true);
         }
-        Fly(button, () => Fill(button, segments, 0, () =>
+        Fly(button, () => Fill(button, segments, HalloweenManager.Table, 0, () =>
         {
             button.txtValueAdd?.GameObject.SetActive(false);
             done();
@@ -90,7 +93,7 @@ public static class HalloweenIntakeView
             }).SetTarget(item));
     }
 
-    private static void Fill(Halloween button, List<Segment> segments, int i, Action done)
+    private static void Fill(Halloween button, List<Segment> segments, EventRewardRemoteConfig table, int i, Action done)
     {
         if (i >= segments.Count || button.fillProgress is null)
         {
@@ -109,6 +112,31 @@ public static class HalloweenIntakeView
             shown = v;
             if (button.txtEventProgress is { } text) text.Text = $"{(int)v}/{s.target}";
         }, s.countTo, seconds).SetEase(Ease.Linear).SetTarget(button)
-            .OnComplete(() => Tween.Wait(SegmentGap, () => Fill(button, segments, i + 1, done)).SetTarget(button));
+            .OnComplete(() => Tween.Wait(SegmentGap, () =>
+            {
+                if (s.reached > 0 && button.eventRewardDisplay is { } view) ShowNextRewards(view, table, s.reached);
+                Fill(button, segments, table, i + 1, done);
+            }).SetTarget(button));
+    }
+
+    /// <summary>
+    /// A level was reached: the reward view shrinks away, comes back with the next level's rewards and springs to
+    /// its size; after the last level it goes.
+    /// </summary>
+    private static void ShowNextRewards(EventRewardDisplay view, EventRewardRemoteConfig table, int reached)
+    {
+        if (reached >= table.RewardLength)
+        {
+            view.OffShowReward();
+            return;
+        }
+        var next = table.GetEventRewardConfig(reached + 1).GetEventRewardData();
+        var t = view.Transform;
+        Tweens.Kill(view);
+        t.TweenScale(0f, SwapSeconds).SetEase(Ease.Linear).SetTarget(view).OnComplete(() =>
+        {
+            view.SetupViewReward(next, max: false);
+            t.TweenScale(1f, SwapSeconds).SetEase(Ease.OutBack).SetTarget(view);
+        });
     }
 }

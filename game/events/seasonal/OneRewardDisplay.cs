@@ -24,6 +24,23 @@ public sealed class OneRewardDisplay : Component
         return cell.GameObject.AddComponent(new OneRewardDisplay { icon = icon, txtValue = value, unlimitIcon = unlimit });
     }
 
+    /// <summary>
+    /// A row of the given height: the icon and, beside it, the amount, the pair centred however long the amount
+    /// reads (the home button's view of the next level's reward).
+    /// </summary>
+    public static OneRewardDisplay BuildRow(Transform parent, string name, Vector2 size, float textSize)
+    {
+        var row = UiBuild.Rect(parent, name, size);
+        var side = size.Y;
+        var icon = ScreenPictures.Place(row, "Icons/coin", new Vector2(side, side));
+        icon.GameObject.AddComponent(new LayoutElement { PreferredWidth = side, PreferredHeight = side });
+        var unlimit = ScreenPictures.Place(icon.Transform, "Icons/life_unlimited", new Vector2(side * 0.45f, side * 0.45f), new Vector2(1, 1), new Vector2(-side * 0.1f, -side * 0.1f)).GameObject;
+        var value = UiBuild.Title(UiBuild.Rect(row, "Value", new Vector2(size.X - side, side)), "", textSize);
+        value.WordWrap = false;
+        row.GameObject.AddComponent(new HorizontalLayoutGroup { ChildAlignment = TextAnchor.MiddleCenter, Spacing = 4, ControlChildWidth = true });
+        return row.GameObject.AddComponent(new OneRewardDisplay { icon = icon, txtValue = value, unlimitIcon = unlimit });
+    }
+
     public void UpdateView(EventRewardData line)
     {
         if (icon is not null)

@@ -19,21 +19,26 @@ public static class SeasonalEventWindows
     public static void Open() =>
         WindowsManager.Request(Placement.Panel_Event_Halloween, () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowHalloween));
 
-    /// <summary>The home button: the event's picture with the next level on it, the progress bar and the countdown.</summary>
+    /// <summary>
+    /// The home button: the event's picture with the next level's rewards over its lower rim (as the other
+    /// buttons wear their captions), the progress bar and the countdown.
+    /// </summary>
     public static Halloween BuildButton(RectTransform column, float y)
     {
-        var rt = UiBuild.Rect(column, "BtnEventHalloween", new Vector2(170, 250), new Vector2(0.5f, 1), new Vector2(0, y));
+        var top = new Vector2(0.5f, 1);
+        var rt = UiBuild.Rect(column, "BtnEventHalloween", new Vector2(170, 262), top, new Vector2(0, y));
         UiBuild.Flat(rt, new Color(0, 0, 0, 0), takesTouches: true);
-        var icon = ScreenPictures.Place(rt, EventArt.Button, new Vector2(150, 150), new Vector2(0.5f, 1), new Vector2(0, -75));
-        var (fill, progress) = Bar(rt, new Vector2(166, 40), new Vector2(0.5f, 1), new Vector2(0, -172), 28);
-        var time = UiBuild.Title(UiBuild.Rect(rt, "Time", new Vector2(190, 44), new Vector2(0.5f, 1), new Vector2(0, -220)), "", 30);
-        var add = UiBuild.Title(UiBuild.Rect(rt, "ValueAdd", new Vector2(170, 60), new Vector2(0.5f, 1), new Vector2(0, -128)), "", 44);
+        var icon = ScreenPictures.Place(rt, EventArt.Button, new Vector2(150, 150), top, new Vector2(0, -75));
+        var rewards = EventRewardDisplay.BuildRow(rt, "Rewards", new Vector2(170, 56), 34, 100, top, new Vector2(0, -142));
+        var (fill, progress) = Bar(rt, new Vector2(166, 40), top, new Vector2(0, -196), 28);
+        var time = UiBuild.Title(UiBuild.Rect(rt, "Time", new Vector2(190, 44), top, new Vector2(0, -240)), "", 30);
+        var add = UiBuild.Title(UiBuild.Rect(rt, "ValueAdd", new Vector2(170, 60), top, new Vector2(0, -60)), "", 44);
         add.WordWrap = false;
         add.GameObject.SetActive(false);
         return rt.GameObject.AddComponent(new Halloween
         {
             btnClick = rt.GameObject.AddComponent<Button>(), fillProgress = fill, txtEventProgress = progress, txtTimeEndEvent = time,
-            txtValueAdd = add, pumpkinIcon = icon,
+            txtValueAdd = add, pumpkinIcon = icon, eventRewardDisplay = rewards,
         });
     }
 

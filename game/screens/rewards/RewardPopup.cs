@@ -17,6 +17,9 @@ public sealed class RewardPopup : Popup
     /// <summary>Makes a cell when a list has more lines than the window has cells.</summary>
     public Func<RewardDisplay>? MakeCell { get; set; }
 
+    /// <summary>Places the shown cells (rows centred, as every window that lists rewards has them).</summary>
+    public Action<IReadOnlyList<RewardDisplay>>? Arrange { get; set; }
+
     protected override void OnEnable() => MessageSystem.StartListening<List<ResourcesData>, bool>(MessageKey.Popup.ShowReward, Show);
 
     protected override void OnDisable() => MessageSystem.StopListening<List<ResourcesData>, bool>(MessageKey.Popup.ShowReward, Show);
@@ -28,6 +31,7 @@ public sealed class RewardPopup : Popup
         PushPlacement(Placement.Popup_Reward);
         this.isDailyReward = isDailyReward;
         resourcesDatas = RewardCells.Fill(rewardDisplays, lines, MakeCell);
+        Arrange?.Invoke(rewardDisplays.Take(resourcesDatas.Count).ToList());
         Show();
     }
 

@@ -49,13 +49,18 @@ public static class RewardWindows
 
     private static List<RewardDisplay> Cells(RectTransform grid, int count) => Enumerable.Range(0, count).Select(i => Cell(grid, i)).ToList();
 
+    /// <summary>The reward list's height for rows of cells: the frame and the rows.</summary>
+    public static float RewardPopupHeight(int rows) => 340 + Math.Max(1, rows) * RowStep;
+
     public static Popup BuildRewardPopup(Transform layer)
     {
-        var frame = WindowFrame.Make(layer, "RewardPopup", "Rewards", new Vector2(920, 1000), WindowsManager.IsWindownLayer2(Placement.Popup_Reward));
-        var grid = UiBuild.Rect(frame.Body, "Cells", new Vector2(820, 700), new Vector2(0.5f, 1f), new Vector2(0, -380));
+        var frame = WindowFrame.Make(layer, "RewardPopup", "Rewards", new Vector2(920, RewardPopupHeight(2)), WindowsManager.IsWindownLayer2(Placement.Popup_Reward));
+        var grid = UiBuild.Rect(frame.Body, "Cells", new Vector2(820, RowStep), new Vector2(0.5f, 1f), new Vector2(0, -RowStep / 2 - 30));
         var cells = Cells(grid, PerRow * 2);
         var popup = frame.Window.AddComponent(new RewardPopup { rewardDisplays = cells });
         popup.MakeCell = () => Cell(grid, popup.rewardDisplays.Count);
+        // the window is as tall as its rows of rewards
+        popup.Arrange = shown => frame.Root.SizeDelta = new Vector2(frame.Root.SizeDelta.X, RewardPopupHeight(Arrange(shown)));
         frame.Attach(popup);
         return popup;
     }

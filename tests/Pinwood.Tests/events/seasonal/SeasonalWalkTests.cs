@@ -100,6 +100,56 @@ public sealed class SeasonalWalkTests : WindowTest, IDisposable
         Assert.Null(SeasonalEventHome.Intake());
     }
 
+    /// <summary>What the home button's reward view shows: one reward's amount, a gift's amounts, or none.</summary>
+    private static string Shown(EventRewardDisplay view)
+    {
+        if (!view.GameObject.ActiveInHierarchy) return "none";
+        if (view.oneRewardDisplay!.GameObject.ActiveSelf) return view.oneRewardDisplay.txtValue!.Text;
+        if (!view.giftRewardDisplay!.GameObject.ActiveSelf) return "none";
+        return "gift " + string.Join(" ", view.giftRewardDisplay.oneRewardDisplays.Where(c => c.GameObject.ActiveSelf).Select(c => c.txtValue!.Text));
+    }
+
+    [Theory]
+    [InlineData(0, 1, "x25")]              // one reward: its icon and amount
+    [InlineData(2, 0, "gift x40 30min")]   // several: the gift
+    [InlineData(3, 4, "none")]             // the last level reached: nothing more to win
+    public void TheHomeButtonShowsTheNextLevelsRewards(int level, int progress, string shown)
+    {
+        RunAt(level, progress, 0);
+        HomeScreen.Build();
+        Host.Step();
+        var view = GameObject.FindObjectOfType<Halloween>()!.eventRewardDisplay!;
+        Assert.Equal(shown, Shown(view));
+        if (view.giftRewardDisplay is not { GameObject.ActiveInHierarchy: true } gift) return;
+        // the button stands at the screen's right edge: the bubble opens to the gift's left, on the screen
+        TapOn(gift.btnClick!);
+        Host.Advance(0.4f);
+        var bubble = ((RectTransform)gift.tooltip!.Transform).PictureRect;
+        Assert.True(bubble.XMax <= ((RectTransform)gift.Transform).PictureRect.X && bubble.X >= 0, $"the bubble {bubble} is not left of the gift on the screen");
+    }
+
+    [Theory]
+    [InlineData(0, 1, 5, "x25|x1|gift x40 30min")] // levels 1 and 2 reached: each swap shows the level after it
+    [InlineData(2, 3, 5, "gift x40 30min|none")]   // the last level reached: the view goes
+    public void OnALevelUpTheButtonsRewardViewShrinksAwayAndComesBackWithTheNextLevels(int level, int progress, int pending, string sequence)
+    {
+        RunAt(level, progress, pending);
+        HomeScreen.Build();
+        Host.Advance(0.2f); // the screen has settled; the items go in a second after its start
+        var view = GameObject.FindObjectOfType<Halloween>()!.eventRewardDisplay!;
+        List<string> seen = [Shown(view)];
+        var smallest = 1f;
+        for (var i = 0; i < 480; i++)
+        {
+            Host.Step();
+            if (Shown(view) != seen[^1]) seen.Add(Shown(view));
+            smallest = MathF.Min(smallest, view.Transform.LocalScale.X);
+        }
+        Assert.Equal(sequence, string.Join("|", seen));
+        Assert.Equal(1f, view.Transform.LocalScale.X, 3);
+        if (level == 0) Assert.True(smallest < 0.05f, "the view never shrank away before the next level's rewards");
+    }
+
     [Fact]
     public void TheButtonOpensTheEventWindowWithTheLevelListAndTheWindowClosesWhenTheRunEnds()
     {

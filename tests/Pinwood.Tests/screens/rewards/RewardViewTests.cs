@@ -69,6 +69,20 @@ public sealed class RewardViewTests : IDisposable
         Assert.Single(errors, e => e.Contains("None"));
     }
 
+    [Theory]
+    [InlineData(2, "-135 135")]              // two rewards either side of the middle, not to the left
+    [InlineData(4, "-270 0 270 0")]          // a second row centred under the first
+    public void The_reward_popup_centres_each_row_and_is_as_tall_as_its_rows(int count, string xs)
+    {
+        var layer = new GameObject("layer", new RectTransform()).Transform;
+        var popup = (RewardPopup)RewardWindows.BuildRewardPopup(layer);
+        var lines = Enumerable.Range(0, count).Select(i => new ResourcesData { rewardType = RewardType.Coin, value = 10 + i }).ToList();
+        popup.Show(lines, false);
+        var shown = popup.rewardDisplays.Where(c => c.GameObject.ActiveSelf).Select(c => ((RectTransform)c.Transform).AnchoredPosition.X);
+        Assert.Equal(xs, string.Join(" ", shown));
+        Assert.Equal(RewardWindows.RewardPopupHeight((count + 2) / 3), ((RectTransform)popup.root!).SizeDelta.Y);
+    }
+
     [Fact]
     public void Without_a_way_to_make_cells_the_extra_lines_are_logged_not_an_index_error()
     {
