@@ -13,6 +13,8 @@ public static class BattlePassButtonView
 {
     public const string IconRig = "Pass/Icon";
 
+    private static readonly Vector2 TipSize = new(560, 120);
+
     public static BattlePassButton Build(RectTransform column, float y)
     {
         var rt = UiBuild.Rect(column, "BtnBattlePass", new Vector2(170, BattlePassButton.OpenHeight), new Vector2(0.5f, 1), new Vector2(0, y));
@@ -44,6 +46,15 @@ public static class BattlePassButtonView
         var badge = UiBuild.Rect(rt, "Badge", new Vector2(56, 56), new Vector2(0.5f, 1), new Vector2(56, -22));
         ScreenPictures.Place(badge, "Pass/badge", new Vector2(56, 56));
         var count = UiBuild.Text(UiBuild.Rect(badge, "Count", new Vector2(52, 44)), "0", 30, Color.White);
+        // the hint bubble: beside the medal, out into the board, wide enough for the lock's hint on one line, its
+        // tail turned to point back at the medal; above the column it would cover the buttons over it
+        var tip = Frame.ToolTipMessage.Build(rt, TipSize, Vector2.Zero);
+        ((RectTransform)tip.Transform).Place(new Vector2(1, 1), new Vector2(TipSize.X / 2 + 22, -75), TipSize);
+        if (tip.Transform.Find("Tail") is RectTransform tail)
+        {
+            tail.Place(new Vector2(0, 0.5f), new Vector2(-12, 0), tail.SizeDelta);
+            tail.LocalRotation = -90;
+        }
         return rt.GameObject.AddComponent(new BattlePassButton
         {
             btnClick = rt.GameObject.AddComponent<Button>(),
@@ -51,8 +62,7 @@ public static class BattlePassButtonView
             fillUnlock = fillUnlock, txtLevelUnlockFill = unlockProgress, lockObject = lockMark.GameObject, txtLevelUnlock = unlockLevel,
             iconSkeleton = icon, iconPicture = picture,
             txtTimeEndEvent = time,
-            // above the medal and leaning off the screen's edge into the board
-            toolTipMessage = Frame.ToolTipMessage.Build(rt, new Vector2(380, 120), new Vector2(120, 150)),
+            toolTipMessage = tip,
         });
     }
 
