@@ -5,7 +5,9 @@ using static Pinwood.Tools.Art.Paint;
 namespace Pinwood.Tools.Art;
 
 /// <summary>
-/// The screw pass ("Pass/NAME"): the home button's medal, its progress pill and badge, the track's reward
+/// The screw pass ("Pass/NAME"): the home button's medal (in gold, and in pewter while the pass is locked, with
+/// the lock mark that carries the unlock level and the blue pill of the way there), its progress pill and badge,
+/// the icon rig that plays the medal's locked or open look, the track's reward
 /// cards (free in warm wood, gold in gold, greyed once claimed) with their glow, the locks and tick over them and
 /// the gift box of a card with several rewards; the road, lit once reached, with its milestones, end lines, start
 /// sign and finish flag, the shade the track passes under at the header, the little car that drives down it, and the season-end chest.
@@ -18,9 +20,12 @@ public static class PassArt
 
     public static readonly Piece[] All =
     [
-        new("button", 160, 160, Medal),
+        new("button", 160, 160, (c, w, h) => Medal(c, w, h, Hex(0xFFE38A), GoldDeep, Hex(0xFFF3B5), Gold, 1f)),
+        new("button_locked", 160, 160, (c, w, h) => Medal(c, w, h, Hex(0xE4E1DC), Hex(0x8F8981), Hex(0xD9D5CF), Hex(0xA9A39B), 0.7f)),
+        new("lock_mark", 80, 96, LockMark),
         new("bar_back", 300, 44, (c, w, h) => Pill(c, w, h, Hex(0x5A3A22), Hex(0x3E2716))),
         new("bar_fill", 300, 44, (c, w, h) => Pill(c, w, h, Hex(0x9BE15D), Hex(0x4FA83A))),
+        new("bar_unlock", 300, 44, (c, w, h) => Pill(c, w, h, Hex(0x7CCBFF), Hex(0x2F86D6))),
         new("badge", 64, 64, Badge),
         new("cell_free", 220, 190, (c, w, h) => Card(c, w, h, Hex(0xFFF4E0), Wood, WoodDeep)),
         new("cell_gold", 220, 190, (c, w, h) => Card(c, w, h, Hex(0xFFF1B8), Gold, GoldDeep)),
@@ -51,22 +56,24 @@ public static class PassArt
             using var s = Render(piece);
             w.Write($"{Folder}/{piece.Name}.png", Png(s));
         }
+        w.WriteJson(Rigs.PassIconRig.Path + ".json", Rigs.PassIconRig.Build());
     }
 
-    private static void Medal(SKCanvas c, int w, int h)
+    /// <summary>The medal: a rim, a face and the screw head; <paramref name="light"/> dims the head on the pewter one.</summary>
+    private static void Medal(SKCanvas c, int w, int h, SKColor rimTop, SKColor rimBottom, SKColor faceIn, SKColor faceOut, float light)
     {
         using var shadow = Fill(new SKColor(0, 0, 0, 70), 5);
         c.DrawCircle(w / 2f, h / 2f + 5, w / 2f - 10, shadow);
-        using var rim = Vertical(Hex(0xFFE38A), GoldDeep, 8, h - 8);
+        using var rim = Vertical(rimTop, rimBottom, 8, h - 8);
         c.DrawCircle(w / 2f, h / 2f, w / 2f - 8, rim);
-        using var face = Radial(w / 2f, h * 0.4f, w / 2f, Hex(0xFFF3B5), Gold);
+        using var face = Radial(w / 2f, h * 0.4f, w / 2f, faceIn, faceOut);
         c.DrawCircle(w / 2f, h / 2f, w / 2f - 20, face);
-        ScrewHead(c, w / 2f, h / 2f, w * 0.24f);
+        ScrewHead(c, w / 2f, h / 2f, w * 0.24f, light);
     }
 
-    private static void ScrewHead(SKCanvas c, float x, float y, float r)
+    private static void ScrewHead(SKCanvas c, float x, float y, float r, float light = 1f)
     {
-        using var head = Radial(x - r * 0.3f, y - r * 0.3f, r * 1.4f, Hex(0xF2F4F6), Hex(0x8E98A3));
+        using var head = Radial(x - r * 0.3f, y - r * 0.3f, r * 1.4f, Shade(Hex(0xF2F4F6), light), Shade(Hex(0x8E98A3), light));
         c.DrawCircle(x, y, r, head);
         using var edge = Stroke(Hex(0x5D6670), r * 0.12f);
         c.DrawCircle(x, y, r, edge);
@@ -111,6 +118,29 @@ public static class PassArt
         c.DrawRoundRect(new SKRect(8, h * 0.45f, w - 8, h - 4), 12, 12, body);
         using var hole = Fill(keyhole);
         c.DrawCircle(w / 2f, h * 0.68f, 7, hole);
+    }
+
+    /// <summary>The locked medal's padlock: a plain plate of a body, room for the unlock level's number.</summary>
+    private static void LockMark(SKCanvas c, int w, int h)
+    {
+        using var shadow = Fill(new SKColor(0, 0, 0, 80), 3);
+        c.DrawRoundRect(new SKRect(6, h * 0.42f + 4, w - 6, h - 1), 14, 14, shadow);
+        using var outline = Stroke(Hex(0x4A3520), 16);
+        outline.StrokeCap = SKStrokeCap.Round;
+        using var shackle = Stroke(Hex(0xB9C2CB), 9);
+        shackle.StrokeCap = SKStrokeCap.Round;
+        foreach (var paint in new[] { outline, shackle })
+        {
+            c.DrawArc(new SKRect(w * 0.26f, 10, w * 0.74f, h * 0.6f), 180, 180, false, paint);
+            c.DrawLine(w * 0.26f, h * 0.34f, w * 0.26f, h * 0.46f, paint);
+            c.DrawLine(w * 0.74f, h * 0.34f, w * 0.74f, h * 0.46f, paint);
+        }
+        using var edge = Fill(Hex(0x6B4310));
+        c.DrawRoundRect(new SKRect(4, h * 0.42f, w - 4, h - 4), 14, 14, edge);
+        using var body = Vertical(Hex(0xFFD45C), Hex(0xD9901E), h * 0.42f, h - 8);
+        c.DrawRoundRect(new SKRect(8, h * 0.42f + 4, w - 8, h - 8), 11, 11, body);
+        using var shine = Fill(new SKColor(255, 255, 255, 70));
+        c.DrawRoundRect(new SKRect(14, h * 0.42f + 8, w - 14, h * 0.55f), 6, 6, shine);
     }
 
     private static void Tick(SKCanvas c, int w, int h)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pinwood.Economy;
 using Pinwood.Engine;
 using Pinwood.Frame;
@@ -7,25 +8,52 @@ using Pinwood.Screens;
 namespace Pinwood.Features;
 
 /// <summary>
-/// The pass's home button: the pass level, the progress toward the next one, a badge counting the rewards
-/// waiting to be claimed, and the season's countdown. It shows once the unlock level is won; the first time
-/// it starts the season; at the countdown's end it ends the season. A tap opens the pass window.
+/// The pass's home button. Until the unlock level is won it shows the way there: a locked medal carrying that
+/// level, and the levels won out of it; a tap says which level opens the pass. Once open it shows the pass
+/// level, the progress toward the next one, a badge counting the rewards waiting to be claimed, and the season's
+/// countdown; the first time it starts the season; at the countdown's end it ends the season. A tap opens the
+/// pass window. Locked or open is decided as it shows: the home is built again after each level.
 /// </summary>
 public sealed class BattlePassButton : Component
 {
+    /// <summary>The slot's height open, and locked (no countdown under the pill).</summary>
+    public const float OpenHeight = 250, LockedHeight = 206;
+
+    /// <summary>The button on the home screen now.</summary>
+    public static BattlePassButton? instance { get; private set; }
+
     public Button? btnClick;
-    public Image? progressFill;
-    public Label? txtProgress, txtLevel, txtBadge, txtTimeEndEvent;
-    public GameObject? badge;
+    public Image? fill, fillUnlock;
+    public Label? txtProgress, txtLevel, txtLevelNoti, txtTimeEndEvent, txtLevelUnlockFill, txtLevelUnlock;
+    public GameObject? noti, lockObject;
+    public RigGraphic? iconSkeleton;
+
+    /// <summary>The medal as a still picture, when its rig could not be read.</summary>
+    public Image? iconPicture;
+
     public ToolTipMessage? toolTipMessage;
+    public bool isInit;
     private SaleCountDown? countDown;
+
+    /// <summary>Locked while the next level to play is the unlock level or an earlier one.</summary>
+    public static bool IsLocked(BattlePassManager pass) =>
+        DataPlayer.GetModule<PlayerLevelData>().GetLevelCurrent() < (long)pass.levelUnlockBattlePass + 1;
+
+    /// <summary>Open: the pass is not switched off and its unlock level is won (earning also needs the switch on).</summary>
+    private static bool IsOpen(BattlePassManager? pass) => pass is not null && pass.remoteBattlePass[0] != 0 && !IsLocked(pass);
 
     protected override void Awake()
     {
+        instance = this;
         btnClick?.OnClick.AddListener(OnClick);
         // the home may now introduce the pass: its button is here to point at
         var before = HomeSeams.IsFeatureInGame;
         if (!before(HomeFeature.BattlePass)) HomeSeams.IsFeatureInGame = f => f == HomeFeature.BattlePass || before(f);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
     }
 
     protected override void Start()
@@ -34,6 +62,7 @@ public sealed class BattlePassButton : Component
         // once, as the home first shows (the home switches its buttons on more than once, and a second show
         // would close the bubble); after a win the screws' landing shows it instead
         if (BattlePassManager.Instance is { isUpdateScrewProgress: false }) ShowToolTip();
+        isInit = true;
     }
 
     protected override void OnEnable()
@@ -42,16 +71,42 @@ public sealed class BattlePassButton : Component
         MessageSystem.StartListening(MessageKey.BattlePass.AddScrewProgress, Refresh);
         MessageSystem.StartListening(MessageKey.BattlePass.UpdateNoti, Refresh);
         MessageSystem.StartListening(MessageKey.BattlePass.StartCountDownEndEvent, StartCountDownEndEvent);
-        if (BattlePassManager.Instance is not { } pass || !pass.IsButtonUnlocked())
+        // switched off remotely the pass has no button at all
+        if (BattlePassManager.Instance is not { } pass || pass.remoteBattlePass[0] == 0)
         {
             Show(false);
             return;
         }
         Show(true);
+        var locked = IsLocked(pass);
+        ShowLocked(pass, locked);
+        if (locked) return;
         if (!pass.playerBattlePassData.IsHasEvent() && !pass.IsSeasonOver()) pass.StartEvent(BattlePassManager.SeasonSeconds);
         Refresh();
         StartCountDownEndEvent();
         if (pass.isUpdateScrewProgress) Tween.Wait(1f, FlyScrews).SetTarget(this);
+    }
+
+    /// <summary>The locked look (the lock, the levels won toward the unlock level) or the open one.</summary>
+    private void ShowLocked(BattlePassManager pass, bool locked)
+    {
+        lockObject?.SetActive(locked);
+        iconSkeleton?.Player?.Play(locked ? "lock" : "unlock", loop: true);
+        if (iconPicture is not null) iconPicture.Sprite = ScreenPictures.Get(locked ? "Pass/button_locked" : "Pass/button");
+        foreach (var open in new Component?[] { fill, txtProgress, txtLevel, txtTimeEndEvent })
+            open?.GameObject.SetActive(!locked);
+        if (locked) noti?.SetActive(false);
+        fillUnlock?.GameObject.SetActive(locked);
+        txtLevelUnlockFill?.GameObject.SetActive(locked);
+        var b = pass.levelUnlockBattlePass;
+        if (locked)
+        {
+            var completed = Prefs.GetInt(KeyUtils.PlayerLevelCompleted);
+            if (txtLevelUnlockFill is not null) txtLevelUnlockFill.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", completed, b);
+            if (fillUnlock is not null) fillUnlock.FillAmount = b > 0 ? Math.Clamp(completed / (float)b, 0f, 1f) : 1f;
+            if (txtLevelUnlock is not null) txtLevelUnlock.Text = b.ToString(CultureInfo.InvariantCulture);
+        }
+        if (Transform is RectTransform rt) rt.SizeDelta = new System.Numerics.Vector2(rt.SizeDelta.X, locked ? LockedHeight : OpenHeight);
     }
 
     /// <summary>The season's countdown, measured again from the saved end; at zero it ends the season, once.</summary>
@@ -59,7 +114,7 @@ public sealed class BattlePassButton : Component
     {
         Refresh();
         countDown?.Stop();
-        if (BattlePassManager.Instance is not { } pass || !pass.IsButtonUnlocked() || !pass.playerBattlePassData.IsHasEvent()) return;
+        if (BattlePassManager.Instance is not { } pass || !IsOpen(pass) || !pass.playerBattlePassData.IsHasEvent()) return;
         countDown = SeasonCountDown(txtTimeEndEvent, s => s, () => pass.EndEvent());
         countDown.Start();
     }
@@ -81,7 +136,7 @@ public sealed class BattlePassButton : Component
     /// <summary>"Collect rewards!" beside the button while a reached reward waits to be claimed.</summary>
     public void ShowToolTip()
     {
-        if (BattlePassManager.Instance is not { } pass || !pass.IsButtonUnlocked()) return;
+        if (BattlePassManager.Instance is not { } pass || !IsOpen(pass)) return;
         if (pass.playerBattlePassData.GetLevelCanTakeRewardUnlock() > 0) toolTipMessage?.Show("Collect rewards!", 3f);
     }
 
@@ -137,26 +192,37 @@ public sealed class BattlePassButton : Component
 
     protected override void Update() => countDown?.Tick();
 
-    /// <summary>Level, progress and badge from the saved season.</summary>
+    /// <summary>Level, progress and badge from the saved season; nothing while locked.</summary>
     public void Refresh()
     {
-        if (BattlePassManager.Instance is not { } pass) return;
+        if (BattlePassManager.Instance is not { } pass || !IsOpen(pass)) return;
         var record = pass.playerBattlePassData;
         var level = record.GetLevelCurrent();
         var last = level >= pass.GetTotalRewardSlot() - 1;
         var cost = Math.Max(1, pass.Cost(level + 1));
         var screws = record.GetCurrentScrew();
-        if (progressFill is not null) progressFill.FillAmount = last ? 1f : Math.Clamp(screws / (float)cost, 0f, 1f);
+        if (fill is not null) fill.FillAmount = last ? 1f : Math.Clamp(screws / (float)cost, 0f, 1f);
         if (txtProgress is not null) txtProgress.Text = last ? "Max" : $"{screws}/{cost}";
         if (txtLevel is not null) txtLevel.Text = (level + 1).ToString();
         var waiting = record.GetLevelCanTakeRewardUnlock();
-        badge?.SetActive(waiting > 0);
-        if (txtBadge is not null) txtBadge.Text = waiting.ToString();
+        noti?.SetActive(waiting > 0);
+        if (txtLevelNoti is not null) txtLevelNoti.Text = waiting.ToString();
+    }
+
+    /// <summary>The pass window reached the last level: the pill is full.</summary>
+    public void FullProgress()
+    {
+        if (fill is not null) fill.FillAmount = 1f;
     }
 
     public void OnClick()
     {
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
+        if (BattlePassManager.Instance is { } pass && IsLocked(pass))
+        {
+            toolTipMessage?.Show(string.Format(CultureInfo.InvariantCulture, "Complete level {0} to unlock.", pass.levelUnlockBattlePass), 4f);
+            return;
+        }
         // the introduction is up only until the pass window has first shown
         if (Prefs.GetInt(KeyUtils.PlayerFirstShowBattlePass) == 0)
             MessageSystem.TriggerEvent(MessageKey.Panel.HideNewFeatureUnlock, HomeFeature.BattlePass);

@@ -96,6 +96,7 @@ public sealed class BattlePassPanel : Popup
         if (fillScrewProgress is not null) fillScrewProgress.FillAmount = last ? 1 : Math.Clamp(record.GetCurrentScrew() / (float)cost, 0, 1);
         if (txtScrew is not null) txtScrew.Text = last ? "Full" : $"{record.GetCurrentScrew()}/{cost}";
         if (txtLevel is not null) txtLevel.Text = last ? "Max" : next.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (last) BattlePassButton.instance?.FullProgress();
     }
 
     public void OnClickTutorial()

@@ -18,7 +18,8 @@ public sealed class HomeSideColumnsTests : HomeTest
 
     public static TheoryData<string, string, string> Players => new()
     {
-        { NewPlayer, "BtnSettings BtnLiveOffer BtnNoAds BtnPiggyBank BtnFreeSale", "BtnDailyQuest BtnDailyGift BtnScrewChallenge BtnStarterPack BtnSummerPack" },
+        // the pass shows its way to the unlock level from the first day
+        { NewPlayer, "BtnSettings BtnBattlePass BtnLiveOffer BtnNoAds BtnPiggyBank BtnFreeSale", "BtnDailyQuest BtnDailyGift BtnScrewChallenge BtnStarterPack BtnSummerPack" },
         {
             LeftFull, "BtnSettings BtnBattlePass BtnLiveOffer BtnNoAds BtnPiggyBank BtnFreeSale BtnFlashSale",
             "BtnDailyQuest BtnDailyGift BtnLuckySpin BtnScrewChallenge BtnStarterPack BtnSummerPack"
