@@ -120,4 +120,19 @@ public sealed class BattlePassButtonTests : WindowTest, IDisposable
         Host.Advance(1f);
         Assert.Equal(1f, button.fill.FillAmount);
     }
+    [Fact]
+    public void LandedScrewsFillThePillInAQuarterSecondAndTheTextAtOnce()
+    {
+        var button = Home("1,25", 26, 25);
+        var pass = BattlePassManager.Instance!;
+        var cost = pass.Cost(pass.playerBattlePassData.GetLevelCurrent() + 1);
+        Assert.Equal(0f, button.fill!.FillAmount);
+        pass.playerBattlePassData.Record.currentScrew = cost / 2;
+        MessageSystem.TriggerEvent(MessageKey.BattlePass.AddScrewProgress);
+        Assert.Equal($"{cost / 2}/{cost}", button.txtProgress!.Text);
+        Host.Advance(0.1f);
+        Assert.InRange(button.fill.FillAmount, 0.01f, (cost / 2) / (float)cost - 0.01f);
+        Host.Advance(0.3f);
+        Assert.Equal((cost / 2) / (float)cost, button.fill.FillAmount, 3);
+    }
 }

@@ -68,7 +68,7 @@ public sealed class BattlePassButton : Component
     protected override void OnEnable()
     {
         MessageSystem.StartListening(MessageKey.BattlePass.UpdateScrewProgress, Refresh);
-        MessageSystem.StartListening(MessageKey.BattlePass.AddScrewProgress, Refresh);
+        MessageSystem.StartListening(MessageKey.BattlePass.AddScrewProgress, AddProgress);
         MessageSystem.StartListening(MessageKey.BattlePass.UpdateNoti, Refresh);
         MessageSystem.StartListening(MessageKey.BattlePass.StartCountDownEndEvent, StartCountDownEndEvent);
         // switched off remotely the pass has no button at all
@@ -173,7 +173,7 @@ public sealed class BattlePassButton : Component
         Tweens.Kill(this);
         countDown?.Stop();
         MessageSystem.StopListening(MessageKey.BattlePass.UpdateScrewProgress, Refresh);
-        MessageSystem.StopListening(MessageKey.BattlePass.AddScrewProgress, Refresh);
+        MessageSystem.StopListening(MessageKey.BattlePass.AddScrewProgress, AddProgress);
         MessageSystem.StopListening(MessageKey.BattlePass.UpdateNoti, Refresh);
         MessageSystem.StopListening(MessageKey.BattlePass.StartCountDownEndEvent, StartCountDownEndEvent);
     }
@@ -207,6 +207,24 @@ public sealed class BattlePassButton : Component
         var waiting = record.GetLevelCanTakeRewardUnlock();
         noti?.SetActive(waiting > 0);
         if (txtLevelNoti is not null) txtLevelNoti.Text = waiting.ToString();
+    }
+
+    /// <summary>The screws of a win have landed: the texts change at once, the pill fills to them in a quarter second.</summary>
+    public void AddProgress()
+    {
+        if (fill is null) { Refresh(); return; }
+        var before = fill.FillAmount;
+        Refresh();
+        var after = fill.FillAmount;
+        fill.FillAmount = before;
+        Tweens.Kill(fill);
+        fill.TweenFill(after, 0.25f).SetTarget(fill);
+    }
+
+    /// <summary>Back from the background the countdown is measured again from the saved end.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused && isInit && BattlePassManager.Instance is { } pass && IsOpen(pass) && pass.playerBattlePassData.IsHasTimeEvent()) StartCountDownEndEvent();
     }
 
     /// <summary>The pass window reached the last level: the pill is full.</summary>
