@@ -33,12 +33,13 @@ internal sealed class FontAtlas
         Texture = NewPage(width, height);
     }
 
-    /// <summary>The glyph of a character, drawn into the atlas on first use; characters the face lacks show as '?'.</summary>
+    /// <summary>The glyph of a character, drawn into the atlas on first use; characters outside the atlases' set show as '?'.</summary>
     public bool TryGet(int codepoint, out Entry entry)
     {
         if (entries.TryGetValue(codepoint, out entry)) return true;
         if (!FontFace.Holds(codepoint)) return codepoint != '?' && TryGet('?', out entry);
-        if (!Add(codepoint, out entry)) return false;
+        // a glyph that cannot be had (no picture, or no room left) draws nothing and is not tried again
+        if (!Add(codepoint, out entry)) entry = default;
         entries[codepoint] = entry;
         return true;
     }

@@ -121,7 +121,10 @@ public sealed class FontFace
     /// <summary>Whether the atlases draw this character (others show as '?').</summary>
     internal static bool Holds(int codepoint) => Held.Contains(codepoint);
 
-    /// <summary>The picture (one byte of coverage a pixel) and offsets of one character at a pixel size; null when the font gives none. Free it with <see cref="Release"/>.</summary>
+    /// <summary>
+    /// The picture (one byte of coverage a pixel) and offsets of one character at a pixel size; null when the font
+    /// gives none. Free it with <see cref="Release"/>.
+    /// </summary>
     internal unsafe GlyphInfo* Rasterize(int codepoint, int size)
     {
         fixed (byte* d = data)
