@@ -24,6 +24,10 @@ public static class WindowBench
         var (board, _) = ShippedBoards.Heaviest();
         string[] which = [board.Name, board.PlaysAs.ToString(CultureInfo.InvariantCulture), board.Source];
         Figure.Note($"rss_mb and first_move_frame_max_ms on {board.Name}; rss_floor_mb of a bare window of the game's host; rss_growth_mb over 50 boards from the 10th");
+        // under a software renderer (as under Xvfb) textures, render targets, compiled shaders and the renderer's working
+        // memory live in the process, where a graphics card would hold most of them; with a sound device each effect
+        // played adds its device copy (32-bit stereo), which a machine without one never makes
+        Figure.Note("memory figures: resident (VmRSS), median of a second read between frames; the game on its SQLite store; textures in the process under a software renderer; sounds not copied to a device when there is none");
         var floor = Child(display.Display, "bare").GetValueOrDefault("rss-mb", double.NaN);
         var played = Child(display.Display, ["board", .. which]).GetValueOrDefault("rss-mb", double.NaN);
         var fifty = Child(display.Display, "boards");

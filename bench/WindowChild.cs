@@ -12,29 +12,50 @@ namespace Pinwood.Bench;
 /// memory and frame figures are the game's alone. It prints "NAME VALUE" lines and quits.
 /// bare: the window with nothing in it, for 10 s. board NAME LEVEL SOURCE: the shipped board played, every frame drawn,
 /// for 10 s. boards: 50 main levels built one after another, each drawn for half a second. moves NAME LEVEL SOURCE: the
-/// first three moves of the board's plan, tapped as a player does.
+/// first three moves of the board's plan, tapped as a player does. The game's runs keep its preferences in its SQLite
+/// store, in a folder of their own; the bare window has none.
 /// </summary>
 public static class WindowChild
 {
     public static int Run(string[] args)
     {
-        Prefs.Store = new MemoryPreferenceStore();
-        var host = new WindowHost(new HostOptions());
         var mode = args[0];
+        if (mode != "bare") return RunWithStore(mode, args);
+        Prefs.Store = new MemoryPreferenceStore();
+        return Run(mode, args);
+    }
+
+    /// <summary>A game run on its SQLite store; a method of its own, so the bare window never loads the store's code.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static int RunWithStore(string mode, string[] args)
+    {
+        var data = Directory.CreateTempSubdirectory("pinwood-bench-window-").FullName;
+        try
+        {
+            using var store = new SqlitePreferenceStore(Path.Combine(data, "prefs.db"));
+            Prefs.Store = store;
+            return Run(mode, args);
+        }
+        finally { Directory.Delete(data, recursive: true); }
+    }
+
+    private static int Run(string mode, string[] args)
+    {
+        var host = new WindowHost(new HostOptions());
         // the one board asked for: loading every shipped record would weigh on the memory figures
         var board = args.Length > 3 ? ShippedBoards.One(args[1], int.Parse(args[2], CultureInfo.InvariantCulture), args[3]) : null;
         return host.Run(runtime =>
         {
             if (mode == "bare")
             {
-                new GameObject("Probe").AddComponent(new Probe(runtime, p => p.Seconds >= 10 ? Report(p, "rss-mb", Rss()) : false));
+                new GameObject("Probe").AddComponent(new RssProbe(runtime));
                 return;
             }
             PinwoodGame.Boot(runtime, new GameOptions { BuildState = DevelopementState.Product });
             GameManager.StartScene = SceneName.None;
             if (mode == "booted")
             {
-                new GameObject("Probe").AddComponent(new Probe(runtime, p => p.Seconds >= 10 ? Report(p, "rss-mb", Rss()) : false));
+                new GameObject("Probe").AddComponent(new RssProbe(runtime));
                 return;
             }
             var first = board ?? ShippedBoards.One("level 1", 1, string.Format(CultureInfo.InvariantCulture, PathUtils.level, 1))!;
@@ -42,7 +63,7 @@ public static class WindowChild
             var scene = GameplayScene.Create(levelSource: (_, _) => first.Data);
             new GameObject("Probe").AddComponent<Component>(mode switch
             {
-                "board" => new Probe(runtime, p => p.Seconds >= 10 ? Report(p, "managed-mb", GC.GetTotalMemory(false) / 1048576.0) && Report(p, "rss-mb", Rss()) : false),
+                "board" => new RssProbe(runtime),
                 "boards" => new BoardsProbe(runtime, scene),
                 "moves" => new MovesProbe(runtime, scene, first.Data),
                 _ => throw new ArgumentException($"unknown window child mode '{mode}'"),
@@ -66,34 +87,46 @@ public static class WindowChild
         return true;
     }
 
-    /// <summary>Quits once its test holds, checked every frame with the seconds since the first.</summary>
-    private class Probe(Runtime runtime, Func<Probe, bool> done) : Component
+    /// <summary>
+    /// Resident memory after 10 s: the median of the frames of the tenth second, each read between two frames (the
+    /// software renderer takes and frees megabytes within a frame, so one reading alone moves by a few MB). Also the
+    /// managed heap's share, once collected.
+    /// </summary>
+    private sealed class RssProbe(Runtime runtime) : Component
     {
         private readonly System.Diagnostics.Stopwatch clock = new();
-
-        public double Seconds => clock.Elapsed.TotalSeconds;
+        private readonly Samples rss = new();
 
         protected override void Update()
         {
             if (!clock.IsRunning) clock.Start();
-            if (done(this)) runtime.Quit();
+            var seconds = clock.Elapsed.TotalSeconds;
+            if (seconds >= 9) rss.Add(Rss());
+            if (seconds < 10) return;
+            Report(this, "rss-mb", rss.Median);
+            Report(this, "managed-mb", GC.GetTotalMemory(forceFullCollection: true) / 1048576.0);
+            runtime.Quit();
         }
     }
 
-    /// <summary>Builds shipped boards one after another, each shown for 30 frames; memory after the 10th and the 50th.</summary>
+    /// <summary>
+    /// Builds shipped boards one after another, each shown for 30 frames; memory while the 10th and the 50th show (the
+    /// median of their frames).
+    /// </summary>
     private sealed class BoardsProbe(Runtime runtime, GameplayScene.Parts scene) : Component
     {
         private int frame, built;
-        private double afterTen;
+        private readonly Samples afterTen = new(), afterFifty = new();
 
         protected override void Update()
         {
+            if (built == 10) afterTen.Add(Rss());
+            if (built == 50) afterFifty.Add(Rss());
             if (++frame % 30 != 0 || GameManager.Existing?.gameState != GameState.Playing && built == 0) return;
-            if (built == 10) afterTen = Rss();
             if (built == 50)
             {
-                Report(this, "rss-after-10-mb", afterTen);
-                Report(this, "rss-after-50-mb", Rss());
+                Report(this, "rss-after-10-mb", afterTen.Median);
+                Report(this, "rss-after-50-mb", afterFifty.Median);
                 runtime.Quit();
                 return;
             }

@@ -3,17 +3,17 @@ using Raylib_cs;
 namespace Pinwood.Engine;
 
 /// <summary>
-/// A sound decoded into memory (WAV or OGG), for short effects. Its samples are read at load, with no audio
-/// device needed, so its length is known in silent runs too; the device copy is made the first time it plays
-/// on a device. Load it with <c>Resources.Load&lt;AudioClip&gt;("Audio/click")</c> once an
-/// <see cref="AudioSystem"/> exists (it registers the loaders).
+/// A short sound effect (WAV or OGG). The file is decoded at load to check it and to learn its length, so
+/// lengths are known in silent runs too, and then its samples are let go: a run without a sound device holds
+/// none. The device copy is decoded from the file the first time the clip plays on a device. Load it with
+/// <c>Resources.Load&lt;AudioClip&gt;("Audio/click")</c> once an <see cref="AudioSystem"/> exists (it registers
+/// the loaders).
 /// </summary>
 public class AudioClip
 {
-    private Wave wave;
-    private bool hasWave;
     private Sound sound;
     private bool hasSound;
+    private bool deviceFailed;
 
     public string Name { get; }
 
@@ -38,21 +38,22 @@ public class AudioClip
         SampleRate = sampleRate;
     }
 
-    private AudioClip(string name, string filePath, Wave wave) : this(name, filePath, LengthOf(wave), (int)wave.Channels, (int)wave.SampleRate)
+    /// <summary>Checks a WAV or OGG file; null (with an error line) when it is missing or not a sound.</summary>
+    public static AudioClip? FromFile(string path) =>
+        Check(path, (name, length, channels, rate) => new AudioClip(name, path, length, channels, rate));
+
+    /// <summary>
+    /// Decodes a file to check that it holds a sound (logging why when it does not) and makes the clip from what
+    /// it learnt; the samples are let go either way.
+    /// </summary>
+    protected static T? Check<T>(string path, Func<string, float, int, int, T> make) where T : AudioClip
     {
-        this.wave = wave;
-        hasWave = true;
+        if (DecodeFile(path) is not { } wave) return null;
+        try { return make(Path.GetFileNameWithoutExtension(path), LengthOf(wave), (int)wave.Channels, (int)wave.SampleRate); }
+        finally { Raylib.UnloadWave(wave); }
     }
 
-    /// <summary>Decodes a WAV or OGG file; null (with an error line) when it is missing or not a sound.</summary>
-    public static AudioClip? FromFile(string path)
-    {
-        var w = DecodeFile(path);
-        return w is null ? null : new AudioClip(Path.GetFileNameWithoutExtension(path), path, w.Value);
-    }
-
-    /// <summary>Reads a file into samples, checking that it holds a sound; logs why when it does not.</summary>
-    protected static Wave? DecodeFile(string path)
+    private static Wave? DecodeFile(string path)
     {
         if (!File.Exists(path))
         {
@@ -69,26 +70,34 @@ public class AudioClip
         return w;
     }
 
-    protected static float LengthOf(Wave w) => w.SampleRate == 0 ? 0f : (float)w.SampleCount / w.SampleRate;
+    private static float LengthOf(Wave w) => w.SampleRate == 0 ? 0f : (float)w.SampleCount / w.SampleRate;
 
-    /// <summary>The device copy of the samples; made on first use. Only with an open device.</summary>
-    internal Sound DeviceSound
+    /// <summary>
+    /// The device copy of the samples, decoded from the file on first use; false (with one error line) when the
+    /// file no longer reads. Only with an open device.
+    /// </summary>
+    internal bool TryDeviceSound(out Sound deviceSound)
     {
-        get
+        if (!hasSound && !deviceFailed)
         {
-            if (!hasSound && hasWave)
+            var loaded = Raylib.LoadSound(FilePath);
+            if (Raylib.IsSoundValid(loaded))
             {
-                sound = Raylib.LoadSoundFromWave(wave);
+                sound = loaded;
                 hasSound = true;
                 AudioSystem.TrackDeviceClip(this);
             }
-            return sound;
+            else
+            {
+                deviceFailed = true;
+                Log.Error($"Sound '{FilePath}' could not be read for the sound device; it stays silent");
+            }
         }
+        deviceSound = sound;
+        return hasSound;
     }
 
-    internal bool HasSamples => hasWave;
-
-    /// <summary>Frees the device copy (the device is closing); the samples stay for the next run.</summary>
+    /// <summary>Frees the device copy (the device is closing); the next run on a device reads the file again.</summary>
     internal virtual void ReleaseDevice()
     {
         if (hasSound) Raylib.UnloadSound(sound);

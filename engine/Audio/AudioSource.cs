@@ -218,9 +218,9 @@ public sealed class AudioSource : Component, IVolumeTarget
             stream = m;
             hasStream = true;
         }
-        else if (clip.HasSamples)
+        else if (clip.TryDeviceSound(out var sound))
         {
-            voice = Raylib.LoadSoundAlias(clip.DeviceSound);
+            voice = Raylib.LoadSoundAlias(sound);
             hasVoice = true;
         }
         voiceClip = clip;

@@ -14,13 +14,6 @@ public sealed class MusicStream : AudioClip
     public override bool IsStreamed => true;
 
     /// <summary>Checks a WAV or OGG file; null (with an error line) when it is missing or not a sound.</summary>
-    public static new MusicStream? FromFile(string path)
-    {
-        var w = DecodeFile(path);
-        if (w is null) return null;
-        var wave = w.Value;
-        var clip = new MusicStream(Path.GetFileNameWithoutExtension(path), path, LengthOf(wave), (int)wave.Channels, (int)wave.SampleRate);
-        Raylib_cs.Raylib.UnloadWave(wave);
-        return clip;
-    }
+    public static new MusicStream? FromFile(string path) =>
+        Check(path, (name, length, channels, rate) => new MusicStream(name, path, length, channels, rate));
 }

@@ -218,29 +218,9 @@ internal sealed class MaskBuffer
 
     /// <summary>
     /// The coverage picture: one 8-bit channel and no depth buffer, an eighth of a colour target with depth at the
-    /// screen's size (the masks only ever write and read red). A driver that refuses it gets the colour target.
+    /// screen's size (the masks only ever write and read red).
     /// </summary>
-    private static unsafe RenderTexture2D LoadCoverage(int w, int h)
-    {
-        var fbo = Rlgl.LoadFramebuffer();
-        if (fbo != 0)
-        {
-            Rlgl.EnableFramebuffer(fbo);
-            var texture = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedGrayscale, 1);
-            Rlgl.FramebufferAttach(fbo, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-            var complete = texture != 0 && Rlgl.FramebufferComplete(fbo);
-            Rlgl.DisableFramebuffer();
-            if (complete)
-                return new RenderTexture2D
-                {
-                    Id = fbo,
-                    Texture = new Texture2D { Id = texture, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale },
-                };
-            if (texture != 0) Rlgl.UnloadTexture(texture);
-            Rlgl.UnloadFramebuffer(fbo);
-        }
-        return Raylib.LoadRenderTexture(w, h);
-    }
+    private static RenderTexture2D LoadCoverage(int w, int h) => RenderTargets.WithoutDepth(w, h, PixelFormat.UncompressedGrayscale);
 
     public void Unload()
     {

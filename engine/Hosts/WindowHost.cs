@@ -94,7 +94,7 @@ public sealed class WindowHost(HostOptions options) : IHost
         Raylib.SetTargetFPS(Screen.TargetFrameRate);
         Screen.Dpi = 96f * Raylib.GetWindowScaleDPI().X;
 
-        Target = Raylib.LoadRenderTexture(Screen.DesignWidth, Screen.DesignHeight);
+        Target = RenderTargets.WithoutDepth(Screen.DesignWidth, Screen.DesignHeight, PixelFormat.UncompressedR8G8B8A8);
         Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
 
         var runtime = new Runtime { CanDraw = true };

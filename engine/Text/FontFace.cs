@@ -5,7 +5,7 @@ namespace Pinwood.Engine;
 
 /// <summary>
 /// A TrueType font. Glyph metrics are read from the file without a window, so text lays out headless; the
-/// glyph pictures are drawn into atlases at a few pixel sizes the first time text of that size is drawn.
+/// glyph pictures are drawn into atlases at a few pixel sizes, each glyph the first time it is drawn at that size.
 /// Sizes are the height from the font's ascent to its descent.
 /// </summary>
 public sealed class FontFace
@@ -16,7 +16,7 @@ public sealed class FontFace
 
     private readonly byte[] data;
     private readonly Dictionary<int, GlyphMetrics> metrics = new();
-    private readonly Dictionary<int, FontAtlas?> atlases = new();
+    private readonly Dictionary<int, FontAtlas> atlases = new();
 
     public string Name { get; }
 
@@ -26,7 +26,7 @@ public sealed class FontFace
     /// <summary>True for the stand-in used when no font file could be read: it measures text but draws nothing.</summary>
     public bool IsFallback { get; }
 
-    /// <summary>Every character the atlases hold: printable ASCII, Latin-1 and common punctuation.</summary>
+    /// <summary>Every character the atlases can hold: printable ASCII, Latin-1 and common punctuation.</summary>
     internal static readonly int[] Codepoints = MakeCodepoints();
 
     private static int[] MakeCodepoints()
@@ -91,9 +91,7 @@ public sealed class FontFace
         foreach (var s in AtlasSizes)
             if (s >= pixelSize * 0.95f) { pick = s; break; }
         if (atlases.TryGetValue(pick, out var atlas)) return atlas;
-        atlas = BuildAtlas(pick);
-        atlases[pick] = atlas;
-        return atlas;
+        return atlases[pick] = new FontAtlas(pick, this);
     }
 
     internal readonly record struct RawGlyph(int Codepoint, float Advance, float OffsetX, float OffsetY, float Width, float Height);
@@ -118,27 +116,22 @@ public sealed class FontFace
         }
     }
 
-    private unsafe FontAtlas? BuildAtlas(int size)
+    private static readonly HashSet<int> Held = [.. Codepoints];
+
+    /// <summary>Whether the atlases draw this character (others show as '?').</summary>
+    internal static bool Holds(int codepoint) => Held.Contains(codepoint);
+
+    /// <summary>
+    /// The picture (one byte of coverage a pixel) and offsets of one character at a pixel size; null when the font
+    /// gives none. Free it with <see cref="Release"/>.
+    /// </summary>
+    internal unsafe GlyphInfo* Rasterize(int codepoint, int size)
     {
         fixed (byte* d = data)
-        fixed (int* cps = Codepoints)
-        {
-            var glyphs = Raylib.LoadFontData(d, data.Length, size, cps, Codepoints.Length, FontType.Default);
-            if (glyphs == null) return null;
-            Rectangle* recs = null;
-            var image = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, size, 2, 1);
-            var map = new Dictionary<int, FontAtlas.Entry>();
-            for (var i = 0; i < Codepoints.Length; i++)
-            {
-                var g = glyphs[i];
-                var r = recs[i];
-                map[g.Value] = new FontAtlas.Entry(new Rect(r.X, r.Y, r.Width, r.Height), g.OffsetX, g.OffsetY);
-            }
-            Raylib.UnloadFontData(glyphs, Codepoints.Length);
-            Raylib.MemFree(recs);
-            return new FontAtlas(size, Texture.FromImage($"{Name}@{size}", image), map);
-        }
+            return Raylib.LoadFontData(d, data.Length, size, &codepoint, 1, FontType.Default);
     }
+
+    internal static unsafe void Release(GlyphInfo* glyph) => Raylib.UnloadFontData(glyph, 1);
 
     /// <summary>The ascent over the ascent-to-descent height, from the file's horizontal header.</summary>
     private static float? ReadAscent(byte[] ttf)
