@@ -14,6 +14,8 @@ if (options.Help)
     return 0;
 }
 Log.Verbose = options.Verbose;
+// documents and pictures of the start are made ready on worker threads while the window opens
+Pinwood.Frame.StartWarmUp.Begin();
 
 var hostOptions = new HostOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot, Verbose = options.Verbose };
 IHost host = options.Headless ? new HeadlessHost(hostOptions) : new WindowHost(hostOptions);

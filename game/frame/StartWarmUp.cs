@@ -1,0 +1,85 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Pinwood.Engine;
+using Pinwood.Screens;
+
+namespace Pinwood.Frame;
+
+/// <summary>
+/// Work done ahead on worker threads from the process start, while the main thread opens the preference store
+/// and the window and then shows the loading screen: the JSON reader learns the saved documents read on the way
+/// to the home screen (its first look at a type costs milliseconds of reflection and compiling), and the pictures
+/// of the loading screen and of the home screen are decoded into the resource cache. Nothing here changes what
+/// the game does: every item is only made ready earlier, and an item that fails is left to the load that needs
+/// it, which reports it as before.
+/// </summary>
+public static class StartWarmUp
+{
+    /// <summary>The documents read before the first frame, in the order the start reads them.</summary>
+    private static readonly Type[] BootDocuments =
+    [
+        typeof(Features.Spin.LuckySpinData), typeof(Features.BattlePassData), typeof(UiKitTable),
+        typeof(Events.ProfileData), typeof(Events.LeaderboardSubData), typeof(Data.SettingsData), typeof(Data.NoadsTimeData),
+    ];
+
+    /// <summary>The documents the home screen reads as it opens.</summary>
+    private static readonly Type[] HomeDocuments =
+    [
+        typeof(Data.LiveData), typeof(Data.LevelDataSave), typeof(Data.LiveOfferData), typeof(Economy.FreeSaleData),
+        typeof(Economy.FlashSaleData), typeof(Events.Screw.ScrewChallengeData), typeof(Economy.LimitedOfferData),
+        typeof(Economy.StarterPackData), typeof(Events.Seasonal.HalloweenEventData), typeof(Data.UnlimitRewardAndUndoData),
+        typeof(Data.InventoryData), typeof(Features.Daily.DailyRewardData), typeof(Features.Quests.DailyQuestData),
+        typeof(Data.TimeData), typeof(Data.DayOfflineData),
+    ];
+
+    /// <summary>The folders whose pictures the home screen shows as it opens.</summary>
+    private static readonly string[] HomeFolders = ["Home", "Icons", "Sales"];
+
+    /// <summary>Starts the work; it runs on its own and needs nothing back.</summary>
+    public static void Begin()
+    {
+        Task.Run(ReadDocuments);
+        Task.Run(DecodePictures);
+    }
+
+    private static void ReadDocuments()
+    {
+        foreach (var type in BootDocuments) Learn(type);
+        Quietly(() => Features.BattlePassRemoteRewardData.TryParse(Features.BattlePassDefaultTable.Text, out _, out _));
+        // the home checks that the current level has its file; any level teaches the reader the level's shape
+        Quietly(() =>
+        {
+            var level = Resources.FullPath<TextAsset>(string.Format(System.Globalization.CultureInfo.InvariantCulture, PathUtils.level, 1));
+            if (level is not null) JsonFormat.TryDeserialize<Puzzle.LevelData>(File.ReadAllText(level), out _, out _);
+        });
+        foreach (var type in HomeDocuments) Learn(type);
+    }
+
+    // a round trip of the type's defaults, and the document tree the saved data is healed through
+    private static void Learn(Type type) => Quietly(() =>
+    {
+        var text = JsonSerializer.Serialize(Activator.CreateInstance(type), type, JsonFormat.Options);
+        JsonSerializer.Deserialize(text, type, JsonFormat.Options);
+        (JsonNode.Parse(text) as JsonObject)?.DeepClone().ToJsonString();
+    });
+
+    private static void DecodePictures()
+    {
+        foreach (var name in new[] { UiKit.LoadingBackdrop, UiKit.Logo, UiKit.LogoShine, UiKit.LoadingFrame, UiKit.LoadingFill })
+            Quietly(() => Resources.Preload<Texture>("UI/" + name));
+        foreach (var folder in HomeFolders)
+            Quietly(() =>
+            {
+                var dir = Path.Combine(Resources.Root, folder);
+                if (!Directory.Exists(dir)) return;
+                foreach (var file in Directory.EnumerateFiles(dir, "*.png").Order(StringComparer.Ordinal))
+                    Resources.Preload<Texture>(folder + "/" + Path.GetFileNameWithoutExtension(file));
+            });
+    }
+
+    private static void Quietly(Action work)
+    {
+        try { work(); }
+        catch (Exception) { } // only a head start: the load that needs the item reports what is wrong with it
+    }
+}
