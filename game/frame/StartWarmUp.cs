@@ -32,8 +32,18 @@ public static class StartWarmUp
         typeof(Data.TimeData), typeof(Data.DayOfflineData),
     ];
 
-    /// <summary>The folders whose pictures the home screen shows as it opens.</summary>
+    /// <summary>The folders whose pictures the home screen shows as it opens (nearly all of each).</summary>
     private static readonly string[] HomeFolders = ["Home", "Icons", "Sales"];
+
+    /// <summary>The pictures from other folders that the home screen and its greeting show as it opens.</summary>
+    private static readonly string[] HomePictures =
+    [
+        "UI/panel", "UI/ribbon", "UI/button_close", "UI/card", "UI/badge", "UI/tooltip", "UI/tooltip_tail", "UI/button_green",
+        "Offers/rays", "Offers/no_ads", "Offers/live_offer_button", "Shop/bundle_band", "Shop/shine", "Shop/chest",
+        "Pass/button", "Pass/bar_back", "Pass/bar_fill", "Pass/badge", "Live/quest_button", "Live/gift_button", "Live/spin_button",
+        "Daily/screw_button", "Daily/gold_screw", "Daily/tick", "Daily/lock", "Loss/bar_heart", "Loss/bar_heart_unlimited",
+        "Boosters/lock", "Event/button", "Hud/hand", "Hud/tap_ring",
+    ];
 
     /// <summary>Starts the work; it runs on its own and needs nothing back.</summary>
     public static void Begin()
@@ -45,6 +55,10 @@ public static class StartWarmUp
     private static void ReadDocuments()
     {
         foreach (var type in BootDocuments) Learn(type);
+        Quietly(() => _ = Fonts.Bold);
+        Quietly(() => _ = Fonts.Regular);
+        // the ads look at the network before the first frame; the first look is the slow one
+        Quietly(() => _ = System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable());
         Quietly(() => Features.BattlePassRemoteRewardData.TryParse(Features.BattlePassDefaultTable.Text, out _, out _));
         // the home checks that the current level has its file; any level teaches the reader the level's shape
         Quietly(() =>
@@ -65,8 +79,17 @@ public static class StartWarmUp
 
     private static void DecodePictures()
     {
+        SpriteLoader.Register(); // the boot registers the image loaders again, to the same effect
         foreach (var name in new[] { UiKit.LoadingBackdrop, UiKit.Logo, UiKit.LogoShine, UiKit.LoadingFrame, UiKit.LoadingFill })
             Quietly(() => Resources.Preload<Texture>("UI/" + name));
+        // the sound effects that the audio manager loads at its start
+        Quietly(AudioSystem.RegisterLoaders);
+        for (var i = 0; i < AudioManager.SfxCount; i++)
+        {
+            var sfx = (SoundSfx)i;
+            Quietly(() => Resources.Preload<AudioClip>(PathUtils.SfxPath(sfx)));
+        }
+        foreach (var path in HomePictures) Quietly(() => Resources.Preload<Texture>(path));
         foreach (var folder in HomeFolders)
             Quietly(() =>
             {
