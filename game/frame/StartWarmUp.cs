@@ -8,10 +8,10 @@ namespace Pinwood.Frame;
 /// <summary>
 /// Work done ahead on worker threads from the process start, while the main thread opens the preference store
 /// and the window and then shows the loading screen: the JSON reader learns the saved documents read on the way
-/// to the home screen (its first look at a type costs milliseconds of reflection and compiling), and the pictures
-/// of the loading screen and of the home screen are decoded into the resource cache. Nothing here changes what
-/// the game does: every item is only made ready earlier, and an item that fails is left to the load that needs
-/// it, which reports it as before.
+/// to the home screen (its first look at a type costs milliseconds of reflection and compiling), the text faces
+/// are read, and the sound effects and the pictures of the loading and home screens are decoded into the resource
+/// cache. Nothing here changes what the game does: every item is only made ready earlier, and an item that fails
+/// is left to the load that needs it, which reports it as before.
 /// </summary>
 public static class StartWarmUp
 {
