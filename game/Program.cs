@@ -14,8 +14,6 @@ if (options.Help)
     return 0;
 }
 Log.Verbose = options.Verbose;
-// documents and pictures of the start are made ready on worker threads while the window opens
-Pinwood.Frame.StartWarmUp.Begin();
 
 var hostOptions = new HostOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot, Verbose = options.Verbose };
 IHost host = options.Headless ? new HeadlessHost(hostOptions) : new WindowHost(hostOptions);
@@ -24,6 +22,10 @@ if (!options.Headless && !WindowHost.DisplayAvailable(out var why))
     Console.Error.WriteLine($"Pinwood: {why}");
     return 1;
 }
+// documents and pictures of the start are made ready on worker threads while the window opens; the drawing
+// library, which reads the pictures, keeps to the quiet that the run asks for from its first line
+hostOptions.ApplyLibraryLogLevel();
+Pinwood.Frame.StartWarmUp.Begin();
 
 // start-up timing for the benchmarks: how long from the process start to the first frame on screen
 if (Environment.GetEnvironmentVariable("PINWOOD_REPORT_START") == "1")
