@@ -49,13 +49,13 @@ public static class Resources
     }
 
     /// <summary>
-    /// Reads an asset into the cache ahead of its first use (from any thread). A missing or malformed asset is
-    /// left alone without a word: the load that needs it reports it.
+    /// Reads an asset into the cache ahead of its first use (from any thread) and gives it. A missing or malformed
+    /// asset gives null without a word: the load that needs it reports it.
     /// </summary>
-    public static void Preload<T>(string path) where T : class
+    public static T? Preload<T>(string path) where T : class
     {
         var key = (Normalize(path), typeof(T));
-        if (!Cache.ContainsKey(key)) LoadOnce<T>(key, quiet: true);
+        return Cache.TryGetValue(key, out var cached) ? cached as T : LoadOnce<T>(key, quiet: true);
     }
 
     // one reader per asset: a second thread asking meanwhile waits for the first one's result

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Pinwood.Engine;
@@ -45,11 +47,38 @@ public static class StartWarmUp
         "Boosters/lock", "Event/button", "Hud/hand", "Hud/tap_ring",
     ];
 
+    /// <summary>The home's pictures decoded ahead, waiting to be sent to the graphics card during the loading show.</summary>
+    private static readonly ConcurrentQueue<Texture> ForTheCard = new();
+    private static volatile bool begun, decoded;
+
+    /// <summary>The main thread's time per frame for sending pictures to the card while the loading screen shows.</summary>
+    public static readonly TimeSpan SendBudget = TimeSpan.FromMilliseconds(2);
+
     /// <summary>Starts the work; it runs on its own and needs nothing back.</summary>
     public static void Begin()
     {
+        begun = true;
         Task.Run(ReadDocuments);
         Task.Run(DecodePictures);
+    }
+
+    /// <summary>
+    /// Called as the loading screen is built: from the next frame on, the home's pictures decoded ahead go to the
+    /// graphics card a few at a time, so that the home's first frame does not send them all at once. A run without
+    /// a window, or without the head start, sends nothing.
+    /// </summary>
+    public static void SendPicturesDuringTheShow()
+    {
+        if (begun && Runtime.IsRunning && Runtime.Current.CanDraw) MainLoop.Post(SendSome);
+    }
+
+    // one step a frame, within the budget, until every picture decoded ahead is on the card
+    private static void SendSome()
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < SendBudget && ForTheCard.TryDequeue(out var texture))
+            if (!texture.IsReleased) _ = texture.Gpu;
+        if (!decoded || !ForTheCard.IsEmpty) MainLoop.Post(SendSome);
     }
 
     private static void ReadDocuments()
@@ -79,25 +108,39 @@ public static class StartWarmUp
 
     private static void DecodePictures()
     {
-        SpriteLoader.Register(); // the boot registers the image loaders again, to the same effect
-        foreach (var name in new[] { UiKit.LoadingBackdrop, UiKit.Logo, UiKit.LogoShine, UiKit.LoadingFrame, UiKit.LoadingFill })
-            Quietly(() => Resources.Preload<Texture>("UI/" + name));
-        // the sound effects that the audio manager loads at its start
-        Quietly(AudioSystem.RegisterLoaders);
-        for (var i = 0; i < AudioManager.SfxCount; i++)
+        try
         {
-            var sfx = (SoundSfx)i;
-            Quietly(() => Resources.Preload<AudioClip>(PathUtils.SfxPath(sfx)));
-        }
-        foreach (var path in HomePictures) Quietly(() => Resources.Preload<Texture>(path));
-        foreach (var folder in HomeFolders)
-            Quietly(() =>
+            SpriteLoader.Register(); // the boot registers the image loaders again, to the same effect
+            foreach (var name in new[] { UiKit.LoadingBackdrop, UiKit.Logo, UiKit.LogoShine, UiKit.LoadingFrame, UiKit.LoadingFill })
+                Quietly(() => Resources.Preload<Texture>("UI/" + name));
+            // the sound effects that the audio manager loads at its start
+            AudioSystem.RegisterLoaders();
+            for (var i = 0; i < AudioManager.SfxCount; i++)
             {
-                var dir = Path.Combine(Resources.Root, folder);
-                if (!Directory.Exists(dir)) return;
-                foreach (var file in Directory.EnumerateFiles(dir, "*.png").Order(StringComparer.Ordinal))
-                    Resources.Preload<Texture>(folder + "/" + Path.GetFileNameWithoutExtension(file));
-            });
+                var sfx = (SoundSfx)i;
+                Quietly(() => Resources.Preload<AudioClip>(PathUtils.SfxPath(sfx)));
+            }
+            foreach (var path in HomePicturePaths())
+                Quietly(() =>
+                {
+                    if (Resources.Preload<Texture>(path) is { IsPlaceholder: false } texture) ForTheCard.Enqueue(texture);
+                });
+        }
+        catch (Exception) { } // only a head start, as below
+        finally { decoded = true; }
+    }
+
+    private static List<string> HomePicturePaths()
+    {
+        var paths = new List<string>(HomePictures);
+        foreach (var folder in HomeFolders)
+        {
+            var dir = Path.Combine(Resources.Root, folder);
+            if (!Directory.Exists(dir)) continue;
+            foreach (var file in Directory.EnumerateFiles(dir, "*.png").Order(StringComparer.Ordinal))
+                paths.Add(folder + "/" + Path.GetFileNameWithoutExtension(file));
+        }
+        return paths;
     }
 
     private static void Quietly(Action work)

@@ -80,10 +80,10 @@ public sealed class ResourcesTests : IDisposable
     {
         Resources.Preload<TextAsset>("Levels/Level_1");
         var text = Resources.Load<TextAsset>("Levels/Level_1");
-        Resources.Preload<TextAsset>("Levels/Level_1");
+        Assert.Same(text, Resources.Preload<TextAsset>("Levels/Level_1"));
         Assert.Same(text, Resources.Load<TextAsset>("Levels/Level_1"));
 
-        Resources.Preload<TextAsset>("Levels/Missing");
+        Assert.Null(Resources.Preload<TextAsset>("Levels/Missing"));
         Resources.Register<Uri>([".url"], _ => throw new FormatException("bad address"));
         File.WriteAllText(Path.Combine(folder, "home.url"), "x");
         Resources.Preload<Uri>("home");
