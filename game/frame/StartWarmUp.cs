@@ -54,11 +54,15 @@ public static class StartWarmUp
     /// <summary>The main thread's time per frame for sending pictures to the card while the loading screen shows.</summary>
     public static readonly TimeSpan SendBudget = TimeSpan.FromMilliseconds(2);
 
-    /// <summary>Starts the work; it runs on its own and needs nothing back.</summary>
-    public static void Begin()
+    /// <summary>
+    /// Starts the work; it runs on its own and needs nothing back. The pictures and sounds are read only for a run
+    /// that starts with the loading screen: a run started in another scene would only hold them in memory.
+    /// </summary>
+    public static void Begin(bool throughTheLoadingScreen)
     {
-        begun = true;
         Task.Run(ReadDocuments);
+        if (!throughTheLoadingScreen) return;
+        begun = true;
         Task.Run(DecodePictures);
     }
 
