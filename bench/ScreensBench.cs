@@ -14,7 +14,8 @@ public static class ScreensBench
     public static IEnumerable<(string name, double value, string unit)> Quick()
     {
         var game = PublishedGame.Dll();
-        Figure.Note($"cold_start_to_home_ms: {(game == StartupFigure.GameDll ? "the built game (no published build)" : "the published ReadyToRun build")}, median of 5 cold starts");
+        Figure.Note($"cold_start_to_home_ms: {(game == StartupFigure.GameDll ? "the built game (no published build)" : "the published ReadyToRun build")}, median of 5 cold starts, " +
+                    $"less the fixed {StartupFigure.FixedShowMs:F0} ms of the loading show (4.65 s to the home request) and the fade to black (0.5 s)");
         yield return ("cold_start_to_home_ms", Math.Round(StartupFigure.ColdHomeMs(5, game), 1), "ms");
         yield return ("scene_change_ms", Math.Round(SceneChangeMs(5), 3), "ms");
     }

@@ -22,6 +22,10 @@ if (!options.Headless && !WindowHost.DisplayAvailable(out var why))
     Console.Error.WriteLine($"Pinwood: {why}");
     return 1;
 }
+// documents and pictures of the start are made ready on worker threads while the window opens; the drawing
+// library, which reads the pictures, keeps to the quiet that the run asks for from its first line
+hostOptions.ApplyLibraryLogLevel();
+Pinwood.Frame.StartWarmUp.Begin(throughTheLoadingScreen: options.Scene is null);
 
 // start-up timing for the benchmarks: how long from the process start to the first frame on screen
 if (Environment.GetEnvironmentVariable("PINWOOD_REPORT_START") == "1")

@@ -20,8 +20,9 @@ public static class PublishedGame
     private static string Publish(string project, string dll, string fallback)
     {
         if (published.TryGetValue(project, out var known)) return known;
-        var path = Path.Combine(Pinwood.Tools.Build.RepoRoot.Find(), project);
-        var folder = Path.Combine(Path.GetTempPath(), "pinwood-bench-r2r", Path.GetFileNameWithoutExtension(project));
+        var root = Pinwood.Tools.Build.RepoRoot.Find();
+        var path = Path.Combine(root, project);
+        var folder = Path.Combine(Path.GetTempPath(), "pinwood-bench-r2r", Checkout(root), Path.GetFileNameWithoutExtension(project));
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { "publish", path, "-c", "Release", "-r", RuntimeId(), "--self-contained", "false", "-p:PublishReadyToRun=true", "-o", folder, "-v", "quiet" })
             info.ArgumentList.Add(a);
@@ -34,6 +35,13 @@ public static class PublishedGame
         Figure.Note($"{project} could not be published (exit {p.ExitCode}): {(output + err.Result).Trim()}");
         return published[project] = fallback;
     }
+
+    /// <summary>
+    /// A folder name of its own for each checkout: publishing copies only files that look changed, so a folder shared
+    /// with another checkout's newer build would keep that build's files and the figures would time the wrong game.
+    /// </summary>
+    private static string Checkout(string root) =>
+        Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(Path.GetFullPath(root))))[..12];
 
     private static string RuntimeId() =>
         System.Runtime.InteropServices.RuntimeInformation.OSArchitecture == System.Runtime.InteropServices.Architecture.Arm64 ? "linux-arm64" : "linux-x64";

@@ -17,18 +17,23 @@ public static class StartupFigure
 
     /// <summary>
     /// cold_start_to_home_ms: a returning player's start, through the loading screen, to the first frame of the home
-    /// screen that takes taps, less the loading screen's fixed show (the next scene is asked for 4.65 s after it
-    /// starts). Every start counts: no launch before them warms anything up. The game is the published build
-    /// (ReadyToRun) when <paramref name="gameDll"/> names one.
+    /// screen that takes taps, less the fixed show of <see cref="FixedShowMs"/>. Every start counts: no launch before
+    /// them warms anything up. The game is the published build (ReadyToRun) when <paramref name="gameDll"/> names one.
     /// </summary>
     public static double ColdHomeMs(int runs, string gameDll)
     {
-        // the logo settles, the bar rises, waits and fills: then the next scene is asked for
-        const double show = 1000.0 * (Pinwood.Screens.LoadingHandle.LogoSeconds + Pinwood.Screens.LoadingHandle.GroupRiseSeconds
-            + Pinwood.Screens.LoadingHandle.FillDelay + Pinwood.Screens.LoadingHandle.FillSeconds);
         var total = Median("cold_start_to_home_ms", "home-interactive-ms", runs, warmUp: false, gameDll, ReturningPlayer, "--frames", "600");
-        return total - show;
+        return total - FixedShowMs;
     }
+
+    /// <summary>
+    /// The fixed times between the loading screen's start and the home screen's build, which no work can shorten:
+    /// the logo settles, the bar rises, waits and fills (then the next scene is asked for, 4.65 s after the start),
+    /// and the screen fades to black (0.5 s) before the loading scene may go. The home takes taps under the
+    /// fade-in, so that one is not in the figure at all. The frames those times end on, and everything else, count.
+    /// </summary>
+    public const double FixedShowMs = 1000.0 * (Pinwood.Screens.LoadingHandle.LogoSeconds + Pinwood.Screens.LoadingHandle.GroupRiseSeconds
+        + Pinwood.Screens.LoadingHandle.FillDelay + Pinwood.Screens.LoadingHandle.FillSeconds + Pinwood.Screens.BlackScreen.FadeOutSeconds);
 
     /// <summary>A data folder as a returning player has it, so the loading screen goes home rather than into level 1.</summary>
     private static void ReturningPlayer(string data)

@@ -13,7 +13,7 @@ public sealed record HostOptions
     public bool Verbose { get; init; }
 
     /// <summary>Sets how much the drawing library prints: its warnings always, its information only when verbose.</summary>
-    internal void ApplyLibraryLogLevel() =>
+    public void ApplyLibraryLogLevel() =>
         Raylib_cs.Raylib.SetTraceLogLevel(Verbose ? Raylib_cs.TraceLogLevel.Info : Raylib_cs.TraceLogLevel.Warning);
 
     /// <summary>

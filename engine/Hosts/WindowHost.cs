@@ -81,7 +81,9 @@ public sealed class WindowHost(HostOptions options) : IHost
         // once the window library runs, and the window is sized then
         var work = WindowPlacement.XWorkArea();
         var (width, height) = OpeningSize(work);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // no multisampling: the game draws into the picture texture, and the window only shows that picture on one
+        // axis-aligned quad, which has no slanted edge to smooth; asking for it costs a slower start and every present
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, options.Title);
         if (!Raylib.IsWindowReady())
         {

@@ -5,7 +5,8 @@ namespace Pinwood.Engine;
 /// <summary>
 /// Loads assets of the content folder by path without extension ("Levels/NormalMode/Level_1"), cached per
 /// path and type. A missing or malformed asset gives a logged error and null, never an exception.
-/// Engine parts register loaders for their types (images, sounds).
+/// Engine parts register loaders for their types (images, sounds). Loads are safe from any thread: an asset asked
+/// for on two threads at once is read once, and <see cref="Preload{T}"/> reads ahead on a worker.
 /// </summary>
 public static class Resources
 {
@@ -13,6 +14,7 @@ public static class Resources
 
     private static readonly ConcurrentDictionary<Type, Loader> Loaders = new();
     private static readonly ConcurrentDictionary<(string path, Type type), object?> Cache = new();
+    private static readonly ConcurrentDictionary<(string path, Type type), object> Gates = new();
     private static string? root;
 
     /// <summary>The content folder: "content" beside the executable unless set.</summary>
@@ -43,9 +45,29 @@ public static class Resources
     {
         var key = (Normalize(path), typeof(T));
         if (Cache.TryGetValue(key, out var cached)) return cached as T;
-        var value = LoadUncached<T>(key.Item1, logMissing: true);
-        if (value is not null) Cache[key] = value;
-        return value;
+        return LoadOnce<T>(key, quiet: false);
+    }
+
+    /// <summary>
+    /// Reads an asset into the cache ahead of its first use (from any thread) and gives it. A missing or malformed
+    /// asset gives null without a word: the load that needs it reports it.
+    /// </summary>
+    public static T? Preload<T>(string path) where T : class
+    {
+        var key = (Normalize(path), typeof(T));
+        return Cache.TryGetValue(key, out var cached) ? cached as T : LoadOnce<T>(key, quiet: true);
+    }
+
+    // one reader per asset: a second thread asking meanwhile waits for the first one's result
+    private static T? LoadOnce<T>((string path, Type type) key, bool quiet) where T : class
+    {
+        lock (Gates.GetOrAdd(key, _ => new object()))
+        {
+            if (Cache.TryGetValue(key, out var cached)) return cached as T;
+            var value = LoadUncached<T>(key.path, quiet);
+            if (value is not null) Cache[key] = value;
+            return value;
+        }
     }
 
     /// <summary>A JSON asset read into a record, or null (logged) when missing or malformed.</summary>
@@ -99,28 +121,28 @@ public static class Resources
         if (Cache.TryRemove((Normalize(path), typeof(T)), out var value) && value is IDisposable owned) owned.Dispose();
     }
 
-    private static T? LoadUncached<T>(string path, bool logMissing) where T : class
+    private static T? LoadUncached<T>(string path, bool quiet) where T : class
     {
         if (!Loaders.TryGetValue(typeof(T), out var loader))
         {
-            Log.Error($"No loader for assets of type {typeof(T).Name} ('{path}')");
+            if (!quiet) Log.Error($"No loader for assets of type {typeof(T).Name} ('{path}')");
             return null;
         }
         var file = FindFile(path, loader);
         if (file is null)
         {
-            if (logMissing) Log.Error($"Asset '{path}' ({typeof(T).Name}) is missing");
+            if (!quiet) Log.Error($"Asset '{path}' ({typeof(T).Name}) is missing");
             return null;
         }
         try
         {
             var value = loader.Load(file) as T;
-            if (value is null) Log.Error($"Asset '{path}' could not be read as {typeof(T).Name}");
+            if (value is null && !quiet) Log.Error($"Asset '{path}' could not be read as {typeof(T).Name}");
             return value;
         }
         catch (Exception e)
         {
-            Log.Error($"Asset '{path}' could not be read as {typeof(T).Name}: {e.Message}");
+            if (!quiet) Log.Error($"Asset '{path}' could not be read as {typeof(T).Name}: {e.Message}");
             return null;
         }
     }

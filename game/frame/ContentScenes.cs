@@ -18,6 +18,7 @@ public static class ContentScenes
         {
             AddTouchSwitch();
             LoadingScreen.Build();
+            StartWarmUp.SendPicturesDuringTheShow();
         });
         SceneManager.Register(Key(SceneName.Home), _ =>
         {

@@ -76,6 +76,51 @@ public sealed class ResourcesTests : IDisposable
     }
 
     [Fact]
+    public void APreloadFillsTheCacheAndLeavesWhatIsWrongToTheLoadThatNeedsIt()
+    {
+        Resources.Preload<TextAsset>("Levels/Level_1");
+        var text = Resources.Load<TextAsset>("Levels/Level_1");
+        Assert.Same(text, Resources.Preload<TextAsset>("Levels/Level_1"));
+        Assert.Same(text, Resources.Load<TextAsset>("Levels/Level_1"));
+
+        Assert.Null(Resources.Preload<TextAsset>("Levels/Missing"));
+        Resources.Register<Uri>([".url"], _ => throw new FormatException("bad address"));
+        File.WriteAllText(Path.Combine(folder, "home.url"), "x");
+        Resources.Preload<Uri>("home");
+        Assert.Empty(engine.Errors);
+        Assert.Null(Resources.Load<TextAsset>("Levels/Missing"));
+        Assert.Null(Resources.Load<Uri>("home"));
+        Assert.Equal(2, engine.Errors.Count());
+    }
+
+    [Fact]
+    public void AnAssetAskedForOnManyThreadsAtOnceIsReadOnce()
+    {
+        var reads = 0;
+        using var gate = new ManualResetEventSlim();
+        Resources.Register<Version>([".ver"], file =>
+        {
+            Interlocked.Increment(ref reads);
+            gate.Wait(TimeSpan.FromSeconds(5));
+            return Version.Parse(File.ReadAllText(file));
+        });
+        File.WriteAllText(Path.Combine(folder, "build.ver"), "1.2.3");
+        var results = new Version?[8];
+        var threads = Enumerable.Range(0, results.Length).Select(i => new Thread(() =>
+        {
+            if (i % 2 == 0) Resources.Preload<Version>("build");
+            results[i] = Resources.Load<Version>("build");
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        Thread.Sleep(50);
+        gate.Set();
+        threads.ForEach(t => t.Join());
+        Assert.Equal(1, reads);
+        Assert.NotNull(results[0]);
+        Assert.All(results, r => Assert.Same(results[0], r));
+    }
+
+    [Fact]
     public void AThrowingLoaderIsLoggedAndGivesNull()
     {
         Resources.Register<Uri>([".url"], _ => throw new FormatException("bad address"));
