@@ -82,6 +82,7 @@ public sealed class QuickClickWindowTests(XvfbDisplay display) : IClassFixture<X
         setenv("DISPLAY", display.Display, 1);
         unsetenv("WAYLAND_DISPLAY");
         var x = XOpenDisplay(display.Display);
+        Prefs.Store = new MemoryPreferenceStore(); // the window remembers its size in a store of its own
         var clicks = new List<Vector2>();
         Clicker? clicker = null;
         try

@@ -78,6 +78,7 @@ public sealed class RemoveAdsStateTests : FrameTest, IDisposable
     {
         base.Dispose();
         store.Dispose();
+        Prefs.Store = new MemoryPreferenceStore(); // the next test finds no closed store
         try { File.Delete(file); } catch (IOException) { }
     }
 }
