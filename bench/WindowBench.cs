@@ -27,7 +27,7 @@ public static class WindowBench
         // under a software renderer (as under Xvfb) textures, render targets, compiled shaders and the renderer's working
         // memory live in the process, where a graphics card would hold most of them; with a sound device each effect
         // played adds its device copy (32-bit stereo), which a machine without one never makes
-        Figure.Note("memory figures: resident (VmRSS), median of a second read between frames; the game on its SQLite store; textures in the process under a software renderer; sounds not copied to a device when there is none");
+        Figure.Note("memory figures: resident (VmRSS), median of a second read between frames; the game on its SQLite store; textures in the process under a software renderer; sounds not copied to a device when there is none; services as the data folder's settings say (without a server address no network client is made)");
         var floor = Child(display.Display, "bare").GetValueOrDefault("rss-mb", double.NaN);
         var played = Child(display.Display, ["board", .. which]).GetValueOrDefault("rss-mb", double.NaN);
         var fifty = Child(display.Display, "boards");

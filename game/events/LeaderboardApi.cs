@@ -13,7 +13,8 @@ public sealed class LeaderboardApi(Uri server, TimeSpan timeout, HttpMessageHand
 {
     public const string SecretHeader = "X-Player-Secret";
 
-    private readonly HttpClient http = new(handler ?? new SocketsHttpHandler(), disposeHandler: handler is null) { BaseAddress = server, Timeout = timeout };
+    private readonly object gate = new();
+    private HttpClient? http; // made for the first request: the leaderboard may never be opened in a run
 
     private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web);
 
@@ -57,7 +58,7 @@ public sealed class LeaderboardApi(Uri server, TimeSpan timeout, HttpMessageHand
         if (body is not null) request.Content = JsonContent.Create(body, options: Json);
         if (secret is not null) request.Headers.Add(SecretHeader, secret);
         HttpResponseMessage response;
-        try { response = await http.SendAsync(request).ConfigureAwait(false); }
+        try { response = await Http().SendAsync(request).ConfigureAwait(false); }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException or OperationCanceledException)
         {
             throw new LeaderboardUnavailable(e is HttpRequestException ? e.Message : "the server did not answer in time", e);
@@ -91,5 +92,13 @@ public sealed class LeaderboardApi(Uri server, TimeSpan timeout, HttpMessageHand
         catch (Exception e) when (e is JsonException or InvalidOperationException or KeyNotFoundException) { return "refused"; }
     }
 
-    public void Dispose() => http.Dispose();
+    private HttpClient Http()
+    {
+        lock (gate) return http ??= new HttpClient(handler ?? new SocketsHttpHandler(), disposeHandler: handler is null) { BaseAddress = server, Timeout = timeout };
+    }
+
+    public void Dispose()
+    {
+        lock (gate) http?.Dispose();
+    }
 }

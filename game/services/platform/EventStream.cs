@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Net.Http.Json;
 using System.Text;
 using System.Text.Json;
 
@@ -25,7 +24,8 @@ public sealed class EventStream : IDisposable
     private readonly string device;
     private readonly int capacity;
     private readonly int batchSize;
-    private readonly HttpClient http;
+    private readonly HttpMessageHandler? handler;
+    private HttpClient? http; // made for the first batch sent: a run without a backend never loads the network code
     private readonly SemaphoreSlim wake = new(0);
     private readonly CancellationTokenSource stop = new();
     private readonly Task worker;
@@ -50,7 +50,7 @@ public sealed class EventStream : IDisposable
         this.device = device;
         this.capacity = Math.Max(1, capacity);
         this.batchSize = Math.Max(1, batchSize);
-        http = new HttpClient(handler ?? new SocketsHttpHandler(), disposeHandler: handler is null) { Timeout = TimeSpan.FromSeconds(10) };
+        this.handler = handler;
         if (filePath is not null) Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
         if (this.pendingPath is not null)
             foreach (var e in PendingEvents.Load(this.pendingPath, this.capacity)) toServer.Enqueue(e);
@@ -142,7 +142,7 @@ public sealed class EventStream : IDisposable
             var n = 0;
             while (toFile.TryDequeue(out var e))
             {
-                sb.Append(JsonSerializer.Serialize(ToWire(e))).Append('\n');
+                sb.Append(EventJson.Line(e)).Append('\n');
                 n++;
             }
             try { File.AppendAllText(filePath, sb.ToString()); }
@@ -203,8 +203,9 @@ public sealed class EventStream : IDisposable
     {
         try
         {
-            using var response = await http.PostAsJsonAsync(new Uri(server!, "v1/events"),
-                new { Device = device, Events = batch.Select(ToWire).ToList() }, stop.Token).ConfigureAwait(false);
+            using var content = new ByteArrayContent(EventJson.Batch(device, batch));
+            content.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue("application/json") { CharSet = "utf-8" };
+            using var response = await Http().PostAsync(new Uri(server!, "v1/events"), content, stop.Token).ConfigureAwait(false);
             var body = await response.Content.ReadAsStringAsync(stop.Token).ConfigureAwait(false);
             if (response.IsSuccessStatusCode)
             {
@@ -269,13 +270,9 @@ public sealed class EventStream : IDisposable
         }
     }
 
-    internal static object ToWire(AnalyticsEvent e) => new
-    {
-        e.Kind,
-        e.Name,
-        e.Time,
-        Parameters = e.Parameters.ToDictionary(p => p.Name, p => p.Value),
-    };
+    private HttpClient Http() => http ??= new HttpClient(handler ?? new SocketsHttpHandler(), disposeHandler: handler is null) { Timeout = TimeSpan.FromSeconds(10) };
+
+    private void DisposeHttp() => http?.Dispose();
 
     public void Dispose()
     {
@@ -288,7 +285,7 @@ public sealed class EventStream : IDisposable
             lock (serverGate) left = [.. toServer];
             PendingEvents.Save(pendingPath, left);
         }
-        http.Dispose();
+        if (server is not null) DisposeHttp();
         stop.Dispose();
     }
 }

@@ -46,7 +46,7 @@ public static class PendingEvents
                 return true;
             }
             var temp = path + ".tmp";
-            File.WriteAllLines(temp, events.Select(e => JsonSerializer.Serialize(EventStream.ToWire(e))));
+            File.WriteAllLines(temp, events.Select(EventJson.Line));
             File.Move(temp, path, overwrite: true);
             return true;
         }

@@ -9,7 +9,7 @@ namespace Pinwood.Services.Platform;
 /// </summary>
 public sealed class RemoteConfigClient(Uri? server, TimeSpan timeout, HttpMessageHandler? handler = null)
 {
-    private readonly HttpClient http = new(handler ?? new SocketsHttpHandler(), disposeHandler: handler is null) { Timeout = timeout };
+    private HttpClient? http; // made for the first fetch: a run without a backend never loads the network code
     private volatile IReadOnlyDictionary<string, string> fetched = new Dictionary<string, string>();
     private volatile IReadOnlyDictionary<string, string> active = new Dictionary<string, string>();
     private DateTime lastSuccessUtc = DateTime.MinValue;
@@ -18,18 +18,21 @@ public sealed class RemoteConfigClient(Uri? server, TimeSpan timeout, HttpMessag
     public FetchStatus LastFetchStatus => status;
 
     /// <summary>Fetches the values unless a successful fetch is younger than <paramref name="cacheAge"/>.</summary>
-    public async Task<FetchStatus> FetchAsync(TimeSpan cacheAge)
+    public Task<FetchStatus> FetchAsync(TimeSpan cacheAge)
     {
-        if (server is null)
-        {
-            status = FetchStatus.Failure;
-            return status;
-        }
+        if (server is not null) return FetchFromAsync(server, cacheAge);
+        status = FetchStatus.Failure;
+        return Task.FromResult(status);
+    }
+
+    // apart from the no-server answer, which so never touches the network code
+    private async Task<FetchStatus> FetchFromAsync(Uri server, TimeSpan cacheAge)
+    {
         if (status == FetchStatus.Success && DateTime.UtcNow - lastSuccessUtc < cacheAge) return status;
         status = FetchStatus.Pending;
         try
         {
-            var values = await http.GetFromJsonAsync<Dictionary<string, string>>(new Uri(server, "v1/remote-config")).ConfigureAwait(false);
+            var values = await Http().GetFromJsonAsync<Dictionary<string, string>>(new Uri(server, "v1/remote-config")).ConfigureAwait(false);
             fetched = values ?? new Dictionary<string, string>();
             lastSuccessUtc = DateTime.UtcNow;
             status = FetchStatus.Success;
@@ -41,6 +44,8 @@ public sealed class RemoteConfigClient(Uri? server, TimeSpan timeout, HttpMessag
         }
         return status;
     }
+
+    private HttpClient Http() => http ??= new HttpClient(handler ?? new SocketsHttpHandler(), disposeHandler: handler is null) { Timeout = timeout };
 
     /// <summary>Makes the fetched values the active ones.</summary>
     public Task<bool> ActivateAsync()
