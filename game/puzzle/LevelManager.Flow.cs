@@ -35,6 +35,9 @@ public sealed partial class LevelManager
             GameplayUI.instance?.SetUpLevelStart(levelIndex, isHaveMultiStage, levelType);
             if (!isLoadSubLevel && LevelProgress.Instance is { } timer) timer.Transform.LocalScale = Vector3.Zero;
             GameplayController.instance?.PlayLevel(isLoadSubLevel);
+            // building a board leaves megabytes of garbage, and the heap's first full collection after it would
+            // otherwise fall on a frame of the first moves: it is made now, on the load's frame
+            GC.Collect();
         }
         catch (Exception e)
         {

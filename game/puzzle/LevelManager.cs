@@ -51,6 +51,7 @@ public sealed partial class LevelManager : Component
     protected override void Awake()
     {
         Instance = this;
+        PlayWarmUp.Begin();
         playerLevelData = DataPlayer.GetModule<PlayerLevelData>();
         playTime = ReadTable(KeyUtils.RemoteTimeLevel, remotePlayTimeConfig, "Time_Level",
             t => t.data.Count > 0, () => new TimeLevelConfig { data = [new TimeLevel { levelEnd = 980, times = "120,150,180" }] });
