@@ -30,6 +30,8 @@ public static class WindowChild
     private static int RunWithStore(string mode, string[] args)
     {
         var data = Directory.CreateTempSubdirectory("pinwood-bench-window-").FullName;
+        // the game's files (events, store takings) go with the store, never into the player's data folder
+        DataFolder.Path = data;
         try
         {
             using var store = new SqlitePreferenceStore(Path.Combine(data, "prefs.db"));
