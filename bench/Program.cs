@@ -11,6 +11,12 @@ using Pinwood.Bench.Startup;
 // --window-child MODE [BOARD]: one run of the game in its window for the memory and move figures (started by them).
 // --prefs-settings: the write latency under each journal and synchronous setting of SQLite.
 // otherwise: the full BenchmarkDotNet runs of the classes (other arguments go to it), then the start-up figure.
+// whatever a bench boots keeps its files (events, store takings) in a scratch folder, never in the player's
+Pinwood.Engine.DataFolder.Path = Path.Combine(Path.GetTempPath(), $"pinwood-bench-data-{Environment.ProcessId}");
+AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+{
+    try { Directory.Delete(Pinwood.Engine.DataFolder.Path, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+};
 if (args.Length > 1 && args[0] == "--window-child") return WindowChild.Run(args[1..]);
 
 if (args.Contains("--prefs-settings"))

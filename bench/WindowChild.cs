@@ -20,25 +20,25 @@ public static class WindowChild
     public static int Run(string[] args)
     {
         var mode = args[0];
-        if (mode != "bare") return RunWithStore(mode, args);
-        Prefs.Store = new MemoryPreferenceStore();
-        return Run(mode, args);
+        // the game's files (events, store takings) go to a scratch folder, never into the player's data folder
+        var data = Directory.CreateTempSubdirectory("pinwood-bench-window-").FullName;
+        DataFolder.Path = data;
+        try
+        {
+            if (mode != "bare") return RunWithStore(mode, args, data);
+            Prefs.Store = new MemoryPreferenceStore();
+            return Run(mode, args);
+        }
+        finally { Directory.Delete(data, recursive: true); }
     }
 
     /// <summary>A game run on its SQLite store; a method of its own, so the bare window never loads the store's code.</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    private static int RunWithStore(string mode, string[] args)
+    private static int RunWithStore(string mode, string[] args, string data)
     {
-        var data = Directory.CreateTempSubdirectory("pinwood-bench-window-").FullName;
-        // the game's files (events, store takings) go with the store, never into the player's data folder
-        DataFolder.Path = data;
-        try
-        {
-            using var store = new SqlitePreferenceStore(Path.Combine(data, "prefs.db"));
-            Prefs.Store = store;
-            return Run(mode, args);
-        }
-        finally { Directory.Delete(data, recursive: true); }
+        using var store = new SqlitePreferenceStore(Path.Combine(data, "prefs.db"));
+        Prefs.Store = store;
+        return Run(mode, args);
     }
 
     private static int Run(string mode, string[] args)
