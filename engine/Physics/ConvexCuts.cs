@@ -56,16 +56,19 @@ internal static class ConvexCuts
         var list = new List<Vector2[]>(pieces);
         var areas = new List<float>(list.Count);
         var bounds = new List<(Vector2 min, Vector2 max)>(list.Count);
+        // which pieces were joined as far as they go before, asked once per piece rather than once per pair
+        var before = new List<bool>(list.Count);
         foreach (var p in list)
         {
             areas.Add(PolygonMath.SignedArea(p));
             bounds.Add(PolygonMath.Bounds(p));
+            before.Add(joinedBefore is not null && joinedBefore.Contains(p));
         }
         for (var i = 0; i < list.Count; i++)
         {
             for (var j = i + 1; j < list.Count; j++)
             {
-                if (joinedBefore is not null && joinedBefore.Contains(list[i]) && joinedBefore.Contains(list[j])) continue;
+                if (before[i] && before[j]) continue;
                 var (aMin, aMax) = bounds[i];
                 var (bMin, bMax) = bounds[j];
                 if (aMax.X + WeldDistance < bMin.X || bMax.X + WeldDistance < aMin.X || aMax.Y + WeldDistance < bMin.Y || bMax.Y + WeldDistance < aMin.Y) continue;
@@ -80,9 +83,11 @@ internal static class ConvexCuts
                 list[i] = hull;
                 areas[i] = area;
                 bounds[i] = PolygonMath.Bounds(hull);
+                before[i] = false;
                 list.RemoveAt(j);
                 areas.RemoveAt(j);
                 bounds.RemoveAt(j);
+                before.RemoveAt(j);
                 j = i; // the grown piece may now join pieces passed over before
             }
         }

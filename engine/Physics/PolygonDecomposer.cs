@@ -79,7 +79,7 @@ internal static class PolygonDecomposer
             var pieces = new List<Vector2[]>();
             foreach (var v in Decompose([outline], owner))
             {
-                var piece = ToList(v).ToArray();
+                var piece = ToPoints(v);
                 if (PolygonMath.SignedArea(piece) < 0) Array.Reverse(piece);
                 pieces.Add(piece);
             }
@@ -185,7 +185,7 @@ internal static class PolygonDecomposer
     }
 
     /// <summary>True when a convex piece has a usable area (the solver refuses slivers).</summary>
-    public static bool IsUsablePiece(IReadOnlyList<Vector2> points)
+    public static bool IsUsablePiece(ReadOnlySpan<Vector2> points)
     {
         foreach (var p in points) if (!AetherConvert.IsFinite(p)) return false;
         return MathF.Abs(PolygonMath.SignedArea(points)) > MinArea;
@@ -204,7 +204,7 @@ internal static class PolygonDecomposer
             }
             pieces.RemoveAt(k);
             foreach (var c in cut)
-                if (IsUsablePiece(ToList(c))) pieces.Insert(k, c);
+                if (IsUsablePiece(ToPoints(c))) pieces.Insert(k, c);
         }
     }
 
@@ -227,7 +227,7 @@ internal static class PolygonDecomposer
 
     private static void Partition(Vertices outline, List<Vertices> holes, string owner, List<Vertices> result)
     {
-        var inside = holes.Where(h => PolygonMath.Contains(ToList(outline), h[0].ToEngine()) && !Cross(outline, h)).ToList();
+        var inside = holes.Where(h => PolygonMath.Contains(ToPoints(outline), h[0].ToEngine()) && !Cross(outline, h)).ToList();
         if (TryPartition(outline, inside, result)) return;
         // The triangulation refused the set: add the holes one by one and leave out those it cannot take.
         var kept = new List<Vertices>();
@@ -253,7 +253,7 @@ internal static class PolygonDecomposer
             parts = Merge(parts);
             foreach (var p in parts)
             {
-                if (p.Count < 3 || !IsUsablePiece(ToList(p))) continue;
+                if (p.Count < 3 || !IsUsablePiece(ToPoints(p))) continue;
                 result.Add(p);
             }
             return true;
@@ -299,7 +299,7 @@ internal static class PolygonDecomposer
         return MathF.Abs(PolygonMath.SignedArea(path)) <= MinArea ? "has no area" : null;
     }
 
-    private static bool Cross(Vertices a, Vertices b) => PolygonMath.Cross(ToList(a), ToList(b));
+    private static bool Cross(Vertices a, Vertices b) => PolygonMath.Cross(ToPoints(a), ToPoints(b));
 
     private static Vertices ToVertices(Vector2[] path, bool counterClockwise)
     {
@@ -309,10 +309,10 @@ internal static class PolygonDecomposer
         return v;
     }
 
-    private static List<Vector2> ToList(Vertices v)
+    private static Vector2[] ToPoints(Vertices v)
     {
-        var list = new List<Vector2>(v.Count);
-        foreach (var p in v) list.Add(p.ToEngine());
-        return list;
+        var points = new Vector2[v.Count];
+        for (var i = 0; i < points.Length; i++) points[i] = v[i].ToEngine();
+        return points;
     }
 }

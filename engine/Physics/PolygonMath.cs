@@ -17,14 +17,14 @@ internal static class PolygonMath
         return false;
     }
 
-    internal static bool Cross(IReadOnlyList<Vector2> a, IReadOnlyList<Vector2> b)
+    internal static bool Cross(ReadOnlySpan<Vector2> a, ReadOnlySpan<Vector2> b)
     {
         var (aMin, aMax) = Bounds(a);
         var (bMin, bMax) = Bounds(b);
         if (aMax.X < bMin.X || bMax.X < aMin.X || aMax.Y < bMin.Y || bMax.Y < aMin.Y) return false;
-        for (var i = 0; i < a.Count; i++)
-        for (var j = 0; j < b.Count; j++)
-            if (SegmentsCross(a[i], a[(i + 1) % a.Count], b[j], b[(j + 1) % b.Count])) return true;
+        for (var i = 0; i < a.Length; i++)
+        for (var j = 0; j < b.Length; j++)
+            if (SegmentsCross(a[i], a[(i + 1) % a.Length], b[j], b[(j + 1) % b.Length])) return true;
         return false;
     }
 
@@ -39,10 +39,10 @@ internal static class PolygonMath
 
     private static float Orient(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
 
-    internal static bool Contains(IReadOnlyList<Vector2> poly, Vector2 p)
+    internal static bool Contains(ReadOnlySpan<Vector2> poly, Vector2 p)
     {
         var inside = false;
-        for (int i = 0, j = poly.Count - 1; i < poly.Count; j = i++)
+        for (int i = 0, j = poly.Length - 1; i < poly.Length; j = i++)
         {
             var a = poly[i];
             var b = poly[j];
@@ -51,14 +51,14 @@ internal static class PolygonMath
         return inside;
     }
 
-    internal static float SignedArea(IReadOnlyList<Vector2> p)
+    internal static float SignedArea(ReadOnlySpan<Vector2> p)
     {
         double sum = 0;
-        for (int i = 0, j = p.Count - 1; i < p.Count; j = i++) sum += (double)p[j].X * p[i].Y - (double)p[i].X * p[j].Y;
+        for (int i = 0, j = p.Length - 1; i < p.Length; j = i++) sum += (double)p[j].X * p[i].Y - (double)p[i].X * p[j].Y;
         return (float)(sum / 2);
     }
 
-    internal static (Vector2 min, Vector2 max) Bounds(IReadOnlyList<Vector2> p)
+    internal static (Vector2 min, Vector2 max) Bounds(ReadOnlySpan<Vector2> p)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);

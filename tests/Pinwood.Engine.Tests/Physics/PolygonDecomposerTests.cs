@@ -20,6 +20,6 @@ public class PolygonDecomposerTests
 
         Assert.Equal(expected.Count, second.Count);
         for (var i = 0; i < expected.Count; i++) Assert.Equal(expected[i], second[i].ToArray());
-        Assert.Equal(5f, second.Sum(p => MathF.Abs(PolygonMath.SignedArea(p.Select(v => new Vector2(v.X, v.Y)).ToList()))), 3);
+        Assert.Equal(5f, second.Sum(p => MathF.Abs(PolygonMath.SignedArea(p.Select(v => new Vector2(v.X, v.Y)).ToArray()))), 3);
     }
 }
