@@ -53,45 +53,56 @@ internal static class ConvexCuts
     /// </summary>
     public static List<Vector2[]> Merge(List<Vector2[]> pieces, int maxVertices, IReadOnlySet<Vector2[]>? joinedBefore = null)
     {
-        var list = new List<Vector2[]>(pieces);
-        var areas = new List<float>(list.Count);
-        var bounds = new List<(Vector2 min, Vector2 max)>(list.Count);
-        // which pieces were joined as far as they go before, asked once per piece rather than once per pair
-        var before = new List<bool>(list.Count);
-        foreach (var p in list)
+        // one flat array of the pieces with their areas and boxes: a plank's cut parts are tried pair by pair, many times over
+        var items = new MergeItem[pieces.Count];
+        var n = items.Length;
+        for (var k = 0; k < n; k++) items[k] = new MergeItem(pieces[k], joinedBefore is not null && joinedBefore.Contains(pieces[k]));
+        for (var i = 0; i < n; i++)
         {
-            areas.Add(PolygonMath.SignedArea(p));
-            bounds.Add(PolygonMath.Bounds(p));
-            before.Add(joinedBefore is not null && joinedBefore.Contains(p));
-        }
-        for (var i = 0; i < list.Count; i++)
-        {
-            for (var j = i + 1; j < list.Count; j++)
+            for (var j = i + 1; j < n; j++)
             {
-                if (before[i] && before[j]) continue;
-                var (aMin, aMax) = bounds[i];
-                var (bMin, bMax) = bounds[j];
-                if (aMax.X + WeldDistance < bMin.X || bMax.X + WeldDistance < aMin.X || aMax.Y + WeldDistance < bMin.Y || bMax.Y + WeldDistance < aMin.Y) continue;
+                ref var a = ref items[i];
+                ref readonly var b = ref items[j];
+                // pieces joined as far as they go before are not tried again
+                if (a.Before && b.Before) continue;
+                if (a.Max.X + WeldDistance < b.Min.X || b.Max.X + WeldDistance < a.Min.X || a.Max.Y + WeldDistance < b.Min.Y || b.Max.Y + WeldDistance < a.Min.Y) continue;
                 // two convex pieces joined along an edge keep all their corners but the edge's two ends, and at most two
                 // more that no longer turn
-                if (list[i].Length + list[j].Length - 4 > maxVertices) continue;
-                if (!ShareCorner(list[i], list[j])) continue;
-                var hull = Hull(list[i], list[j]);
+                if (a.Points.Length + b.Points.Length - 4 > maxVertices) continue;
+                if (!ShareCorner(a.Points, b.Points)) continue;
+                var hull = Hull(a.Points, b.Points);
                 if (hull.Length > maxVertices || hull.Length < 3) continue;
                 var area = PolygonMath.SignedArea(hull);
-                if (area - areas[i] - areas[j] > MergeSlack) continue;
-                list[i] = hull;
-                areas[i] = area;
-                bounds[i] = PolygonMath.Bounds(hull);
-                before[i] = false;
-                list.RemoveAt(j);
-                areas.RemoveAt(j);
-                bounds.RemoveAt(j);
-                before.RemoveAt(j);
+                if (area - a.Area - b.Area > MergeSlack) continue;
+                a = new MergeItem(hull, area);
+                Array.Copy(items, j + 1, items, j, n - j - 1);
+                n--;
                 j = i; // the grown piece may now join pieces passed over before
             }
         }
+        var list = new List<Vector2[]>(n);
+        for (var k = 0; k < n; k++) list.Add(items[k].Points);
         return list;
+    }
+
+    /// <summary>A piece in the join: its corners, area and box, and whether it was joined as far as it goes before.</summary>
+    private readonly struct MergeItem
+    {
+        public readonly Vector2[] Points;
+        public readonly float Area;
+        public readonly Vector2 Min;
+        public readonly Vector2 Max;
+        public readonly bool Before;
+
+        public MergeItem(Vector2[] points, bool before) : this(points, PolygonMath.SignedArea(points)) => Before = before;
+
+        public MergeItem(Vector2[] points, float area)
+        {
+            Points = points;
+            Area = area;
+            (Min, Max) = PolygonMath.Bounds(points);
+            Before = false;
+        }
     }
 
     /// <summary>
