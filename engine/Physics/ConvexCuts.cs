@@ -123,7 +123,18 @@ internal static class ConvexCuts
         Span<Vector2> points = stackalloc Vector2[a.Length + b.Length];
         a.CopyTo(points);
         b.CopyTo(points[a.Length..]);
-        points.Sort(static (p, q) => p.X != q.X ? p.X.CompareTo(q.X) : p.Y.CompareTo(q.Y));
+        // by x, then y: an insertion sort, as the runtime's own sort does for so few points, without a call per compare
+        for (var i = 1; i < points.Length; i++)
+        {
+            var t = points[i];
+            var j = i - 1;
+            while (j >= 0 && Before(t, points[j]))
+            {
+                points[j + 1] = points[j];
+                j--;
+            }
+            points[j + 1] = t;
+        }
         Span<Vector2> hull = stackalloc Vector2[2 * points.Length];
         var k = 0;
         for (var i = 0; i < points.Length; i++)
@@ -138,6 +149,9 @@ internal static class ConvexCuts
         }
         return Tidy(hull[..(k - 1)]);
     }
+
+    /// <summary>True when p sorts before q: by x, then by y.</summary>
+    private static bool Before(Vector2 p, Vector2 q) => p.X != q.X ? p.X.CompareTo(q.X) < 0 : p.Y.CompareTo(q.Y) < 0;
 
     /// <summary>True when the counter-clockwise cut is convex (every turn to the left, none straight back).</summary>
     public static bool IsConvex(Vector2[] path)
