@@ -56,6 +56,8 @@ internal static class ConvexCuts
         // one flat array of the pieces with their areas and boxes: a plank's cut parts are tried pair by pair, many times over
         var items = new MergeItem[pieces.Count];
         var n = items.Length;
+        // most hulls tried are turned away: they are made in one buffer, and only a join keeps its own copy
+        Span<Vector2> hull = stackalloc Vector2[2 * (maxVertices + 4)];
         for (var k = 0; k < n; k++) items[k] = new MergeItem(pieces[k], joinedBefore is not null && joinedBefore.Contains(pieces[k]));
         for (var i = 0; i < n; i++)
         {
@@ -70,11 +72,11 @@ internal static class ConvexCuts
                 // more that no longer turn
                 if (a.Points.Length + b.Points.Length - 4 > maxVertices) continue;
                 if (!ShareCorner(a.Points, b.Points)) continue;
-                var hull = Hull(a.Points, b.Points);
-                if (hull.Length > maxVertices || hull.Length < 3) continue;
-                var area = PolygonMath.SignedArea(hull);
+                var corners = Hull(a.Points, b.Points, hull);
+                if (corners > maxVertices || corners < 3) continue;
+                var area = PolygonMath.SignedArea(hull[..corners]);
                 if (area - a.Area - b.Area > MergeSlack) continue;
-                a = new MergeItem(hull, area);
+                a = new MergeItem(hull[..corners].ToArray(), area);
                 Array.Copy(items, j + 1, items, j, n - j - 1);
                 n--;
                 j = i; // the grown piece may now join pieces passed over before
@@ -117,8 +119,11 @@ internal static class ConvexCuts
         return false;
     }
 
-    /// <summary>The counter-clockwise convex hull of two point sets, corners that do not turn left out.</summary>
-    private static Vector2[] Hull(Vector2[] a, Vector2[] b)
+    /// <summary>
+    /// The counter-clockwise convex hull of two point sets, corners that do not turn left out, written to
+    /// <paramref name="hull"/> (room for twice the points of both); the number of its corners.
+    /// </summary>
+    private static int Hull(Vector2[] a, Vector2[] b, Span<Vector2> hull)
     {
         Span<Vector2> points = stackalloc Vector2[a.Length + b.Length];
         a.CopyTo(points);
@@ -135,7 +140,6 @@ internal static class ConvexCuts
             }
             points[j + 1] = t;
         }
-        Span<Vector2> hull = stackalloc Vector2[2 * points.Length];
         var k = 0;
         for (var i = 0; i < points.Length; i++)
         {
@@ -147,7 +151,7 @@ internal static class ConvexCuts
             while (k >= lower && Side(hull[k - 2], hull[k - 1], points[i]) <= 0) k--;
             hull[k++] = points[i];
         }
-        return Tidy(hull[..(k - 1)]);
+        return TidyCount(hull[..(k - 1)]);
     }
 
     /// <summary>True when p sorts before q: by x, then by y.</summary>
@@ -234,7 +238,10 @@ internal static class ConvexCuts
     }
 
     /// <summary>Welds near points and drops corners that do not turn, so every edge has a length and a direction.</summary>
-    private static Vector2[] Tidy(Span<Vector2> points)
+    private static Vector2[] Tidy(Span<Vector2> points) => points[..TidyCount(points)].ToArray();
+
+    /// <summary>Tidies the points in place (see <see cref="Tidy"/>); the number left at the front.</summary>
+    private static int TidyCount(Span<Vector2> points)
     {
         var n = 0;
         foreach (var p in points)
@@ -255,7 +262,7 @@ internal static class ConvexCuts
                 i--;
             }
         }
-        return points[..n].ToArray();
+        return n;
     }
 
     private static bool Usable(Vector2[] poly) => poly.Length >= 3 && PolygonMath.SignedArea(poly) > MinPartArea;
