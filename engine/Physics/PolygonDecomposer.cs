@@ -47,10 +47,10 @@ internal static class PolygonDecomposer
         for (var k = 1; k < rawPaths.Count; k++)
         {
             var cut = Clean(rawPaths[k]);
-            if (cut.Length < 3 || !cut.All(AetherConvert.IsFinite)) return null;
+            if (cut.Length < 3 || !AllFinite(cut)) return null;
             if (PolygonMath.SignedArea(cut) < 0) Array.Reverse(cut);
             if (!ConvexCuts.IsConvex(cut) || PolygonMath.SignedArea(cut) <= MinArea) return null;
-            if (cut.Any(p => PolygonMath.Contains(outline, p)) || PolygonMath.Cross(cut, outline)) cuts.Add(cut);
+            if (AnyInside(cut, outline) || PolygonMath.Cross(cut, outline)) cuts.Add(cut);
             // a cut that holds the whole outline is read by the general split
             else if (PolygonMath.Contains(cut, outline[0])) return null;
             // a cut beside the wood takes nothing away (read as an outline of its own, it would add a disc of wood)
@@ -59,13 +59,32 @@ internal static class PolygonDecomposer
         // only touch, corner to corner, are not that)
         for (var i = 0; i < cuts.Count; i++)
         for (var j = 0; j < cuts.Count; j++)
-            if (i != j && cuts[i].All(p => PolygonMath.Contains(cuts[j], p))) return null;
+            if (i != j && AllInside(cuts[i], cuts[j])) return null;
         var pieces = CutReady(rawPaths[0], owner);
         if (pieces.Count == 0) return null;
         var result = new List<Vertices>();
         foreach (var part in ConvexCuts.Subtract(pieces, cuts, nkast.Aether.Physics2D.Settings.MaxPolygonVertices))
             if (IsUsablePiece(part)) result.Add(ToVertices(part, counterClockwise: false));
         return result;
+    }
+
+    // plain loops: these are asked for every pair of a plank's cuts at each build
+    private static bool AllFinite(Vector2[] points)
+    {
+        foreach (var p in points) if (!AetherConvert.IsFinite(p)) return false;
+        return true;
+    }
+
+    private static bool AnyInside(Vector2[] points, Vector2[] poly)
+    {
+        foreach (var p in points) if (PolygonMath.Contains(poly, p)) return true;
+        return false;
+    }
+
+    private static bool AllInside(Vector2[] points, Vector2[] poly)
+    {
+        foreach (var p in points) if (!PolygonMath.Contains(poly, p)) return false;
+        return true;
     }
 
     private static readonly Dictionary<OutlineKey, Vector2[][]> cutReady = new();
@@ -90,7 +109,12 @@ internal static class PolygonDecomposer
         return [.. known];
     }
 
-    private static List<Vertices> Copy(List<Vertices> pieces) => pieces.Select(p => new Vertices(p)).ToList();
+    private static List<Vertices> Copy(List<Vertices> pieces)
+    {
+        var copy = new List<Vertices>(pieces.Count);
+        foreach (var p in pieces) copy.Add(new Vertices(p));
+        return copy;
+    }
 
     /// <summary>An outline compared point by point, exactly.</summary>
     private sealed class OutlineKey : IEquatable<OutlineKey>
