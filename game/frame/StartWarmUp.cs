@@ -91,7 +91,7 @@ public static class StartWarmUp
         Quietly(() => _ = Fonts.Bold);
         Quietly(() => _ = Fonts.Regular);
         // the ads look at the network before the first frame; the first look is the slow one
-        Quietly(() => _ = System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable());
+        Quietly(() => _ = Services.Platform.NetworkReachability.IsOnline);
         Quietly(() => Features.BattlePassRemoteRewardData.TryParse(Features.BattlePassDefaultTable.Text, out _, out _));
         // the home checks that the current level has its file; any level teaches the reader the level's shape
         Quietly(() =>
@@ -102,10 +102,16 @@ public static class StartWarmUp
         foreach (var type in HomeDocuments) Learn(type);
     }
 
-    // a round trip of the type's defaults, and the document tree the saved data is healed through
-    private static void Learn(Type type) => Quietly(() =>
+    private static void Learn(Type type) => Quietly(() => Learn(Activator.CreateInstance(type)!));
+
+    /// <summary>
+    /// A round trip of the sample document, and the document tree the saved data is healed through: the reader
+    /// then knows every field the sample fills. Failures are left to the real read.
+    /// </summary>
+    public static void Learn(object sample) => Quietly(() =>
     {
-        var text = JsonSerializer.Serialize(Activator.CreateInstance(type), type, JsonFormat.Options);
+        var type = sample.GetType();
+        var text = JsonSerializer.Serialize(sample, type, JsonFormat.Options);
         JsonSerializer.Deserialize(text, type, JsonFormat.Options);
         (JsonNode.Parse(text) as JsonObject)?.DeepClone().ToJsonString();
     });
@@ -116,7 +122,7 @@ public static class StartWarmUp
         {
             SpriteLoader.Register(); // the boot registers the image loaders again, to the same effect
             foreach (var name in new[] { UiKit.LoadingBackdrop, UiKit.Logo, UiKit.LogoShine, UiKit.LoadingFrame, UiKit.LoadingFill })
-                Quietly(() => Resources.Preload<Texture>("UI/" + name));
+                Quietly(() => Resources.Preload<Texture>("UI/" + name)?.DecodeAhead());
             // the sound effects that the audio manager loads at its start
             AudioSystem.RegisterLoaders();
             for (var i = 0; i < AudioManager.SfxCount; i++)
@@ -127,7 +133,9 @@ public static class StartWarmUp
             foreach (var path in HomePicturePaths())
                 Quietly(() =>
                 {
-                    if (Resources.Preload<Texture>(path) is { IsPlaceholder: false } texture) ForTheCard.Enqueue(texture);
+                    if (Resources.Preload<Texture>(path) is not { IsPlaceholder: false } texture) return;
+                    texture.DecodeAhead();
+                    ForTheCard.Enqueue(texture);
                 });
         }
         catch (Exception) { } // only a head start, as below

@@ -72,6 +72,15 @@ public sealed class ToolTipMessage : Component
         isShowToolTip = false;
     }
 
+    /// <summary>The bubble goes at once (its view is filled anew): no pending auto-hide, no pop running, folded and off.</summary>
+    public void HideAtOnce()
+    {
+        StopAutoHide();
+        Tweens.Kill(this);
+        Transform.LocalScale = Gone;
+        GameObject.SetActive(false);
+    }
+
     private void StopRoutine()
     {
         if (autoHideRoutine is not null) autoHideRoutine.Stop();

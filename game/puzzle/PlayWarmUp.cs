@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Pinwood.Engine;
 using Pinwood.Features.Quests;
 using Pinwood.Frame;
@@ -32,9 +31,7 @@ public static class PlayWarmUp
             var sample = new DailyQuestData { dateInitQuest = DateTime.Now, questIds = [0], receivedChest = { [0] = true } };
             foreach (var state in Enum.GetValues<QuestState>())
                 sample.dailyQuest[(int)state] = new QuestProgress(new DailyQuestProgressData { type = ArchievementType.Spin }, 1, state, 0);
-            var text = JsonFormat.Serialize(sample);
-            JsonFormat.TryDeserialize<DailyQuestData>(text, out _, out _);
-            (JsonNode.Parse(text) as JsonObject)?.DeepClone().ToJsonString();
+            StartWarmUp.Learn(sample);
         }
         catch (Exception) { } // only a head start: the quest manager reports whatever is wrong when it reads them
     }

@@ -126,11 +126,5 @@ public sealed class GiftRewardDisplay : Component
     }
 
     /// <summary>The view is set up again: no bubble, no pending fold.</summary>
-    public void StopAutoHide()
-    {
-        if (tooltip is null) return;
-        tooltip.StopAutoHide();
-        Tweens.Kill(tooltip);
-        tooltip.GameObject.SetActive(false);
-    }
+    public void StopAutoHide() => tooltip?.HideAtOnce();
 }

@@ -60,13 +60,7 @@ public sealed class BattlePassRewardDisplay : Component
         this.isGoldPass = isGoldPass;
         this.isUnlock = isUnlock;
         // a bubble open on the card belongs to the level it showed before
-        if (message is not null)
-        {
-            message.StopAutoHide();
-            Tweens.Kill(message);
-            message.GameObject.SetActive(false);
-            message.Transform.LocalScale = new Vector3(0, 0, 1);
-        }
+        message?.HideAtOnce();
         boxRewardDisplay?.StopAutoHide();
         Tweens.Kill(this);
         Transform.LocalScale = Vector3.One;

@@ -41,14 +41,7 @@ public sealed class BoxRewardDisplay : Component
     public void ActiveBtnShowToolTip(bool isActive) => btnShowTooltip?.GameObject.SetActive(isActive);
 
     /// <summary>The bubble goes at once, with no wait left running.</summary>
-    public void StopAutoHide()
-    {
-        if (bubble is null) return;
-        bubble.StopAutoHide();
-        Tweens.Kill(bubble);
-        bubble.Transform.LocalScale = new Vector3(0, 0, 1);
-        bubble.GameObject.SetActive(false);
-    }
+    public void StopAutoHide() => bubble?.HideAtOnce();
 
     public void LoadToolTipData(IReadOnlyList<int> arrayReward) => rewardTooltip?.LoadData(arrayReward);
 }
