@@ -103,29 +103,17 @@ public sealed class Texture : IDisposable
     /// </summary>
     private void Decode()
     {
-        // a head start may decode on a worker while the main thread first draws the picture: one decodes, the other waits
-        lock (decodeGate)
+        if (undecoded is not { } file) return;
+        undecoded = null;
+        var img = Raylib.LoadImage(file);
+        if (img.Width <= 0 || img.Height <= 0)
         {
-            if (undecoded is not { } file) return;
-            var img = Raylib.LoadImage(file);
-            if (img.Width <= 0 || img.Height <= 0)
-            {
-                Raylib.UnloadImage(img);
-                Log.Error($"Image '{file}' could not be decoded; showing the placeholder");
-                img = CheckImage();
-            }
-            image = img;
-            hasImage = true;
-            undecoded = null;
+            Raylib.UnloadImage(img);
+            Log.Error($"Image '{file}' could not be decoded; showing the placeholder");
+            img = CheckImage();
         }
-    }
-
-    private readonly object decodeGate = new();
-
-    /// <summary>Reads the pixels now, on any thread, so that the first draw only sends them to the card.</summary>
-    public void DecodeAhead()
-    {
-        if (!uploaded && !IsReleased) Decode();
+        image = img;
+        hasImage = true;
     }
 
     /// <summary>The texture on the graphics card; uploads it on first use. Needs a window (or GL context).</summary>
@@ -162,12 +150,9 @@ public sealed class Texture : IDisposable
     public void Dispose()
     {
         IsReleased = true;
-        lock (decodeGate)
-        {
-            undecoded = null;
-            if (hasImage) Raylib.UnloadImage(image);
-            hasImage = false;
-        }
+        undecoded = null;
+        if (hasImage) Raylib.UnloadImage(image);
+        hasImage = false;
         if (uploaded && Raylib.IsWindowReady()) Raylib.UnloadTexture(gpu);
         uploaded = false;
     }

@@ -11,8 +11,9 @@ namespace Pinwood.Frame;
 /// Work done ahead on worker threads from the process start, while the main thread opens the preference store
 /// and the window and then shows the loading screen: the JSON reader learns the saved documents read on the way
 /// to the home screen (its first look at a type costs milliseconds of reflection and compiling), the text faces
-/// are read, and the sound effects and the pictures of the loading and home screens are decoded into the resource
-/// cache. Nothing here changes what the game does: every item is only made ready earlier, and an item that fails
+/// are read, the sound effects are decoded and the pictures of the loading and home screens are read into the
+/// resource cache (a picture's pixels are decoded as it first goes to the graphics card: the home's during the
+/// loading show, a few a frame). Nothing here changes what the game does: every item is only made ready earlier, and an item that fails
 /// is left to the load that needs it, which reports it as before.
 /// </summary>
 public static class StartWarmUp
@@ -47,7 +48,7 @@ public static class StartWarmUp
         "Boosters/lock", "Event/button", "Hud/hand", "Hud/tap_ring",
     ];
 
-    /// <summary>The home's pictures decoded ahead, waiting to be sent to the graphics card during the loading show.</summary>
+    /// <summary>The home's pictures read ahead, waiting to be decoded and sent to the graphics card during the loading show.</summary>
     private static readonly ConcurrentQueue<Texture> ForTheCard = new();
     private static volatile bool begun, decoded;
 
@@ -67,7 +68,7 @@ public static class StartWarmUp
     }
 
     /// <summary>
-    /// Called as the loading screen is built: from the next frame on, the home's pictures decoded ahead go to the
+    /// Called as the loading screen is built: from the next frame on, the home's pictures read ahead go to the
     /// graphics card a few at a time, so that the home's first frame does not send them all at once. A run without
     /// a window, or without the head start, sends nothing.
     /// </summary>
@@ -76,7 +77,7 @@ public static class StartWarmUp
         if (begun && Runtime.IsRunning && Runtime.Current.CanDraw) MainLoop.Post(SendSome);
     }
 
-    // one step a frame, within the budget, until every picture decoded ahead is on the card
+    // one step a frame, within the budget, until every picture read ahead is on the card
     private static void SendSome()
     {
         var watch = Stopwatch.StartNew();
@@ -122,7 +123,7 @@ public static class StartWarmUp
         {
             SpriteLoader.Register(); // the boot registers the image loaders again, to the same effect
             foreach (var name in new[] { UiKit.LoadingBackdrop, UiKit.Logo, UiKit.LogoShine, UiKit.LoadingFrame, UiKit.LoadingFill })
-                Quietly(() => Resources.Preload<Texture>("UI/" + name)?.DecodeAhead());
+                Quietly(() => Resources.Preload<Texture>("UI/" + name));
             // the sound effects that the audio manager loads at its start
             AudioSystem.RegisterLoaders();
             for (var i = 0; i < AudioManager.SfxCount; i++)
@@ -133,9 +134,7 @@ public static class StartWarmUp
             foreach (var path in HomePicturePaths())
                 Quietly(() =>
                 {
-                    if (Resources.Preload<Texture>(path) is not { IsPlaceholder: false } texture) return;
-                    texture.DecodeAhead();
-                    ForTheCard.Enqueue(texture);
+                    if (Resources.Preload<Texture>(path) is { IsPlaceholder: false } texture) ForTheCard.Enqueue(texture);
                 });
         }
         catch (Exception) { } // only a head start, as below

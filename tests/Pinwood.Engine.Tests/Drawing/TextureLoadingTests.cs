@@ -58,20 +58,6 @@ public class TextureLoadingTests : IDisposable
     }
 
     [Fact]
-    public void PngDecodedAheadOnWorkersWhileTheMainThreadDrawsItShowsItsPixels()
-    {
-        var texture = Texture.FromFile(WritePng("ahead"))!;
-        var workers = Enumerable.Range(0, 4).Select(_ => new Thread(texture.DecodeAhead)).ToArray();
-        foreach (var w in workers) w.Start();
-        var drawn = Draw(texture);
-        foreach (var w in workers) w.Join();
-
-        Assert.Equal(("#FF0000", "#0000FF"), drawn);
-        Assert.Equal(("#FF0000", "#0000FF"), Draw(texture)); // and again, from the card
-        Assert.Empty(errors);
-    }
-
-    [Fact]
     public void PngBrokenPastItsHeaderShowsTheCheckWithOneError()
     {
         var path = WritePng("cut");
