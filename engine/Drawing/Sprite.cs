@@ -37,6 +37,8 @@ public sealed class Sprite
 
     public bool HasBorder => Border != Vector4.Zero;
 
+    public override string ToString() => $"sprite '{Name}' of {Texture}";
+
     /// <summary>A sprite's default pixels-per-unit when loaded from a file without settings.</summary>
     public const float DefaultPixelsPerUnit = 100f;
 }

@@ -116,13 +116,16 @@ public sealed class Texture : IDisposable
         hasImage = true;
     }
 
-    /// <summary>The texture on the graphics card; uploads it on first use. Needs a window (or GL context).</summary>
+    /// <summary>
+    /// The texture on the graphics card; uploads it on first use. Without a window there is no card: the texture
+    /// stays in memory and gives an empty handle (a headless run, or a test message that reads every property).
+    /// </summary>
     public Texture2D Gpu
     {
         get
         {
             if (!uploaded && !IsReleased) Decode();
-            if (!uploaded && hasImage)
+            if (!uploaded && hasImage && Raylib.IsWindowReady())
             {
                 gpu = Raylib.LoadTextureFromImage(image);
                 Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
@@ -143,6 +146,8 @@ public sealed class Texture : IDisposable
         if (!hasImage || x < 0 || y < 0 || x >= Width || y >= Height) return 0;
         return Raylib.GetImageColor(image, x, y).A;
     }
+
+    public override string ToString() => $"texture '{Name}' {Width}x{Height}";
 
     /// <summary>True once the texture is let go: it draws nothing any more.</summary>
     public bool IsReleased { get; private set; }

@@ -53,6 +53,19 @@ public class UiKitTests : FrameTest
     private readonly string previousContent = Resources.Root;
 
     [Fact]
+    public void AFailedCheckOnPicturesNamesThemAndAHeadlessRunNeverSendsThemToTheCard()
+    {
+        // a failing check prints every property of what it compares: reading the card's handle used to upload
+        // the picture without a window and end the whole test run
+        var (panel, ribbon) = (UiKit.Get(UiKit.Panel), UiKit.Get(UiKit.Ribbon));
+        var failed = Assert.Throws<Xunit.Sdk.SameException>(() => Assert.Same(panel, ribbon));
+        Assert.Contains("'panel'", failed.Message);
+        Assert.Contains("'ribbon'", failed.Message);
+        Assert.Equal(0u, panel.Texture.Gpu.Id);
+        Assert.Equal(255, panel.Texture.AlphaAt(panel.Texture.Width / 2, panel.Texture.Height / 2)); // still in memory
+    }
+
+    [Fact]
     public void TheBuiltInWindowsAreInTheTableAfterBoot()
     {
         Assert.True(WindowBuilders.Has(Placement.Popup_Message));
