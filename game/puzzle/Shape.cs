@@ -144,11 +144,11 @@ public partial class Shape : TwoDimensionObject
         if (customShape) path = customSprite;
         else
         {
-            try
-            {
-                var order = LevelHolder.Instance?.Level?.LayerOrder ?? throw new InvalidOperationException("no level is being played");
-                path = data.GetShapeSprite(type, order[(int)layer - 7]);
-            }
+            // a layer beyond the level's layer order, or a plank outside a level, keeps its own colour set
+            var order = LevelHolder.Instance?.Level?.LayerOrder;
+            var slot = (int)layer - 7;
+            var colours = order is not null && slot >= 0 && slot < order.Count ? order[slot] : layer;
+            try { path = data.GetShapeSprite(type, colours); }
             catch (Exception)
             {
                 try { path = data.GetShapeSprite(type, layer); }
