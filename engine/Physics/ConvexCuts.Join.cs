@@ -33,7 +33,7 @@ internal static partial class ConvexCuts
                 // two convex pieces joined along an edge keep all their corners but the edge's two ends, and at most two
                 // more that no longer turn
                 if (a.Points.Length + b.Points.Length - 4 > maxVertices) continue;
-                if (!ShareCorner(a.Points, b.Points)) continue;
+                if (!ShareCorner(a.Points, b)) continue;
                 var corners = Hull(a.Points, b.Points, hull);
                 if (corners > maxVertices || corners < 3) continue;
                 var area = PolygonMath.SignedArea(hull[..corners]);
@@ -73,11 +73,17 @@ internal static partial class ConvexCuts
     /// True when the pieces have a corner in common. Two pieces whose union is convex share the ends of their common
     /// edge; the cut parts meet corner to corner, so a corner that only lies on the other's edge is not looked for.
     /// </summary>
-    private static bool ShareCorner(Vector2[] a, Vector2[] b)
+    private static bool ShareCorner(Vector2[] a, in MergeItem b)
     {
+        // a corner well outside the other's box is near none of its corners
+        var min = b.Min - new Vector2(2 * WeldDistance);
+        var max = b.Max + new Vector2(2 * WeldDistance);
         foreach (var p in a)
-            foreach (var q in b)
+        {
+            if (p.X < min.X || p.X > max.X || p.Y < min.Y || p.Y > max.Y) continue;
+            foreach (var q in b.Points)
                 if (Vector2.DistanceSquared(p, q) <= WeldDistance * WeldDistance) return true;
+        }
         return false;
     }
 
