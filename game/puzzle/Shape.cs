@@ -133,7 +133,16 @@ public partial class Shape : TwoDimensionObject
     {
         ApplyingType();
         ApplyingLayer();
-        Name = customShape ? $"Shape_Custom_{layer}" : $"Shape_{type}_{layer}";
+        Name = NameOf(customShape ? null : type, layer);
+    }
+
+    /// <summary>Plank names by kind (null for a custom plank) and layer, each written once: every board names every plank it lays out.</summary>
+    private static readonly Dictionary<(Type?, PhysicalLayer), string> names = new();
+
+    private static string NameOf(Type? kind, PhysicalLayer layer)
+    {
+        if (names.TryGetValue((kind, layer), out var name)) return name;
+        return names[(kind, layer)] = kind is { } k ? $"Shape_{k}_{layer}" : $"Shape_Custom_{layer}";
     }
 
     /// <summary>Chooses the sprite: the custom one, else the kind's sprite in the colour set the level's layer order gives.</summary>
