@@ -28,6 +28,6 @@ public sealed class BoxCollider2D : Collider2D
         }
         var v = new Vertices(4);
         foreach (var c in corners) v.Add(c.ToAether());
-        shapes.Add(new PolygonShape(v, 1f));
+        shapes.Add(new PolygonShape(v, 0f));
     }
 }

@@ -24,6 +24,6 @@ public sealed class CircleCollider2D : Collider2D
             return;
         }
         var centre = Vector2.Transform(Offset, toBody);
-        shapes.Add(new CircleShape(r, 1f) { Position = centre.ToAether() });
+        shapes.Add(new CircleShape(r, 0f) { Position = centre.ToAether() });
     }
 }

@@ -95,6 +95,10 @@ public abstract class Collider2D : Component
         System?.MarkDirty(this);
     }
 
-    /// <summary>Adds the collider's convex shapes in body coordinates, given the matrix from its own coordinates to the body's.</summary>
+    /// <summary>
+    /// Adds the collider's convex shapes in body coordinates, given the matrix from its own coordinates to the body's.
+    /// They come without density: the body's mass is spread over its pieces once they are all in (a piece added with a
+    /// density makes the library weigh the whole body again, for every piece of a plank).
+    /// </summary>
     internal abstract void BuildShapes(Matrix3x2 toBody, List<Shape> shapes);
 }

@@ -9,10 +9,13 @@ namespace Pinwood.Engine;
 /// union is the piece less the cut, so the plank's collider stays exactly its outline less its cuts. A piece the
 /// cut does not touch is kept whole. Pieces are counter-clockwise.
 /// </summary>
-internal static class ConvexCuts
+internal static partial class ConvexCuts
 {
     /// <summary>Points closer than this are one point (half the physics library's contact slop).</summary>
     private const float WeldDistance = 0.0025f;
+
+    /// <summary>How far a corner may stray from the line of its neighbours and still not turn, per unit of their distance.</summary>
+    private const float StraightTolerance = 0.01f * WeldDistance;
 
     /// <summary>Parts of less area are slivers of a cut's edge; leaving them out leaves no gap a body could use.</summary>
     private const float MinPartArea = 1e-5f;
@@ -21,141 +24,42 @@ internal static class ConvexCuts
     public static List<Vector2[]> Subtract(List<Vector2[]> pieces, IReadOnlyList<Vector2[]> cuts, int maxVertices)
     {
         var current = pieces;
+        // pieces no cut touched were joined as far as they go before: only pairs with a new part are tried
+        var whole = new List<bool>(pieces.Count);
+        foreach (var _ in pieces) whole.Add(true);
         foreach (var cut in cuts)
         {
             var (cutMin, cutMax) = PolygonMath.Bounds(cut);
             var next = new List<Vector2[]>(current.Count + cut.Length);
-            foreach (var piece in current)
+            var nextWhole = new List<bool>(next.Capacity);
+            for (var k = 0; k < current.Count; k++)
             {
+                var piece = current[k];
                 var (min, max) = PolygonMath.Bounds(piece);
                 if (max.X <= cutMin.X || cutMax.X <= min.X || max.Y <= cutMin.Y || cutMax.Y <= min.Y || Apart(piece, cut) || Apart(cut, piece))
                 {
                     next.Add(piece);
+                    nextWhole.Add(whole[k]);
                     continue;
                 }
+                var first = next.Count;
                 SubtractOne(piece, cut, next);
+                // a piece wholly beyond one of the cut's edges comes back as it was
+                for (var p = first; p < next.Count; p++) nextWhole.Add(whole[k] && ReferenceEquals(next[p], piece));
             }
             current = next;
+            whole = nextWhole;
         }
         var result = new List<Vector2[]>(current.Count);
-        foreach (var piece in current) Split(piece, maxVertices, result);
-        // pieces no cut touched were joined as far as they go before: only pairs with a new part are tried
-        var untouched = new HashSet<Vector2[]>(pieces, ReferenceEqualityComparer.Instance);
-        return Merge(result, maxVertices, untouched);
-    }
-
-    /// <summary>Area two pieces may leave uncovered in their hull and still count as one convex piece.</summary>
-    private const float MergeSlack = 1e-5f;
-
-    /// <summary>
-    /// Joins pieces whose union is convex (its hull has no more area than the two) and has at most
-    /// <paramref name="maxVertices"/> corners, until no two such pieces are left: fewer pieces for the solver to touch.
-    /// </summary>
-    public static List<Vector2[]> Merge(List<Vector2[]> pieces, int maxVertices, IReadOnlySet<Vector2[]>? joinedBefore = null)
-    {
-        // one flat array of the pieces with their areas and boxes: a plank's cut parts are tried pair by pair, many times over
-        var items = new MergeItem[pieces.Count];
-        var n = items.Length;
-        // most hulls tried are turned away: they are made in one buffer, and only a join keeps its own copy
-        Span<Vector2> hull = stackalloc Vector2[2 * (maxVertices + 4)];
-        for (var k = 0; k < n; k++) items[k] = new MergeItem(pieces[k], joinedBefore is not null && joinedBefore.Contains(pieces[k]));
-        for (var i = 0; i < n; i++)
+        var resultWhole = new List<bool>(current.Count);
+        for (var k = 0; k < current.Count; k++)
         {
-            for (var j = i + 1; j < n; j++)
-            {
-                ref var a = ref items[i];
-                ref readonly var b = ref items[j];
-                // pieces joined as far as they go before are not tried again
-                if (a.Before && b.Before) continue;
-                if (a.Max.X + WeldDistance < b.Min.X || b.Max.X + WeldDistance < a.Min.X || a.Max.Y + WeldDistance < b.Min.Y || b.Max.Y + WeldDistance < a.Min.Y) continue;
-                // two convex pieces joined along an edge keep all their corners but the edge's two ends, and at most two
-                // more that no longer turn
-                if (a.Points.Length + b.Points.Length - 4 > maxVertices) continue;
-                if (!ShareCorner(a.Points, b.Points)) continue;
-                var corners = Hull(a.Points, b.Points, hull);
-                if (corners > maxVertices || corners < 3) continue;
-                var area = PolygonMath.SignedArea(hull[..corners]);
-                if (area - a.Area - b.Area > MergeSlack) continue;
-                a = new MergeItem(hull[..corners].ToArray(), area);
-                Array.Copy(items, j + 1, items, j, n - j - 1);
-                n--;
-                j = i; // the grown piece may now join pieces passed over before
-            }
+            var first = result.Count;
+            Split(current[k], maxVertices, result);
+            for (var p = first; p < result.Count; p++) resultWhole.Add(whole[k] && ReferenceEquals(result[p], current[k]));
         }
-        var list = new List<Vector2[]>(n);
-        for (var k = 0; k < n; k++) list.Add(items[k].Points);
-        return list;
+        return Merge(result, maxVertices, resultWhole);
     }
-
-    /// <summary>A piece in the join: its corners, area and box, and whether it was joined as far as it goes before.</summary>
-    private readonly struct MergeItem
-    {
-        public readonly Vector2[] Points;
-        public readonly float Area;
-        public readonly Vector2 Min;
-        public readonly Vector2 Max;
-        public readonly bool Before;
-
-        public MergeItem(Vector2[] points, bool before) : this(points, PolygonMath.SignedArea(points)) => Before = before;
-
-        public MergeItem(Vector2[] points, float area)
-        {
-            Points = points;
-            Area = area;
-            (Min, Max) = PolygonMath.Bounds(points);
-            Before = false;
-        }
-    }
-
-    /// <summary>
-    /// True when the pieces have a corner in common. Two pieces whose union is convex share the ends of their common
-    /// edge; the cut parts meet corner to corner, so a corner that only lies on the other's edge is not looked for.
-    /// </summary>
-    private static bool ShareCorner(Vector2[] a, Vector2[] b)
-    {
-        foreach (var p in a)
-            foreach (var q in b)
-                if (Vector2.DistanceSquared(p, q) <= WeldDistance * WeldDistance) return true;
-        return false;
-    }
-
-    /// <summary>
-    /// The counter-clockwise convex hull of two point sets, corners that do not turn left out, written to
-    /// <paramref name="hull"/> (room for twice the points of both); the number of its corners.
-    /// </summary>
-    private static int Hull(Vector2[] a, Vector2[] b, Span<Vector2> hull)
-    {
-        Span<Vector2> points = stackalloc Vector2[a.Length + b.Length];
-        a.CopyTo(points);
-        b.CopyTo(points[a.Length..]);
-        // by x, then y: an insertion sort, as the runtime's own sort does for so few points, without a call per compare
-        for (var i = 1; i < points.Length; i++)
-        {
-            var t = points[i];
-            var j = i - 1;
-            while (j >= 0 && Before(t, points[j]))
-            {
-                points[j + 1] = points[j];
-                j--;
-            }
-            points[j + 1] = t;
-        }
-        var k = 0;
-        for (var i = 0; i < points.Length; i++)
-        {
-            while (k >= 2 && Side(hull[k - 2], hull[k - 1], points[i]) <= 0) k--;
-            hull[k++] = points[i];
-        }
-        for (int i = points.Length - 2, lower = k + 1; i >= 0; i--)
-        {
-            while (k >= lower && Side(hull[k - 2], hull[k - 1], points[i]) <= 0) k--;
-            hull[k++] = points[i];
-        }
-        return TidyCount(hull[..(k - 1)]);
-    }
-
-    /// <summary>True when p sorts before q: by x, then by y.</summary>
-    private static bool Before(Vector2 p, Vector2 q) => p.X != q.X ? p.X.CompareTo(q.X) < 0 : p.Y.CompareTo(q.Y) < 0;
 
     /// <summary>True when the counter-clockwise cut is convex (every turn to the left, none straight back).</summary>
     public static bool IsConvex(Vector2[] path)
@@ -170,29 +74,37 @@ internal static class ConvexCuts
     /// <summary>The piece less the cut, as disjoint convex parts added to <paramref name="into"/>.</summary>
     private static void SubtractOne(Vector2[] piece, Vector2[] cut, List<Vector2[]> into)
     {
-        var rest = piece;
+        // what is left of the piece is clipped edge by edge in two buffers in turn: only the parts kept are copied out
+        var room = 2 * (piece.Length + cut.Length);
+        Span<Vector2> one = stackalloc Vector2[room];
+        Span<Vector2> other = stackalloc Vector2[room];
+        Span<Vector2> beyondRoom = stackalloc Vector2[room];
+        scoped ReadOnlySpan<Vector2> rest = piece;
+        var whole = true;
         for (var i = 0; i < cut.Length && rest.Length >= 3; i++)
         {
             var a = cut[i];
-            var b = cut[(i + 1) % cut.Length];
+            var b = cut[i + 1 == cut.Length ? 0 : i + 1];
             // most edges face away from the piece or have all of it beyond them: nothing to split
             var (inside, outside) = Sides(rest, a, b);
             if (outside == 0) continue;
             if (inside == 0)
             {
-                into.Add(rest);
+                into.Add(whole ? piece : rest.ToArray());
                 return;
             }
             // the cut is on the left of each of its edges; the part on the right is wood
-            var beyond = Clip(rest, b, a);
-            if (Usable(beyond)) into.Add(beyond);
-            rest = Clip(rest, a, b);
+            var beyond = Clip(rest, b, a, 2 * rest.Length <= room ? beyondRoom : new Vector2[2 * rest.Length]);
+            if (Usable(beyond)) into.Add(beyond.ToArray());
+            var target = 2 * rest.Length > room ? new Vector2[2 * rest.Length] : whole || !rest.Overlaps(one) ? one : other;
+            rest = Clip(rest, a, b, target);
+            whole = false;
             if (!Usable(rest)) return;
         }
     }
 
     /// <summary>How many corners of the polygon lie strictly left (inside) and strictly right (outside) of the line a to b.</summary>
-    private static (int inside, int outside) Sides(Vector2[] poly, Vector2 a, Vector2 b)
+    private static (int inside, int outside) Sides(ReadOnlySpan<Vector2> poly, Vector2 a, Vector2 b)
     {
         int inside = 0, outside = 0;
         foreach (var p in poly)
@@ -219,28 +131,31 @@ internal static class ConvexCuts
         return false;
     }
 
-    /// <summary>The convex polygon's part on the left of the line through a and b (the line itself counts as left).</summary>
-    private static Vector2[] Clip(Vector2[] poly, Vector2 a, Vector2 b)
+    /// <summary>
+    /// The convex polygon's part on the left of the line through a and b (the line itself counts as left), tidied,
+    /// written to <paramref name="kept"/> (room for twice the polygon's corners, not overlapping it).
+    /// </summary>
+    private static Span<Vector2> Clip(ReadOnlySpan<Vector2> poly, Vector2 a, Vector2 b, Span<Vector2> kept)
     {
         var n = poly.Length;
-        Span<Vector2> kept = stackalloc Vector2[2 * n];
         var k = 0;
+        var sq = Side(a, b, poly[0]);
         for (var i = 0; i < n; i++)
         {
             var p = poly[i];
-            var q = poly[(i + 1) % n];
-            var sp = Side(a, b, p);
-            var sq = Side(a, b, q);
+            var q = poly[i + 1 == n ? 0 : i + 1];
+            var sp = sq;
+            sq = Side(a, b, q);
             if (sp >= 0) kept[k++] = p;
             if ((sp > 0 && sq < 0) || (sp < 0 && sq > 0)) kept[k++] = p + (q - p) * (sp / (sp - sq));
         }
-        return Tidy(kept[..k]);
+        return kept[..TidyCount(kept[..k])];
     }
 
-    /// <summary>Welds near points and drops corners that do not turn, so every edge has a length and a direction.</summary>
-    private static Vector2[] Tidy(Span<Vector2> points) => points[..TidyCount(points)].ToArray();
-
-    /// <summary>Tidies the points in place (see <see cref="Tidy"/>); the number left at the front.</summary>
+    /// <summary>
+    /// Welds near points and drops corners that do not turn, in place, so every edge has a length and a direction;
+    /// the number of points left at the front.
+    /// </summary>
     private static int TidyCount(Span<Vector2> points)
     {
         var n = 0;
@@ -252,10 +167,13 @@ internal static class ConvexCuts
             changed = false;
             for (var i = 0; i < n && n >= 3; i++)
             {
-                var prev = points[(i + n - 1) % n];
-                var next = points[(i + 1) % n];
-                // a corner whose two edges lie on one line within a hundredth of the weld distance
-                if (Side(prev, points[i], next) > 0.01f * WeldDistance * Vector2.Distance(prev, next)) continue;
+                var prev = points[i == 0 ? n - 1 : i - 1];
+                var next = points[i + 1 == n ? 0 : i + 1];
+                // a corner whose two edges lie on one line within a hundredth of the weld distance; most corners turn
+                // by far more, seen without the square root of the distance (|dx| + |dy| is never less than it)
+                var side = Side(prev, points[i], next);
+                if (side > StraightTolerance * (MathF.Abs(next.X - prev.X) + MathF.Abs(next.Y - prev.Y)) * 1.0001f) continue;
+                if (side > StraightTolerance * Vector2.Distance(prev, next)) continue;
                 points[(i + 1)..n].CopyTo(points[i..]);
                 n--;
                 changed = true;
@@ -265,7 +183,7 @@ internal static class ConvexCuts
         return n;
     }
 
-    private static bool Usable(Vector2[] poly) => poly.Length >= 3 && PolygonMath.SignedArea(poly) > MinPartArea;
+    private static bool Usable(ReadOnlySpan<Vector2> poly) => poly.Length >= 3 && PolygonMath.SignedArea(poly) > MinPartArea;
 
     /// <summary>Splits a convex polygon into fans of at most <paramref name="maxVertices"/> corners.</summary>
     private static void Split(Vector2[] poly, int maxVertices, List<Vector2[]> into)

@@ -239,7 +239,15 @@ public sealed partial class PhysicsSystem
         if (rb is null) return;
         float area = 0;
         foreach (var c in b.Colliders)
-            if (!c.IsTrigger) foreach (var f in c.Fixtures) area += f.Shape.MassData.Area;
+        {
+            if (c.IsTrigger) continue;
+            foreach (var f in c.Fixtures)
+            {
+                // the library measures a piece only when it has a density: a new piece, or one left without mass, is measured at one
+                if (!(f.Shape.Density > 0)) f.Shape.Density = 1f;
+                area += f.Shape.MassData.Area;
+            }
+        }
         var density = area > 0 ? rb.Mass / area : 0f;
         foreach (var c in b.Colliders)
         foreach (var f in c.Fixtures)

@@ -58,6 +58,6 @@ public sealed class PolygonCollider2D : Collider2D
             transformed.Add(t);
         }
         foreach (var piece in PolygonDecomposer.Decompose(transformed, Name))
-            shapes.Add(new PolygonShape(piece, 1f));
+            shapes.Add(new PolygonShape(piece, 0f));
     }
 }

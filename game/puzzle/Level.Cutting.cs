@@ -44,10 +44,13 @@ public sealed partial class Level
         var cuts = new List<Cut>();
         // most places lie far from any one plank: its box turns them away before its pieces are asked
         var box = shape.PolygonCollider.WorldBounds;
+        // the plank's colliders are looked up once for all its places
+        var body = shape.Body.Transform;
+        var wood = WoodOf(body);
         foreach (var hole in holes)
-            if (MayCut(hole.HoleType, hole.Layer, shape.Layer) && Near(box, hole.XYPosition)) AddCut(shape, new Cut(hole.XYPosition, hole.HoleType), cuts);
+            if (MayCut(hole.HoleType, hole.Layer, shape.Layer) && Near(box, hole.XYPosition)) AddCut(wood, body, new Cut(hole.XYPosition, hole.HoleType), cuts);
         foreach (var screw in screws)
-            if (Near(box, screw.XYPosition)) AddCut(shape, new Cut(screw.XYPosition, Hole.Type.Depth), cuts);
+            if (Near(box, screw.XYPosition)) AddCut(wood, body, new Cut(screw.XYPosition, Hole.Type.Depth), cuts);
         return cuts;
     }
 
@@ -62,9 +65,9 @@ public sealed partial class Level
     private static bool MayCut(Hole.Type type, PhysicalLayer layer1, PhysicalLayer layer2) =>
         !(layer1 < layer2 || (type == Hole.Type.Shallow && layer1 > layer2));
 
-    private void AddCut(Shape shape, Cut cut, List<Cut> cuts)
+    private void AddCut(List<Collider2D> wood, Transform body, Cut cut, List<Cut> cuts)
     {
-        if (!CanCreateHoleAtPosition(shape.Body.Transform, cut.Position)) return;
+        if (!Reaches(wood, body, cut.Position)) return;
         // A place already inside an earlier cut of this plank finds no wood around it, so it is not cut twice.
         foreach (var c in cuts)
             if (Vector2.Distance(c.Position, cut.Position) + CutSearchRadius <= holeRadius) return;
@@ -119,10 +122,15 @@ public sealed partial class Level
     }
 
     /// <summary>Whether the plank's wood comes within <see cref="CutSearchRadius"/> of the point.</summary>
-    public bool CanCreateHoleAtPosition(Transform shapeTransform, Vector2 position)
+    public bool CanCreateHoleAtPosition(Transform shapeTransform, Vector2 position) => Reaches(WoodOf(shapeTransform), shapeTransform, position);
+
+    /// <summary>The colliders under the plank's body (only those moving with the body count as its wood).</summary>
+    private static List<Collider2D> WoodOf(Transform shapeTransform) => shapeTransform.GameObject.GetComponentsInChildren<Collider2D>();
+
+    private static bool Reaches(List<Collider2D> wood, Transform shapeTransform, Vector2 position)
     {
         // only the plank's own colliders are asked: a search of the whole board for each place would cost far more
-        foreach (var collider in shapeTransform.GameObject.GetComponentsInChildren<Collider2D>())
+        foreach (var collider in wood)
             if (collider.Enabled && ReferenceEquals(collider.BodyObject.Transform, shapeTransform) && collider.OverlapCircle(position, CutSearchRadius)) return true;
         return false;
     }

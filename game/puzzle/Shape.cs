@@ -133,7 +133,16 @@ public partial class Shape : TwoDimensionObject
     {
         ApplyingType();
         ApplyingLayer();
-        Name = customShape ? $"Shape_Custom_{layer}" : $"Shape_{type}_{layer}";
+        Name = NameOf(customShape ? null : type, layer);
+    }
+
+    /// <summary>Plank names by kind (null for a custom plank) and layer, each written once: every board names every plank it lays out.</summary>
+    private static readonly Dictionary<(Type?, PhysicalLayer), string> names = new();
+
+    private static string NameOf(Type? kind, PhysicalLayer layer)
+    {
+        if (names.TryGetValue((kind, layer), out var name)) return name;
+        return names[(kind, layer)] = kind is { } k ? $"Shape_{k}_{layer}" : $"Shape_Custom_{layer}";
     }
 
     /// <summary>Chooses the sprite: the custom one, else the kind's sprite in the colour set the level's layer order gives.</summary>
@@ -144,11 +153,11 @@ public partial class Shape : TwoDimensionObject
         if (customShape) path = customSprite;
         else
         {
-            try
-            {
-                var order = LevelHolder.Instance?.Level?.LayerOrder ?? throw new InvalidOperationException("no level is being played");
-                path = data.GetShapeSprite(type, order[(int)layer - 7]);
-            }
+            // a layer beyond the level's layer order, or a plank outside a level, keeps its own colour set
+            var order = LevelHolder.Instance?.Level?.LayerOrder;
+            var slot = (int)layer - 7;
+            var colours = order is not null && slot >= 0 && slot < order.Count ? order[slot] : layer;
+            try { path = data.GetShapeSprite(type, colours); }
             catch (Exception)
             {
                 try { path = data.GetShapeSprite(type, layer); }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinwood.Engine;
 using Pinwood.Frame;
 using Pinwood.Puzzle;
 using static Pinwood.Tests.Puzzle.Fixtures;
@@ -28,6 +29,23 @@ public sealed class BoardBuildTests : PuzzleTest
             Assert.Equal(cut[i] ? 3 : 2, Board.shapes[i].PolygonCollider.PathCount);
         }
         Assert.All(Board.holes, h => Assert.False(h.GameObject.ActiveSelf));
+    }
+
+    // The level's layer order gives each layer its colour set; a layer beyond the order keeps its own.
+    [Fact]
+    public void A_plank_is_coloured_by_the_levels_layer_order_and_by_its_own_layer_beyond_it()
+    {
+        var data = Level(
+            [Plank(Shape.Type.I3, PhysicalLayer.Layer_1, 0, 2), Plank(Shape.Type.I3, PhysicalLayer.Layer_3, 0, -2)],
+            [],
+            [Screw(-0.7f, 2), Screw(-0.7f, -2)]);
+        data.layerOrder.Clear();
+        data.layerOrder.Add(PhysicalLayer.Layer_4);
+        Play(2, data);
+        string Set(PhysicalLayer layer) => BoardAssets.SpriteData.GetShapeSprite(Shape.Type.I3, layer);
+        Assert.NotEqual(Set(PhysicalLayer.Layer_1), Set(PhysicalLayer.Layer_4));
+        Assert.Same(Resources.Load<Texture>(Set(PhysicalLayer.Layer_4)), Board.shapes[0].Body.Sprite!.Texture);
+        Assert.Same(Resources.Load<Texture>(Set(PhysicalLayer.Layer_3)), Board.shapes[1].Body.Sprite!.Texture);
     }
 
     [Fact]
