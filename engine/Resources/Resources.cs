@@ -70,19 +70,30 @@ public static class Resources
         }
     }
 
-    /// <summary>A JSON asset read into a record, or null (logged) when missing or malformed.</summary>
+    /// <summary>A JSON asset read into a record and kept, or null (logged) when missing or malformed.</summary>
     public static T? LoadJson<T>(string path) where T : class
     {
         var key = (Normalize(path), typeof(T));
         if (Cache.TryGetValue(key, out var cached)) return cached as T;
-        var text = Load<TextAsset>(path);
+        var value = ReadJson<T>(path);
+        if (value is not null) Cache[key] = value;
+        return value;
+    }
+
+    /// <summary>
+    /// A JSON asset read into a record that is not kept (the caller keeps what it needs), or null (logged) when
+    /// missing or malformed. The file's text is not kept either: once read into the record it is only a copy.
+    /// </summary>
+    public static T? ReadJson<T>(string path) where T : class
+    {
+        var key = (Normalize(path), typeof(TextAsset));
+        var text = Cache.TryGetValue(key, out var cached) ? cached as TextAsset : LoadUncached<TextAsset>(key.Item1, quiet: false);
         if (text is null) return null;
         if (!JsonFormat.TryDeserialize<T>(text.Text, out var value, out var error))
         {
             Log.Error($"Asset '{path}' is not a valid {typeof(T).Name}: {error}");
             return null;
         }
-        Cache[key] = value;
         return value;
     }
 

@@ -108,9 +108,17 @@ internal sealed class FontAtlas
 
     private unsafe Texture NewPage(int w, int h)
     {
-        var clear = Clear(w, h);
+        // the clear page is only handed to the card: made outside the collected heap, a large page would be garbage
+        // there that only a full collection takes back, and the large-object heap keeps the hole it leaves
+        var size = (nuint)(w * h * 2);
+        var clear = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc(size);
         uint id;
-        fixed (byte* p = clear) id = Rlgl.LoadTexture(p, w, h, PixelFormat.UncompressedGrayAlpha, 1);
+        try
+        {
+            new Span<ushort>(clear, w * h).Fill(BitConverter.IsLittleEndian ? (ushort)0x00FF : (ushort)0xFF00);
+            id = Rlgl.LoadTexture(clear, w, h, PixelFormat.UncompressedGrayAlpha, 1);
+        }
+        finally { System.Runtime.InteropServices.NativeMemory.Free(clear); }
         var gpu = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
         Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         return new Texture($"{face.Name}@{Size}", gpu);

@@ -7,27 +7,48 @@ using Pinwood.Puzzle;
 namespace Pinwood.Frame;
 
 /// <summary>
-/// Loads the assets that ship with the game (levels, data tables) by resource path and keeps each one for the
-/// rest of the run, per path and type: a path asked with another type is loaded for that type too. A path
-/// that held no asset is remembered as empty and not tried again. Records without a loader of their own are
-/// read from JSON files.
+/// Loads the assets that ship with the game (levels, data tables) by resource path and keeps each one, per path
+/// and type: a path asked with another type is loaded for that type too. A path that held no asset is remembered
+/// as empty and not tried again. Records without a loader of their own are read from JSON files. Data tables are
+/// kept for the run; of the levels (nearly a thousand, one or a few played at a time) only the
+/// <see cref="LevelsKept"/> asked for last are kept, so a long run does not hold every level it has seen.
 /// </summary>
 public static class LoadResourceController
 {
     private static readonly Dictionary<(string path, Type type), object?> resourceCache = new();
     private static readonly Dictionary<(string path, Type type), Array> resourcesCache = new();
+    private static readonly Dictionary<(string path, Type type), (object? asset, long used)> levelCache = new();
+    private static long uses;
     private static string? cacheRoot;
+
+    /// <summary>Level records kept at once: the board in play, the next ones and those the home's path shows.</summary>
+    public const int LevelsKept = 16;
+
+    /// <summary>The level records kept now (tests).</summary>
+    internal static int LevelsHeld => levelCache.Count;
 
     /// <summary>The asset of type T at the path (a file name of a single space means the path alone), or null.</summary>
     public static T? LoadFromResource<T>(string path, string fileName) where T : class
     {
         CheckRoot();
         var key = (BuildPath(path, fileName), typeof(T));
+        if (key.Item1.StartsWith(LevelFolder, StringComparison.Ordinal)) return LoadLevel<T>(key);
         if (!resourceCache.TryGetValue(key, out var asset))
         {
             asset = LoadOne<T>(key.Item1);
             resourceCache[key] = asset;
         }
+        return asset as T;
+    }
+
+    private const string LevelFolder = "Levels/";
+
+    // a level asked for again is kept longer; beyond the limit the one asked for longest ago goes
+    private static T? LoadLevel<T>((string path, Type type) key) where T : class
+    {
+        var asset = levelCache.TryGetValue(key, out var kept) ? kept.asset : LoadOne<T>(key.path);
+        levelCache[key] = (asset, ++uses);
+        if (levelCache.Count > LevelsKept) levelCache.Remove(levelCache.MinBy(kv => kv.Value.used).Key);
         return asset as T;
     }
 
@@ -65,6 +86,7 @@ public static class LoadResourceController
     {
         resourceCache.Clear();
         resourcesCache.Clear();
+        levelCache.Clear();
     }
 
     private static string BuildPath(string path, string fileName) => fileName == " " ? path : Path.Combine(path, fileName);
@@ -82,7 +104,7 @@ public static class LoadResourceController
     private static T? LoadOne<T>(string path) where T : class
     {
         if (Resources.FullPath<T>(path) is not null) return Resources.Load<T>(path);
-        if (Resources.FullPath<TextAsset>(path) is not null) return Resources.LoadJson<T>(path);
+        if (Resources.FullPath<TextAsset>(path) is not null) return Resources.ReadJson<T>(path); // kept here, not twice
         Logger.LogWarning($"No {typeof(T).Name} asset at '{path}'");
         return null;
     }

@@ -34,8 +34,12 @@ public static class BoardAssets
     private static ShapePolygonData? polygonData;
     private static readonly Dictionary<(string, float), Sprite?> sprites = new();
 
-    /// <summary>Plank pictures held beyond those of the board in play and the one before it: 40 pictures is about 8 MB.</summary>
-    public const int PlankPictureLimit = 40;
+    /// <summary>
+    /// Plank pictures held beyond those of the board in play and the one before it: 12 pictures is about 2.5 MB. Boards
+    /// share many kinds and colours, but a run of boards meets ever more of them, and every one held beyond the few
+    /// the next board may want again only adds to the run's memory; one let go is read again in a millisecond or two.
+    /// </summary>
+    public const int PlankPictureLimit = 12;
 
     /// <summary>The folder of the plank pictures, one per kind and colour: far more than a run plays, so they are let go.</summary>
     private const string PlankFolder = "Shapes/";

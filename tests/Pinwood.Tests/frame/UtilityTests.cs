@@ -95,6 +95,30 @@ public class UtilityTests : FrameTest
         Assert.Equal(2, LoadResourceController.LoadFromResources<LevelData>("Levels/NormalMode", " ").Length);
     }
 
+    // a long run meets hundreds of levels: only the last few asked for stay, and a level's text is not kept beside its record
+    [Fact]
+    public void OnlyTheLevelsAskedForLastAreKeptAndTheirTextIsNot()
+    {
+        var count = LoadResourceController.LevelsKept + 10;
+        var root = ContentFolder([.. Enumerable.Range(1, count).Select(n => ($"Levels/NormalMode/Level_{n}.json", $$"""{"levelType":{{n % 3}}}"""))]);
+        var first = LoadResourceController.GetLevelNormal(1)!;
+        var kept = LoadResourceController.GetLevelNormal(2)!;
+        for (var n = 3; n <= count; n++)
+        {
+            Assert.Equal((LevelType)(n % 3), LoadResourceController.GetLevelNormal(n)!.levelType);
+            Assert.Same(kept, LoadResourceController.GetLevelNormal(2)); // asked again, kept longer
+        }
+        Assert.Equal(LoadResourceController.LevelsKept, LoadResourceController.LevelsHeld);
+        var again = LoadResourceController.GetLevelNormal(1)!;
+        Assert.NotSame(first, again);
+        Assert.Equal(first.levelType, again.levelType);
+
+        // the record was read from the file, which is not held in the asset cache: a changed file reads anew once let go
+        File.WriteAllText(Path.Combine(root, "Levels/NormalMode/Level_1.json"), """{"levelType":2}""");
+        for (var n = 3; n <= count; n++) LoadResourceController.GetLevelNormal(n);
+        Assert.Equal(LevelType.SuperHard, LoadResourceController.GetLevelNormal(1)!.levelType);
+    }
+
     [Fact]
     public void SkinsFollowTheTablesAndAMissingSkinFallsBackToAnOwnedOne()
     {
