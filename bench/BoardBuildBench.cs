@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Pinwood.Engine;
 using Pinwood.Frame;
 using Pinwood.Frame.Data;
@@ -6,10 +7,11 @@ using Pinwood.Puzzle;
 namespace Pinwood.Bench;
 
 /// <summary>
-/// The board build of every shipped board (record bound, planks cut, bodies in the world), timed on the main thread's
-/// CPU clock: the slowest board and the median over all of them. Each board is built once to warm the code and its
-/// plank kinds up, then three times; its figure is the fastest of the three, so a pause of the machine does not
-/// count as a slow board.
+/// The board build of every shipped board (record bound, planks cut, bodies in the world), timed on the wall clock:
+/// what a player waits for when a level loads, with the planks split on worker threads at once. The slowest board and
+/// the median over all of them. Each board is built once to warm the code and its plank kinds up, then three times;
+/// its figure is the fastest of the three, so a pause of the machine does not count as a slow board. The main
+/// thread's CPU time of the same builds (the figure before the planks were split at once) is printed as a note.
 /// </summary>
 public static class BoardBuildBench
 {
@@ -20,19 +22,26 @@ public static class BoardBuildBench
         var boards = ShippedBoards.All();
         foreach (var b in boards) run.Build(b.Data);
         Thread.Sleep(500); // the optimising compiler finishes in the background first
-        var times = new List<(ShippedBoards.Board board, double ms)>();
+        var times = new List<(ShippedBoards.Board board, double ms, double cpuMs)>();
         foreach (var b in boards)
         {
-            var best = double.MaxValue;
-            for (var i = 0; i < 3; i++) best = Math.Min(best, run.Build(b.Data));
-            times.Add((b, best));
+            double best = double.MaxValue, bestCpu = double.MaxValue;
+            for (var i = 0; i < 3; i++)
+            {
+                var (wall, cpu) = run.TimedBuild(b.Data);
+                best = Math.Min(best, wall);
+                bestCpu = Math.Min(bestCpu, cpu);
+            }
+            times.Add((b, best, bestCpu));
         }
         times.Sort((x, y) => y.ms.CompareTo(x.ms));
         var slowest = times[0];
         run.Build(slowest.board.Data);
-        Figure.Note($"board_build_ms: the slowest of {times.Count} shipped boards is {slowest.board.Name} ({slowest.board.Planks} planks, {run.Pieces()} convex pieces)");
+        Figure.Note($"board_build_ms: wall clock; the slowest of {times.Count} shipped boards is {slowest.board.Name} ({slowest.board.Planks} planks, {run.Pieces()} convex pieces)");
+        var slowestCpu = times.MaxBy(t => t.cpuMs);
+        Figure.Note($"board_build_ms on the main thread's CPU clock: {slowestCpu.cpuMs:0.00} ms on {slowestCpu.board.Name}");
         if (Environment.GetEnvironmentVariable("PINWOOD_BENCH_LIST") is { } list && int.TryParse(list, out var n))
-            foreach (var (board, ms) in times.Take(n)) Figure.Note($"  {board.Name}: {ms:0.00} ms, {board.Planks} planks");
+            foreach (var (board, ms, cpuMs) in times.Take(n)) Figure.Note($"  {board.Name}: {ms:0.00} ms ({cpuMs:0.00} ms main thread CPU), {board.Planks} planks");
         var over = times.Count(t => t.ms > 5);
         if (over > 0) Figure.Note($"board_build_ms: {over} boards take more than 5 ms");
         yield return ("board_build_ms", Math.Round(slowest.ms, 4), "ms");
@@ -67,16 +76,21 @@ public sealed class BoardRun : IDisposable
         return new BoardRun(host, scene);
     }
 
-    /// <summary>Clears the board and builds the record's; the main thread's CPU milliseconds of the build.</summary>
-    public double Build(LevelData data)
+    /// <summary>Clears the board and builds the record's.</summary>
+    public void Build(LevelData data) => TimedBuild(data);
+
+    /// <summary>Clears the board and builds the record's; the wall-clock and the main thread's CPU milliseconds of the build.</summary>
+    public (double wallMs, double cpuMs) TimedBuild(LevelData data)
     {
         Scene.Manager.ClearLevel();
         Host.Step(); // the old pieces go at the end of the frame
-        var start = ThreadClock.Now();
+        var cpu = ThreadClock.Now();
+        var wall = Stopwatch.StartNew();
         Scene.Level.LevelData = data;
         Scene.Holder.Initialize();
         Physics2D.OverlapPoint(default); // the world takes the new bodies in
-        return (ThreadClock.Now() - start).TotalMilliseconds;
+        var wallMs = wall.Elapsed.TotalMilliseconds;
+        return (wallMs, (ThreadClock.Now() - cpu).TotalMilliseconds);
     }
 
     /// <summary>The convex pieces of the board's planks.</summary>

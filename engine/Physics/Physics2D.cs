@@ -9,6 +9,13 @@ namespace Pinwood.Engine;
 /// </summary>
 public static class Physics2D
 {
+    /// <summary>
+    /// Splits the changed paths of these colliders into their convex pieces now, on worker threads at once, rather than
+    /// one after another when the world next needs them (a board's planks, each cut on its own). The pieces and their
+    /// order are the same either way; the bodies take them in on this thread as ever.
+    /// </summary>
+    public static void SplitAtOnce(IReadOnlyList<PolygonCollider2D> colliders) => PhysicsSystem.Current.SplitAtOnce(colliders);
+
     /// <summary>A layer mask of every layer.</summary>
     public const int AllLayers = -1;
 

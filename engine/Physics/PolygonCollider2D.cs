@@ -50,6 +50,32 @@ public sealed class PolygonCollider2D : Collider2D
 
     internal override void BuildShapes(Matrix3x2 toBody, List<Shape> shapes)
     {
+        foreach (var piece in PolygonDecomposer.Decompose(PathsInBody(toBody), Name))
+            shapes.Add(new PolygonShape(piece, 0f));
+    }
+
+    /// <summary>
+    /// The shapes <see cref="BuildShapes"/> makes of paths already in body coordinates, safe off the main thread; null
+    /// when the split warns or fails, for the main thread to split again and report.
+    /// </summary>
+    internal static List<Shape>? BuildShapesQuietly(List<Vector2[]> inBody, string owner)
+    {
+        if (PolygonDecomposer.DecomposeQuietly(inBody, owner) is not { } pieces) return null;
+        try
+        {
+            var shapes = new List<Shape>(pieces.Count);
+            foreach (var piece in pieces) shapes.Add(new PolygonShape(piece, 0f));
+            return shapes;
+        }
+        catch (Exception)
+        {
+            return null; // the main thread meets it again and reports it
+        }
+    }
+
+    /// <summary>A copy of the paths in body coordinates, as <see cref="BuildShapes"/> splits them.</summary>
+    internal List<Vector2[]> PathsInBody(Matrix3x2 toBody)
+    {
         var transformed = new List<Vector2[]>(paths.Count);
         foreach (var path in paths)
         {
@@ -57,7 +83,6 @@ public sealed class PolygonCollider2D : Collider2D
             for (var i = 0; i < path.Length; i++) t[i] = Vector2.Transform(path[i] + Offset, toBody);
             transformed.Add(t);
         }
-        foreach (var piece in PolygonDecomposer.Decompose(transformed, Name))
-            shapes.Add(new PolygonShape(piece, 0f));
+        return transformed;
     }
 }

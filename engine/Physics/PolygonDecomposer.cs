@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Vector2 = System.Numerics.Vector2;
 using nkast.Aether.Physics2D.Common;
@@ -17,7 +18,12 @@ internal static class PolygonDecomposer
     /// <summary>How many single outlines are remembered; a board uses a few dozen plank kinds and sizes.</summary>
     private const int OutlineCacheSize = 1024;
 
-    private static readonly Dictionary<OutlineKey, List<Vertices>> outlines = new();
+    // both caches are shared by the worker threads that split a board's planks at once; what is stored for an
+    // outline is the same whichever thread makes it, so the pieces do not depend on which got there first
+    private static readonly ConcurrentDictionary<OutlineKey, List<Vertices>> outlines = new();
+
+    [ThreadStatic] private static bool holdWarnings;
+    [ThreadStatic] private static bool warned;
 
     /// <summary>
     /// The convex pieces of the paths. A lone outline (a plank before its cuts) is split once per run and then
@@ -30,9 +36,42 @@ internal static class PolygonDecomposer
         var key = new OutlineKey(rawPaths[0]);
         if (outlines.TryGetValue(key, out var known)) return Copy(known);
         var pieces = DecomposeAll(rawPaths, owner);
+        // an outline split with a warning held back is not remembered: the main thread splits it again and warns
+        if (warned) return pieces;
         if (outlines.Count >= OutlineCacheSize) outlines.Clear();
         outlines[new OutlineKey((Vector2[])rawPaths[0].Clone())] = Copy(pieces);
         return pieces;
+    }
+
+    /// <summary>
+    /// The paths' pieces as <see cref="Decompose"/> makes them, off the main thread: null when the split had something
+    /// to warn about (or failed), so that the collider is split again on the main thread and its warnings come there, in order.
+    /// </summary>
+    public static List<Vertices>? DecomposeQuietly(IReadOnlyList<Vector2[]> rawPaths, string owner)
+    {
+        holdWarnings = true;
+        warned = false;
+        try
+        {
+            var pieces = Decompose(rawPaths, owner);
+            if (!warned) return pieces;
+        }
+        catch (Exception)
+        {
+            // the main thread meets the fault again and reports it
+        }
+        finally
+        {
+            holdWarnings = false;
+            warned = false;
+        }
+        return null;
+    }
+
+    private static void Warn(string message)
+    {
+        if (holdWarnings) warned = true;
+        else Log.Warning(message);
     }
 
     /// <summary>
@@ -87,7 +126,7 @@ internal static class PolygonDecomposer
         return true;
     }
 
-    private static readonly Dictionary<OutlineKey, Vector2[][]> cutReady = new();
+    private static readonly ConcurrentDictionary<OutlineKey, Vector2[][]> cutReady = new();
 
     /// <summary>The outline's pieces as the cuts take them, joined as far as they go, counter-clockwise; made once per outline.</summary>
     private static List<Vector2[]> CutReady(Vector2[] outline, string owner)
@@ -103,6 +142,7 @@ internal static class PolygonDecomposer
                 pieces.Add(piece);
             }
             known = ConvexCuts.Merge(pieces, nkast.Aether.Physics2D.Settings.MaxPolygonVertices).ToArray();
+            if (warned) return [.. known];
             if (cutReady.Count >= OutlineCacheSize) cutReady.Clear();
             cutReady[new OutlineKey((Vector2[])outline.Clone())] = known;
         }
@@ -143,7 +183,7 @@ internal static class PolygonDecomposer
             var cleaned = Clean(rawPaths[i]);
             var fault = Fault(cleaned);
             if (fault is null) paths.Add(cleaned);
-            else Log.Warning($"Polygon collider on '{owner}': path {i} {fault}; skipped");
+            else Warn($"Polygon collider on '{owner}': path {i} {fault}; skipped");
         }
         var result = new List<Vertices>();
         if (paths.Count == 0) return result;
@@ -223,7 +263,7 @@ internal static class PolygonDecomposer
             var cut = YuPengClipper.Difference(pieces[k], hole, out var error);
             if (error != PolyClipError.None)
             {
-                Log.Warning($"Polygon collider on '{owner}': path {index} could not be cut from the outline ({error}); skipped");
+                Warn($"Polygon collider on '{owner}': path {index} could not be cut from the outline ({error}); skipped");
                 continue;
             }
             pieces.RemoveAt(k);
@@ -243,7 +283,7 @@ internal static class PolygonDecomposer
                 holes[k] = merged[0];
                 return;
             }
-            Log.Warning($"Polygon collider on '{owner}': path {index} overlaps another hole and could not be joined with it; skipped");
+            Warn($"Polygon collider on '{owner}': path {index} overlaps another hole and could not be joined with it; skipped");
             return;
         }
         holes.Add(hole);
@@ -260,10 +300,10 @@ internal static class PolygonDecomposer
             kept.Add(h);
             if (TryPartition(outline, kept, null)) continue;
             kept.RemoveAt(kept.Count - 1);
-            Log.Warning($"Polygon collider on '{owner}': a hole could not be triangulated; skipped");
+            Warn($"Polygon collider on '{owner}': a hole could not be triangulated; skipped");
         }
         if (!TryPartition(outline, kept, result))
-            Log.Warning($"Polygon collider on '{owner}': an outline could not be triangulated; skipped");
+            Warn($"Polygon collider on '{owner}': an outline could not be triangulated; skipped");
     }
 
     private static bool TryPartition(Vertices outline, List<Vertices> holes, List<Vertices>? result)

@@ -21,6 +21,15 @@ public sealed partial class Level
         for (var i = 0; i < shapes.Count; i++) cuts[i] = FindCuts(shapes[i]);
         CreateHolesOnBackground();
         for (var i = 0; i < shapes.Count; i++) CutShape(shapes[i], cuts[i]);
+        SplitCutPlanks();
+    }
+
+    /// <summary>Each cut plank is split into its pieces on its own, all at once: what a player waits for when a board loads.</summary>
+    private void SplitCutPlanks()
+    {
+        var colliders = new List<PolygonCollider2D>(shapes.Count);
+        foreach (var shape in shapes) colliders.Add(shape.PolygonCollider);
+        Physics2D.SplitAtOnce(colliders);
     }
 
     public void CreateHolesOnBackground()
