@@ -52,7 +52,6 @@ public static class PinwoodGame
     /// <summary>Builds the root scene of the run.</summary>
     public static void Boot(Runtime runtime, GameOptions? options = null)
     {
-        SpriteLoader.Register();
         EngineGallery.Register();
         runtime.AddSystem(new InputSystem());
         runtime.AddSystem(new PhysicsSystem());

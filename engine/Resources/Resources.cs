@@ -28,6 +28,9 @@ public static class Resources
     {
         Register<TextAsset>([".json", ".txt", ".csv", ".bytes"], file => new TextAsset(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file)));
         Register<byte[]>([".bytes", ".bin", ".json", ".txt", ".png", ".wav", ".ogg"], File.ReadAllBytes);
+        // pictures are read wherever the engine runs, booted by the game or not: a window built before the image
+        // loaders were there would find every picture missing, and the screens would remember them so
+        SpriteLoader.Register();
     }
 
     private static string FindDefaultRoot()

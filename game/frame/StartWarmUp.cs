@@ -121,7 +121,6 @@ public static class StartWarmUp
     {
         try
         {
-            SpriteLoader.Register(); // the boot registers the image loaders again, to the same effect
             foreach (var name in new[] { UiKit.LoadingBackdrop, UiKit.Logo, UiKit.LogoShine, UiKit.LoadingFrame, UiKit.LoadingFill })
                 Quietly(() => Resources.Preload<Texture>("UI/" + name));
             // the sound effects that the audio manager loads at its start

@@ -19,9 +19,6 @@ public abstract class FrameTest : IDisposable
     protected FrameTest()
     {
         Runtime = Host.Start();
-        // the game registers its picture loaders as it boots; a test that builds a window without the whole boot
-        // must find the pictures too, or the screens would remember them as missing for every later test
-        SpriteLoader.Register();
         Prefs.Store = new MemoryPreferenceStore();
         previousClock = DeviceClock.Current;
         DeviceClock.Current = Clock;

@@ -35,7 +35,6 @@ public abstract class ServicesTest : IDisposable
     protected ServicesTest(DevelopementState state = DevelopementState.Lock, string serverAddress = "")
     {
         Runtime = Host.Start();
-        SpriteLoader.Register(); // as the game's boot does, see FrameTest
         Prefs.Store = new MemoryPreferenceStore();
         DeviceClock.Current = Clock;
         DevelopementManager.ConfiguredState = state;
