@@ -143,17 +143,40 @@ public sealed class BattlePassGiftBoxTests : WindowTest, IDisposable
         Assert.Equal(0, BattlePassManager.Instance!.playerBattlePassData.GetLevelCanTakeRewardUnlock());
     }
 
+    private static RewardEffectDisplay Rising()
+    {
+        var images = Enumerable.Range(0, RewardEffectDisplay.MaxIcons)
+            .Select(i => UiBuild.Rect(Root(), "I" + i, System.Numerics.Vector2.One, position: new System.Numerics.Vector2((i - 1.5f) * 72, 0)).GameObject.AddComponent<Image>())
+            .ToList(); // laid out for four, as a card's row is made
+        return new RewardEffectDisplay { parent = UiBuild.Rect(Root(), "Rising", System.Numerics.Vector2.One).GameObject.AddComponent<CanvasGroup>(), images = images };
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void TheRisingIconsStandCentredOnTheCardWhateverTheirNumber(int count)
+    {
+        var effect = Rising();
+        var coin = ScreenPictures.Get("Icons/coin");
+        effect.LoadIcon(Enumerable.Repeat(coin, RewardEffectDisplay.MaxIcons).ToList()); // a longer list first
+        effect.LoadIcon(Enumerable.Repeat(coin, count).ToList());
+        var xs = effect.images.Where(i => i.GameObject.ActiveSelf).Select(i => ((RectTransform)i.Transform).AnchoredPosition.X).ToList();
+        Assert.Equal(count, xs.Count);
+        Assert.Equal(0f, xs.Sum(), 3);
+        Assert.Equal(count, xs.Distinct().Count());
+    }
+
     [Fact]
     public void ACardRefilledWithMoreThanFourRewardsShowsNoRisingIconsNotEvenTheOldOnes()
     {
-        var images = Enumerable.Range(0, RewardEffectDisplay.MaxIcons)
-            .Select(i => UiBuild.Rect(Root(), "I" + i, System.Numerics.Vector2.One).GameObject.AddComponent<Image>()).ToList();
-        var effect = new RewardEffectDisplay { parent = UiBuild.Rect(Root(), "Rising", System.Numerics.Vector2.One).GameObject.AddComponent<CanvasGroup>(), images = images };
+        var effect = Rising();
+        var images = effect.images;
         var coin = ScreenPictures.Get("Icons/coin");
         effect.LoadIcon([coin, coin]);
         effect.LoadIcon([coin, coin, coin, coin, coin]);
         effect.DoShow();
-        Assert.False(effect.parent.GameObject.ActiveSelf);
+        Assert.False(effect.parent!.GameObject.ActiveSelf);
         Assert.DoesNotContain(images, i => i.GameObject.ActiveSelf);
     }
 }

@@ -13,6 +13,9 @@ public static class BattlePassTrackView
 {
     public const float CardWidth = 300, CardHeight = 250, CardX = 270;
 
+    /// <summary>The size of an icon rising from a claimed card: four side by side span the card.</summary>
+    private const float RisingIcon = 80;
+
     public static BattlePassSlot Slot(RectTransform content)
     {
         var h = BattlePassScroller.CellHeight;
@@ -99,7 +102,7 @@ public static class BattlePassTrackView
         var group = effect.GameObject.AddComponent<CanvasGroup>();
         var images = Enumerable.Range(0, RewardEffectDisplay.MaxIcons).Select(i =>
         {
-            var image = ScreenPictures.Place(effect, "Icons/coin", new Vector2(70, 70), position: new Vector2((i - 1.5f) * 72, 0));
+            var image = ScreenPictures.Place(effect, "Icons/coin", new Vector2(RisingIcon, RisingIcon));
             image.RaycastTarget = false;
             return image;
         }).ToList();
@@ -112,7 +115,7 @@ public static class BattlePassTrackView
             defaultRewardDisplay = defaultDisplay, boxRewardDisplay = box, lockIcon = lockIcon,
             lockIcons = [ScreenPictures.Get("Pass/lock_free"), ScreenPictures.Get("Pass/lock")],
             highlight = highlight.GameObject, collected = collected.GameObject, tick = tick.GameObject, collectTag = tag.GameObject,
-            rewardEffectDisplay = new RewardEffectDisplay { parent = group, images = images },
+            rewardEffectDisplay = new RewardEffectDisplay { parent = group, images = images, spacing = RisingIcon - 4 },
             // over the card itself, so the rows around it never cover it
             message = ToolTipMessage.Build(rt, new Vector2(CardWidth + 30, 200), new Vector2(0, 10)),
         });

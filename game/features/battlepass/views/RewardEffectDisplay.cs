@@ -15,6 +15,9 @@ public sealed class RewardEffectDisplay
     public CanvasGroup? parent;
     public List<Image> images = new();
 
+    /// <summary>From one icon's centre to the next; the icons shown stand centred on the card.</summary>
+    public float spacing = 72f;
+
     /// <summary>Whether the icons loaded last can show.</summary>
     public bool HasIcons { get; private set; }
 
@@ -29,6 +32,8 @@ public sealed class RewardEffectDisplay
         if (!HasIcons) return;
         for (var i = 0; i < icons.Count; i++)
         {
+            if (images[i].Transform is RectTransform rt)
+                rt.AnchoredPosition = new Vector2((i - (icons.Count - 1) / 2f) * spacing, rt.AnchoredPosition.Y);
             images[i].Sprite = icons[i];
             images[i].Enabled = icons[i] is not null;
             images[i].GameObject.SetActive(true);
