@@ -13,11 +13,14 @@ public static class BattlePassButtonView
 {
     public const string IconRig = "Pass/Icon";
 
+    /// <summary>The button's width (the home's column), and the room kept free at each side of its count-down.</summary>
+    public const float Width = 170, TimeMargin = 10;
+
     private static readonly Vector2 TipSize = new(560, 120);
 
     public static BattlePassButton Build(RectTransform column, float y)
     {
-        var rt = UiBuild.Rect(column, "BtnBattlePass", new Vector2(170, BattlePassButton.OpenHeight), new Vector2(0.5f, 1), new Vector2(0, y));
+        var rt = UiBuild.Rect(column, "BtnBattlePass", new Vector2(Width, BattlePassButton.OpenHeight), new Vector2(0.5f, 1), new Vector2(0, y));
         UiBuild.Flat(rt, new Color(0, 0, 0, 0), takesTouches: true);
         var medal = UiBuild.Rect(rt, "Medal", new Vector2(150, 150), new Vector2(0.5f, 1), new Vector2(0, -75));
         var rig = ContentRigs.Load(IconRig, "pass medal");
@@ -39,8 +42,9 @@ public static class BattlePassButtonView
         var fillUnlock = Fill(bar, "Pass/bar_unlock");
         var progress = UiBuild.Text(UiBuild.Rect(bar, "Text", new Vector2(160, 36)), "0/10", 28, Color.White);
         var unlockProgress = UiBuild.Text(UiBuild.Rect(bar, "UnlockText", new Vector2(160, 36)), "0/25", 28, Color.White);
-        // the count-down keeps to the button's width: a longer text shrinks instead of running past its edge
-        var time = UiBuild.Title(UiBuild.Rect(rt, "Time", new Vector2(166, 44), new Vector2(0.5f, 1), new Vector2(0, -220)), "", 30);
+        // the count-down keeps inside the button with its outline and a margin: a longer text shrinks instead of
+        // running past the button's edge, where the column's next button or the board begins
+        var time = UiBuild.Title(UiBuild.Rect(rt, "Time", new Vector2(Width - 2 * TimeMargin, 44), new Vector2(0.5f, 1), new Vector2(0, -220)), "", 30);
         time.WordWrap = false;
         time.AutoSize = true;
         var badge = UiBuild.Rect(rt, "Badge", new Vector2(56, 56), new Vector2(0.5f, 1), new Vector2(56, -22));
