@@ -43,7 +43,10 @@ public sealed class BattlePassGiftBoxTests : WindowTest, IDisposable
         Assert.Equal(expected, Shown(list));
     }
 
-    private BattlePassRewardDisplay GiftCard()
+    private BattlePassRewardDisplay GiftCard() => GiftCards(3).Single(c => c.level == 3);
+
+    /// <summary>The window open on the level reached, with the gold pass; the gold cards of the rows shown.</summary>
+    private List<BattlePassRewardDisplay> GiftCards(int reached)
     {
         DataPlayer.GetModule<PlayerLevelData>().SetLevelCurrent(27);
         Prefs.SetInt(KeyUtils.PlayerLevelCompleted, 26);
@@ -51,13 +54,32 @@ public sealed class BattlePassGiftBoxTests : WindowTest, IDisposable
         var pass = BattlePassManager.Instance!;
         pass.StartEvent(BattlePassManager.SeasonSeconds);
         pass.OnRewardGoldPass();
-        pass.playerBattlePassData.Record.levelCurrent = 3;
-        pass.levelUnlock = pass.levelEnd = 3;
+        pass.playerBattlePassData.Record.levelCurrent = reached;
+        pass.levelUnlock = pass.levelEnd = reached;
         WindowsManager.Request(Placement.ScrewPass_Panel, () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowBattlePass));
         Host.Advance(1f);
         var panel = GameObject.FindObjectOfType<BattlePassPanel>()!;
         // level 3's gold rewards: 50 coins and an unscrew booster
-        return panel.battlePassScroller!.Slots.Single(s => s.Shows(3)).battlePassRewardDisplays[1];
+        return panel.battlePassScroller!.Slots.Where(s => s.Shows(s.level)).Select(s => s.battlePassRewardDisplays[1]).ToList();
+    }
+
+    [Fact]
+    public void AGiftListOpensClearOfTheHeaderEvenForABoxHalfUnderIt()
+    {
+        // the window on level 5: the gift boxes of levels 3 and 4 in the top rows, level 3's half under the header
+        var boxes = GiftCards(5).Where(c => c.isGiftBox && c.level is 3 or 4).Select(c => c.boxRewardDisplay!).ToList();
+        Assert.Equal(2, boxes.Count);
+        var header = GameObject.FindObjectOfType<BattlePassPanel>()!.GameObject.GetComponentsInChildren<RectTransform>().Single(r => r.Name == "Header");
+        foreach (var box in boxes)
+        {
+            box.ShowToolTip();
+            Host.Advance(ToolTipMessage.PopSeconds + 0.1f);
+            var bubble = ((RectTransform)box.bubble!.Transform).PictureRect;
+            Assert.True(bubble.Y >= header.PictureRect.YMax - 0.5f, $"level {box.GetComponentInParent<BattlePassRewardDisplay>()?.level}'s list is under the header");
+            box.StopAutoHide();
+        }
+        Assert.Contains(boxes, b => !b.opensUp); // the half-hidden one opened down
+        Assert.Contains(boxes, b => b.opensUp);
     }
 
     private void Tap(Component c)

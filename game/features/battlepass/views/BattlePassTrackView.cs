@@ -16,7 +16,8 @@ public static class BattlePassTrackView
     /// <summary>The size of an icon rising from a claimed card: four side by side span the card.</summary>
     private const float RisingIcon = 80;
 
-    public static BattlePassSlot Slot(RectTransform content)
+    /// <summary>A cell of the track; <paramref name="ceiling"/> is what stands over the track (its gift lists open clear of it).</summary>
+    public static BattlePassSlot Slot(RectTransform content, RectTransform? ceiling = null)
     {
         var h = BattlePassScroller.CellHeight;
         var rt = UiBuild.Rect(content, "Tree", new Vector2(0, h));
@@ -46,8 +47,8 @@ public static class BattlePassTrackView
         number.WordWrap = false;
         var car = ScreenPictures.Place(view, "Pass/car", new Vector2(96, 96), position: new Vector2(0, -30));
 
-        var free = Card(middle, gold: false, new Vector2(-CardX, -4), rt);
-        var gold = Card(middle, gold: true, new Vector2(CardX, -4), rt);
+        var free = Card(middle, gold: false, new Vector2(-CardX, -4), rt, ceiling);
+        var gold = Card(middle, gold: true, new Vector2(CardX, -4), rt, ceiling);
         return rt.GameObject.AddComponent(new BattlePassSlot
         {
             view = view.GameObject, topView = top.GameObject, middleView = middle.GameObject, botView = bottom.GameObject,
@@ -62,7 +63,7 @@ public static class BattlePassTrackView
         ScreenPictures.Place(view, "Pass/road", new Vector2(70, BattlePassScroller.CellHeight)).PreserveAspect = false;
 
     /// <summary>A reward card; <paramref name="row"/> is brought to the front when its gift list opens.</summary>
-    public static BattlePassRewardDisplay Card(RectTransform parent, bool gold, Vector2 at, Transform row)
+    public static BattlePassRewardDisplay Card(RectTransform parent, bool gold, Vector2 at, Transform row, RectTransform? ceiling = null)
     {
         var size = new Vector2(CardWidth, CardHeight);
         var rt = UiBuild.Rect(parent, gold ? "Gold" : "Free", size, position: at);
@@ -87,7 +88,7 @@ public static class BattlePassTrackView
             hammerIcon = ScreenPictures.Get("Icons/booster_hammer"),
         });
 
-        var box = GiftBox(rt, gold, row, byIndex);
+        var box = GiftBox(rt, gold, row, byIndex, ceiling);
 
         var collected = UiBuild.Fill(rt, "Collected");
         UiBuild.Flat(collected, new Color(1, 1, 1, 0.25f), takesTouches: false);
@@ -123,26 +124,29 @@ public static class BattlePassTrackView
     }
 
     /// <summary>The gift box and its bubble, which opens above the card and toward the track's middle.</summary>
-    private static BoxRewardDisplay GiftBox(RectTransform card, bool gold, Transform row, List<Sprite?> icons)
+    private static BoxRewardDisplay GiftBox(RectTransform card, bool gold, Transform row, List<Sprite?> icons, RectTransform? ceiling)
     {
         var rt = UiBuild.Rect(card, "Gift", new Vector2(CardWidth, CardHeight));
         var box = ScreenPictures.Place(rt, "Pass/gift", new Vector2(150, 150), position: new Vector2(0, 18));
         box.RaycastTarget = true;
         var button = rt.GameObject.AddComponent<Button>();
         var side = gold ? 1f : 0f;
-        var bubble = UiBuild.Rect(rt, "ToolTip", new Vector2(300, 180), new Vector2(side, 1), new Vector2(0, -20));
+        var bubble = UiBuild.Rect(rt, "ToolTip", new Vector2(300, 180), new Vector2(side, 1), new Vector2(0, -BoxRewardDisplay.Overlap));
         bubble.Pivot = new Vector2(side, 0);
         var back = UiBuild.Picture(bubble, UiKit.Tooltip);
         back.Type = ImageType.Sliced;
         back.RaycastTarget = false;
-        var tail = UiBuild.Rect(bubble, "Tail", new Vector2(56, 36), new Vector2(side, 0), new Vector2(gold ? -CardWidth / 2 : CardWidth / 2, -4));
+        var tail = UiBuild.Rect(bubble, "Tail", new Vector2(56, 36), new Vector2(side, 0), new Vector2(gold ? -CardWidth / 2 : CardWidth / 2, -BoxRewardDisplay.TailOut));
         UiBuild.Picture(tail, UiKit.TooltipTail);
         var cells = UiBuild.Rect(bubble, "Cells", Vector2.Zero);
         var list = ListOn(bubble.GameObject, cells, icons, 96, perRow: 4);
         list.bubble = bubble;
         var message = bubble.GameObject.AddComponent<ToolTipMessage>();
         bubble.GameObject.SetActive(false);
-        return rt.GameObject.AddComponent(new BoxRewardDisplay { btnShowTooltip = button, rewardTooltip = list, bubble = message, raise = row });
+        return rt.GameObject.AddComponent(new BoxRewardDisplay
+        {
+            btnShowTooltip = button, rewardTooltip = list, bubble = message, raise = row, ceiling = ceiling, tail = tail,
+        });
     }
 
     /// <summary>A list of pass rewards on an object, its cells made under <paramref name="cells"/> as they are needed.</summary>

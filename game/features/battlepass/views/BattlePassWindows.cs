@@ -45,7 +45,6 @@ public static partial class BattlePassWindows
         var list = viewport.GameObject.AddComponent<RecyclingListView>();
         list.ScrollRect = scroll;
         var scroller = viewport.GameObject.AddComponent(new BattlePassScroller { scrollRect = scroll, recyclingList = list });
-        scroller.passSlot = () => BattlePassTrackView.Slot(scroll.Content!);
 
         // the track runs on under the header, which casts a soft shade on it
         var shade = ScreenPictures.Place(body, "Pass/shade", new Vector2(900, 44), new Vector2(0.5f, 1), new Vector2(0, -372));
@@ -53,6 +52,7 @@ public static partial class BattlePassWindows
         shade.RaycastTarget = false;
         var header = UiBuild.Rect(body, "Header", new Vector2(880, 370), new Vector2(0.5f, 1), new Vector2(0, -175));
         UiBuild.Picture(header, UiKit.Card, takesTouches: true);
+        scroller.passSlot = () => BattlePassTrackView.Slot(scroll.Content!, header);
         var time = UiBuild.Text(UiBuild.Rect(header, "Time", new Vector2(420, 56), new Vector2(1, 1), new Vector2(-240, -50)), "", 38, bold: false);
         var medal = ScreenPictures.Place(header, "Pass/stop", new Vector2(120, 120), new Vector2(0, 1), new Vector2(100, -135));
         var level = UiBuild.Title(UiBuild.Rect(medal.Transform, "Level", new Vector2(110, 70)), "1", 50);

@@ -22,6 +22,17 @@ public sealed class BoxRewardDisplay : Component
     /// <summary>Brought to the front with the bubble, so the rows around it never cover it.</summary>
     public Transform? raise;
 
+    /// <summary>What stands over the list (the window's header): a bubble that would open under it opens down instead.</summary>
+    public RectTransform? ceiling;
+
+    /// <summary>The bubble's tail, turned to point back at the box from whichever side the bubble opens on.</summary>
+    public RectTransform? tail;
+
+    /// <summary>How far the bubble reaches over the box's edge, and its tail out of the bubble.</summary>
+    public const float Overlap = 20f, TailOut = 4f;
+
+    public bool opensUp { get; private set; } = true;
+
     public bool isShowing => bubble?.isShowToolTip ?? false;
     public bool isHiding => bubble?.isHiding ?? false;
 
@@ -31,9 +42,35 @@ public sealed class BoxRewardDisplay : Component
     {
         if (bubble is null || isHiding) return;
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
-        if (!isShowing) raise?.SetAsLastSibling();
+        if (!isShowing)
+        {
+            raise?.SetAsLastSibling();
+            Place();
+        }
         // a second tap while it shows closes it
         bubble.Show("", AutoHideSeconds);
+    }
+
+    /// <summary>The bubble opens above the box, or below it when above it would be under the <see cref="ceiling"/>.</summary>
+    private void Place()
+    {
+        if (bubble?.Transform is not RectTransform b || Transform is not RectTransform box) return;
+        var up = true;
+        if (ceiling is not null && box.Rect.Height > 0)
+        {
+            var at = box.PictureRect;
+            var perUnit = at.Height / box.Rect.Height;
+            up = at.Y - (b.SizeDelta.Y - Overlap) * perUnit >= ceiling.PictureRect.YMax; // picture y runs down
+        }
+        opensUp = up;
+        var side = b.AnchorMin.X;
+        b.AnchorMin = b.AnchorMax = new Vector2(side, up ? 1 : 0);
+        b.Pivot = new Vector2(side, up ? 0 : 1);
+        b.AnchoredPosition = new Vector2(b.AnchoredPosition.X, up ? -Overlap : Overlap);
+        if (tail is null) return;
+        tail.AnchorMin = tail.AnchorMax = new Vector2(tail.AnchorMin.X, up ? 0 : 1);
+        tail.AnchoredPosition = new Vector2(tail.AnchoredPosition.X, up ? -TailOut : TailOut);
+        tail.LocalRotation = up ? 0 : 180;
     }
 
     public void HideToolTip() => bubble?.HideToolTip();
