@@ -46,14 +46,14 @@ public sealed class BattlePassGiftBoxTests : WindowTest, IDisposable
     private BattlePassRewardDisplay GiftCard() => GiftCards(3).Single(c => c.level == 3);
 
     /// <summary>The window open on the level reached, with the gold pass; the gold cards of the rows shown.</summary>
-    private List<BattlePassRewardDisplay> GiftCards(int reached)
+    private List<BattlePassRewardDisplay> GiftCards(int reached, bool goldPass = true)
     {
         DataPlayer.GetModule<PlayerLevelData>().SetLevelCurrent(27);
         Prefs.SetInt(KeyUtils.PlayerLevelCompleted, 26);
         Prefs.SetInt(KeyUtils.PlayerFirstShowBattlePass, 1);
         var pass = BattlePassManager.Instance!;
         pass.StartEvent(BattlePassManager.SeasonSeconds);
-        pass.OnRewardGoldPass();
+        if (goldPass) pass.OnRewardGoldPass();
         pass.playerBattlePassData.Record.levelCurrent = reached;
         pass.levelUnlock = pass.levelEnd = reached;
         WindowsManager.Request(Placement.ScrewPass_Panel, () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowBattlePass));
@@ -63,23 +63,37 @@ public sealed class BattlePassGiftBoxTests : WindowTest, IDisposable
         return panel.battlePassScroller!.Slots.Where(s => s.Shows(s.level)).Select(s => s.battlePassRewardDisplays[1]).ToList();
     }
 
+    private static float HeaderBottom() => GameObject.FindObjectOfType<BattlePassPanel>()!.GameObject
+        .GetComponentsInChildren<RectTransform>().Single(r => r.Name == "Header").PictureRect.YMax;
+
     [Fact]
-    public void AGiftListOpensClearOfTheHeaderEvenForABoxHalfUnderIt()
+    public void ABubbleOfACardHalfUnderTheHeaderOpensClearOfIt()
     {
         // the window on level 5: the gift boxes of levels 3 and 4 in the top rows, level 3's half under the header
         var boxes = GiftCards(5).Where(c => c.isGiftBox && c.level is 3 or 4).Select(c => c.boxRewardDisplay!).ToList();
         Assert.Equal(2, boxes.Count);
-        var header = GameObject.FindObjectOfType<BattlePassPanel>()!.GameObject.GetComponentsInChildren<RectTransform>().Single(r => r.Name == "Header");
         foreach (var box in boxes)
         {
             box.ShowToolTip();
             Host.Advance(ToolTipMessage.PopSeconds + 0.1f);
             var bubble = ((RectTransform)box.bubble!.Transform).PictureRect;
-            Assert.True(bubble.Y >= header.PictureRect.YMax - 0.5f, $"level {box.GetComponentInParent<BattlePassRewardDisplay>()?.level}'s list is under the header");
+            Assert.True(bubble.Y >= HeaderBottom() - 0.5f, $"level {box.GetComponentInParent<BattlePassRewardDisplay>()?.level}'s list is under the header");
             box.StopAutoHide();
         }
         Assert.Contains(boxes, b => !b.opensUp); // the half-hidden one opened down
         Assert.Contains(boxes, b => b.opensUp);
+    }
+
+    [Fact]
+    public void TheHintOfACardHalfUnderTheHeaderShowsClearOfIt()
+    {
+        // without the gold pass a reached gold card explains itself; level 3's is half under the header
+        var card = GiftCards(5, goldPass: false).Single(c => c.level == 3);
+        card.OnClick();
+        Host.Advance(ToolTipMessage.PopSeconds + 0.1f);
+        Assert.True(card.message!.GameObject.ActiveSelf);
+        Assert.Equal(BattlePassRewardDisplay.GoldPassHint, card.message.txtContent!.Text);
+        Assert.True(((RectTransform)card.message.Transform).PictureRect.Y >= HeaderBottom() - 0.5f, "the hint is under the header");
     }
 
     private void Tap(Component c)

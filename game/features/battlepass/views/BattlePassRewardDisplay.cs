@@ -15,7 +15,7 @@ public sealed class BattlePassRewardDisplay : Component
     public const string ScrewsHint = "Collect Screws to unlock this reward.";
     public const string GoldPassHint = "Active <color=#FF9A00>Gold Pass</color> to unlock this reward.";
     public const string GoldPassAndScrewsHint = "Active <color=#FF9A00>Gold Pass</color> and collect Screws to unlock this reward.";
-    public const float HintSeconds = 4f, TickSeconds = 0.25f, PulseSeconds = 0.15f;
+    public const float HintSeconds = 4f, TickSeconds = 0.25f, PulseSeconds = 0.15f, HintTailOut = 4f;
 
     public Button? btnClick;
     public Image? background;
@@ -28,6 +28,10 @@ public sealed class BattlePassRewardDisplay : Component
     public ToolTipMessage? message;
     public GameObject? collectTag;
     public RewardEffectDisplay rewardEffectDisplay = new();
+
+    /// <summary>What stands over the track, which the hint keeps clear of, and the card's row, brought to the front with it.</summary>
+    public RectTransform? ceiling;
+    public Transform? raise;
 
     public int level;
     public bool isCollected, isGoldPass, isUnlock, isCanLoadData, isGiftBox;
@@ -124,7 +128,25 @@ public sealed class BattlePassRewardDisplay : Component
         else Hint(ScrewsHint);
     }
 
-    private void Hint(string text) => message?.Show(text, HintSeconds);
+    /// <summary>The hint shows over the card, moved down as far as the header would cover it, its row in front.</summary>
+    private void Hint(string text)
+    {
+        if (message is null) return;
+        if (!message.isShowToolTip && message.Transform is RectTransform hint && Transform is RectTransform card)
+        {
+            hintAt ??= hint.AnchoredPosition;
+            var reach = hintAt.Value.Y + hint.SizeDelta.Y / 2 - card.Rect.Height / 2;
+            var down = TrackCeiling.Under(card, reach, ceiling);
+            hint.AnchoredPosition = hintAt.Value - new Vector2(0, down);
+            // moved down, it points up at its card
+            TrackCeiling.PointTail(hint.Find("Tail") as RectTransform, down: down <= 0, HintTailOut);
+            raise?.SetAsLastSibling();
+        }
+        message.Show(text, HintSeconds);
+    }
+
+    /// <summary>Where the hint stands on the card when nothing covers it.</summary>
+    private Vector2? hintAt;
 
     /// <summary>Claims the card: the claim and its grant are written together (a second claim grants nothing).</summary>
     public void OnReward()

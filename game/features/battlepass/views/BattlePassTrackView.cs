@@ -119,6 +119,7 @@ public static class BattlePassTrackView
             rewardEffectDisplay = new RewardEffectDisplay { parent = group, images = images, spacing = RisingIcon - 4 },
             // over the card itself, so the rows around it never cover it
             message = ToolTipMessage.Build(rt, new Vector2(CardWidth + 30, 200), new Vector2(0, 10)),
+            ceiling = ceiling, raise = row,
         });
         return card;
     }

@@ -55,22 +55,13 @@ public sealed class BoxRewardDisplay : Component
     private void Place()
     {
         if (bubble?.Transform is not RectTransform b || Transform is not RectTransform box) return;
-        var up = true;
-        if (ceiling is not null && box.Rect.Height > 0)
-        {
-            var at = box.PictureRect;
-            var perUnit = at.Height / box.Rect.Height;
-            up = at.Y - (b.SizeDelta.Y - Overlap) * perUnit >= ceiling.PictureRect.YMax; // picture y runs down
-        }
+        var up = TrackCeiling.Under(box, b.SizeDelta.Y - Overlap, ceiling) <= 0;
         opensUp = up;
         var side = b.AnchorMin.X;
         b.AnchorMin = b.AnchorMax = new Vector2(side, up ? 1 : 0);
         b.Pivot = new Vector2(side, up ? 0 : 1);
         b.AnchoredPosition = new Vector2(b.AnchoredPosition.X, up ? -Overlap : Overlap);
-        if (tail is null) return;
-        tail.AnchorMin = tail.AnchorMax = new Vector2(tail.AnchorMin.X, up ? 0 : 1);
-        tail.AnchoredPosition = new Vector2(tail.AnchoredPosition.X, up ? -TailOut : TailOut);
-        tail.LocalRotation = up ? 0 : 180;
+        TrackCeiling.PointTail(tail, down: up, TailOut);
     }
 
     public void HideToolTip() => bubble?.HideToolTip();
