@@ -57,8 +57,9 @@ public static partial class BattlePassWindows
     /// <summary>The gold pass taken; closing it drives the track to the new level.</summary>
     public static Popup BuildBuyCompleted(Transform layer)
     {
-        var (popup, _) = Notice(layer, Placement.ScrewPass_Buy_Completed, MessageKey.Popup.ShowMessageBuyGoldPassCompleted, "Gold Pass",
+        var (popup, body) = Notice(layer, Placement.ScrewPass_Buy_Completed, MessageKey.Popup.ShowMessageBuyGoldPassCompleted, "Gold Pass",
             "The gold pass is yours! Every gold reward you reach can be claimed.", "OK", height: 800);
+        ScreenPictures.Place(body, "Pass/button", new Vector2(190, 190), position: new Vector2(0, 10));
         popup.onYes = popup.onClose = () =>
         {
             MessageSystem.TriggerEvent(MessageKey.Popup.HideEndBalltePassEvent);
