@@ -166,6 +166,29 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
         Assert.Single(closed);
     }
 
+    [Fact]
+    public void TheIntroductionLiftsThePassButtonAtItsSizeEvenBeforeItsColumnHasFittedTheScreen()
+    {
+        DataPlayer.GetModule<PlayerLevelData>().SetLevelCurrent(26);
+        Prefs.SetInt(KeyUtils.PlayerLevelCompleted, 25);
+        HomeScreen.Build();
+        Host.Step();
+        var button = (RectTransform)GameObject.FindObjectOfType<BattlePassButton>()!.Transform;
+        var column = button.Parent!;
+        var size = button.PictureRect.Size;
+        var intro = UnlockNewFeaturePanel.instance!;
+        // a home whose first frames run long: the introduction comes before the columns' first fit, while
+        // they still have the size of a screen not yet measured
+        for (var i = 0; i < 600 && !intro.IsShown; i++)
+        {
+            column.LocalScale = new System.Numerics.Vector3(0.001f, 0.001f, 1);
+            Host.Step();
+        }
+        Assert.True(intro.IsShown);
+        Assert.NotSame(column, button.Parent); // lifted onto the overlay
+        Assert.Equal(size.Y, button.PictureRect.Size.Y, 1);
+    }
+
     private BattlePassButton HomeButton()
     {
         DataPlayer.GetModule<PlayerLevelData>().SetLevelCurrent(27);
