@@ -15,7 +15,7 @@ public sealed class HalloweenMilestoneRewardDisplay : Component
 
     public const float Height = 150, StopSize = 110;
 
-    public static HalloweenMilestoneRewardDisplay Build(RectTransform content, int index, RectTransform? viewport = null)
+    public static HalloweenMilestoneRewardDisplay Build(RectTransform content, int index, GiftBubble? bubble = null)
     {
         var rt = UiBuild.Rect(content, "Cell_ " + index, new Vector2(860, Height), new Vector2(0.5f, 1), new Vector2(0, -Height * (index + 0.5f)));
         var glow = UiBuild.Rect(rt, "Glow", new Vector2(840, Height - 12));
@@ -26,13 +26,7 @@ public sealed class HalloweenMilestoneRewardDisplay : Component
         var stop = ScreenPictures.Place(rt, "Pass/stop", new Vector2(StopSize, StopSize), new Vector2(0, 0.5f), new Vector2(90, 0));
         var label = UiBuild.Title(UiBuild.Rect(stop.Transform, "Level", new Vector2(100, 70)), "1", 46);
         label.WordWrap = false;
-        var rewards = EventRewardDisplay.Build(rt, "Rewards", 80, new Vector2(60, 0));
-        // the bubble pops over the row above: this row draws last while it is up
-        if (rewards.giftRewardDisplay is { } gift)
-        {
-            gift.raiseOnShow = rt;
-            gift.keepInside = viewport;
-        }
+        var rewards = EventRewardDisplay.Build(rt, "Rewards", 80, new Vector2(60, 0), bubble);
         var locked = ScreenPictures.Place(rt, "Pass/lock", new Vector2(70, 70), new Vector2(1, 0.5f), new Vector2(-60, 0)).GameObject;
         var tick = ScreenPictures.Place(rt, "Pass/tick", new Vector2(80, 80), new Vector2(1, 0.5f), new Vector2(-60, 0)).GameObject;
         return rt.GameObject.AddComponent(new HalloweenMilestoneRewardDisplay

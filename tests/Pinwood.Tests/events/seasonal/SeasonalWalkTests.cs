@@ -106,7 +106,7 @@ public sealed class SeasonalWalkTests : WindowTest, IDisposable
         if (!view.GameObject.ActiveInHierarchy) return "none";
         if (view.oneRewardDisplay!.GameObject.ActiveSelf) return view.oneRewardDisplay.txtValue!.Text;
         if (!view.giftRewardDisplay!.GameObject.ActiveSelf) return "none";
-        return "gift " + string.Join(" ", view.giftRewardDisplay.oneRewardDisplays.Where(c => c.GameObject.ActiveSelf).Select(c => c.txtValue!.Text));
+        return "gift " + string.Join(" ", view.giftRewardDisplay.Lines.Select(l => UtilityManager.ConvertRewardValue(l.rewardType, l.value)));
     }
 
     [Theory]
@@ -124,8 +124,10 @@ public sealed class SeasonalWalkTests : WindowTest, IDisposable
         // the button stands at the screen's right edge: the bubble opens to the gift's left, on the screen
         TapOn(gift.btnClick!);
         Host.Advance(0.4f);
-        var bubble = ((RectTransform)gift.tooltip!.Transform).PictureRect;
-        Assert.True(bubble.XMax <= ((RectTransform)gift.Transform).PictureRect.X && bubble.X >= 0, $"the bubble {bubble} is not left of the gift on the screen");
+        var bubble = ((RectTransform)gift.bubble!.Transform).PictureRect;
+        var at = ((RectTransform)gift.Transform).PictureRect;
+        Assert.True(bubble.XMax <= at.X && bubble.X >= 0, $"the bubble {bubble} is not left of the gift {at} on the screen");
+        Assert.InRange(at.Center.Y, bubble.Y, bubble.YMax);
     }
 
     [Theory]
@@ -189,7 +191,7 @@ public sealed class SeasonalWalkTests : WindowTest, IDisposable
     }
 
     [Fact]
-    public void ALevelWithSeveralRewardsShowsAGiftWhoseBubbleOpensOnATapAndFoldsAfterFourSecondsOrASecondTap()
+    public void ALevelWithSeveralRewardsShowsAGiftWhoseBubblePopsUpAtItMovesToTheNextGiftAndFoldsByItself()
     {
         RunAt(1, 2, 0); // level 2 next (one ticket), level 3 after it (40 coins and 30 minutes of undo)
         SeasonalEventWindows.Open();
@@ -202,35 +204,65 @@ public sealed class SeasonalWalkTests : WindowTest, IDisposable
         var row = panel.eventRewardGroupScrolling!.cells.Single(c => c.level == 3);
         var gift = row.eventRewardDisplay!.giftRewardDisplay!;
         Assert.Equal((false, true), (row.eventRewardDisplay.oneRewardDisplay!.GameObject.ActiveSelf, gift.GameObject.ActiveSelf));
-        var bubble = gift.tooltip!;
+        var bubble = gift.bubble!;
+        Assert.Same(header.giftRewardDisplay.bubble, bubble); // one bubble for the window's gifts
         Assert.False(bubble.GameObject.ActiveSelf);
-        Assert.Equal(["x40", "30min"], gift.oneRewardDisplays.Where(c => c.GameObject.ActiveSelf).Select(c => c.txtValue!.Text));
-        Assert.Equal([false, true], gift.oneRewardDisplays.Take(2).Select(c => c.unlimitIcon!.ActiveSelf));
 
         TapOn(gift.btnClick!);
+        Host.Advance(RewardToolTip.PopSeconds + 0.05f);
         Assert.True(gift.isShowToolTip && bubble.GameObject.ActiveSelf);
-        Assert.Same(row.Transform, row.Transform.Parent!.Children.Last()); // over the rows beside it
-        Host.Advance(0.4f);
         Assert.Equal(1f, bubble.Transform.LocalScale.X, 2);
-        // the top row's bubble has no room above it in the list: it opens below the gift, inside the list
-        var list = panel.eventRewardGroupScrolling.viewport!.PictureRect;
+        var cells = bubble.cells.Where(c => c.GameObject.ActiveSelf).ToList();
+        Assert.Equal(["x40", "30min"], cells.Select(c => c.txtValue!.Text));
+        Assert.Equal([false, true], cells.Select(c => c.unlimitIcon!.ActiveSelf)); // the timed reward wears its mark
+        Assert.Equal(RewardIcons.For(new ResourcesData { rewardType = RewardType.UnlimitUndo }), cells[1].icon!.Sprite); // not the coin before it
+        // the bubble opens just above the gift, inside the window, over the rows and the header
         var shown = ((RectTransform)bubble.Transform).PictureRect;
-        Assert.True(shown.Y >= list.Y && shown.YMax <= list.YMax, $"the bubble {shown} leaves the list {list}");
-        Assert.True(shown.Y > ((RectTransform)gift.Transform).PictureRect.Y);
-        Host.Advance(GiftRewardDisplay.HideSeconds);
+        var at = ((RectTransform)gift.Transform).PictureRect;
+        var window = ((RectTransform)bubble.keepInside!).PictureRect;
+        Assert.True(shown.X >= window.X && shown.XMax <= window.XMax && shown.Y >= window.Y && shown.YMax <= window.YMax, $"the bubble {shown} leaves the window {window}");
+        Assert.True(shown.YMax < at.Y && at.Y - shown.YMax < 60, $"the bubble {shown} is not just above the gift {at}");
+        Assert.InRange(at.Center.X, shown.X, shown.XMax);
+        Assert.Same(bubble.Transform, bubble.Transform.Parent!.Children.Last());
+
+        // it stays up 1.5 s after popping up, then folds
+        Host.Advance(RewardToolTip.HideDelay - 0.1f);
+        Assert.True(bubble.GameObject.ActiveSelf);
+        Host.Advance(0.1f + RewardToolTip.HideSeconds + 0.05f);
         Assert.False(bubble.GameObject.ActiveSelf || gift.isShowToolTip);
 
         TapOn(gift.btnClick!);
         Host.Advance(1f);
-        TapOn(gift.btnClick!); // a second tap folds it before its time
-        Host.Advance(0.4f);
-        Assert.False(bubble.GameObject.ActiveSelf || gift.isShowToolTip);
-
-        TapOn(gift.btnClick!);
         panel.Show(); // the window set up again: no bubble left over, and none folding later
-        Assert.False(bubble.GameObject.ActiveSelf || gift.isShowToolTip || gift.isHiding);
-        Host.Advance(GiftRewardDisplay.HideSeconds + 1);
+        Assert.False(bubble.GameObject.ActiveSelf || gift.isShowToolTip);
+        Host.Advance(3f);
         Assert.False(bubble.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TappingASecondGiftMovesTheBubbleThereWithItsRewards()
+    {
+        RunAt(2, 0, 0); // level 3 next: the header and its row both show its gift
+        SeasonalEventWindows.Open();
+        Host.Advance(0.6f);
+        var panel = GameObject.FindObjectOfType<HalloweenTresurePanel>()!;
+        var first = panel.eventRewardDisplay!.giftRewardDisplay!;
+        var second = panel.eventRewardGroupScrolling!.cells.Single(c => c.level == 3).eventRewardDisplay!.giftRewardDisplay!;
+        var bubble = first.bubble!;
+        TapOn(first.btnClick!);
+        Host.Advance(1f);
+        Assert.True(first.isShowToolTip);
+        var before = ((RectTransform)bubble.Transform).PictureRect;
+
+        TapOn(second.btnClick!);
+        Host.Advance(RewardToolTip.FoldSeconds + RewardToolTip.PopSeconds + 0.05f);
+        Assert.True(second.isShowToolTip && !first.isShowToolTip);
+        var after = ((RectTransform)bubble.Transform).PictureRect;
+        Assert.NotEqual(before.Center, after.Center);
+        Assert.InRange(((RectTransform)second.Transform).PictureRect.Center.X, after.X, after.XMax);
+        Assert.Equal(["x40", "30min"], bubble.cells.Where(c => c.GameObject.ActiveSelf).Select(c => c.txtValue!.Text));
+        Host.Advance(RewardToolTip.HideDelay - 0.2f); // the wait starts again from the second pop-up
+        Assert.True(bubble.GameObject.ActiveSelf);
     }
 
     [Fact]
