@@ -142,7 +142,7 @@ public static partial class HomeScreen
     }
 
     // Each side column runs from under the currency bars down to the bottom bar; its buttons stack from the top,
-    // so a button that hides itself leaves no gap, and a crowded column shrinks to fit (SideColumn).
+    // so a button that hides itself leaves no gap, and a crowded column closes its gaps and then shrinks to fit (SideColumn).
     private const float ColumnWidth = 170, ColumnInset = 100, ColumnSpacing = 14, TightSpacing = 4;
     private const float ColumnTop = 30 + Economy.CurrencyBarsView.RowHeight + 15, ColumnBottom = AdScreen.BannerHeight + BarHeight + 10;
 
