@@ -23,12 +23,6 @@ public sealed class RewardToolTip : Component
     /// <summary>The player's days online of the daily reward, for the line above the cells.</summary>
     public Func<int> DaysOnline { get; set; } = () => Frame.Data.DataPlayer.GetModule<Features.Daily.PlayerDailyRewardDatas>().GetDayOnline();
 
-    /// <summary>
-    /// Runs once the cells show their lines, for a view whose kinds need more than the bubble's own icons and
-    /// wording (the seasonal event's timed rewards), and that sizes the bubble to them.
-    /// </summary>
-    public Action<IReadOnlyList<ResourcesData>>? Loaded;
-
     private Routine? hideRoutine;
     private Tween? sequence, tween;
 
@@ -83,16 +77,6 @@ public sealed class RewardToolTip : Component
             }
             rewardDisplays[i].LoadData(GetIcon(lines[i].rewardType, lines[i].boosterType), null, lines[i].rewardType, lines[i].value);
         }
-        Loaded?.Invoke(lines);
-    }
-
-    /// <summary>The bubble goes at once (its view is filled anew): nothing pending, folded and off.</summary>
-    public void HideAtOnce()
-    {
-        StopAll();
-        isShowing = false;
-        Transform.LocalScale = new Vector3(0, 0, 1);
-        GameObject.SetActive(false);
     }
 
     public IEnumerator HideToolTip()
