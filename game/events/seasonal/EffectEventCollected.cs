@@ -18,8 +18,18 @@ public sealed class EffectEventCollected : Component
     public const float AppearSeconds = 0.35f, RiseSeconds = 0.4f, Rise = 2.5f, Size = 1.3f;
     public const int SortingOrder = 380;
 
-    // how far above the bottom edge the item shows, clear of the booster bar
-    private const float Lift = 3f;
+    // the gap (in the picture's units) between the booster bar's top and the item's lower rim
+    private const float ClearOfBar = 24f;
+
+    /// <summary>
+    /// Where the item's centre pops up: over the bottom of the board, its lower rim clear of the booster bar
+    /// (which stands over the banner's strip while a banner shows), so no button covers it.
+    /// </summary>
+    public static float PopHeight()
+    {
+        var barTop = Services.Ads.AdScreen.BannerInset + BoosterBar.AboveBanner + BoosterBar.ButtonSize * BoosterBar.ButtonScale / 2;
+        return GameplayScene.BottomEdge + (barTop + ClearOfBar) * GameplayScene.CameraHeight / Screen.Height + Size / 2;
+    }
 
     protected override void Awake() => instance = this;
 
@@ -33,7 +43,7 @@ public sealed class EffectEventCollected : Component
     {
         var host = instance ?? GameObject.Create("EffectEventCollected").AddComponent<EffectEventCollected>();
         var half = GameplayScene.PlayArea.X / 2 - Size / 2;
-        host.ShowPupkim(Math.Clamp(x, -half, half), GameplayScene.BottomEdge + Lift, 0);
+        host.ShowPupkim(Math.Clamp(x, -half, half), PopHeight(), 0);
     }
 
     public void ShowPupkim(float x, float y, float z)

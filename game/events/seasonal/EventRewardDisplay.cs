@@ -13,24 +13,25 @@ public sealed class EventRewardDisplay : Component
     public OneRewardDisplay? oneRewardDisplay;
     public GiftRewardDisplay? giftRewardDisplay;
 
-    public static EventRewardDisplay Build(Transform parent, string name, float cellSize, Vector2 position)
+    /// <summary>A view of <paramref name="cellSize"/> cells whose gift's bubble stands on <paramref name="tips"/>.</summary>
+    public static EventRewardDisplay Build(Transform parent, string name, float cellSize, Vector2 position, RectTransform? tips)
     {
         var rt = UiBuild.Rect(parent, name, new Vector2(cellSize * 1.4f, cellSize + 40), new Vector2(0.5f, 0.5f), position);
         return rt.GameObject.AddComponent(new EventRewardDisplay
         {
             oneRewardDisplay = OneRewardDisplay.Build(rt, "One", cellSize),
-            giftRewardDisplay = GiftRewardDisplay.Build(rt, cellSize),
+            giftRewardDisplay = GiftRewardDisplay.Build(rt, cellSize * 1.1f, tips, new Vector2(0, 6)),
         });
     }
 
     /// <summary>
     /// A row of the given size for a button: one reward as its icon with the amount beside it, several as a small
-    /// gift whose bubble of <paramref name="cellSize"/> cells pops up to its left.
+    /// gift whose bubble pops up to its left, standing on <paramref name="tips"/>.
     /// </summary>
-    public static EventRewardDisplay BuildRow(Transform parent, string name, Vector2 size, float textSize, float cellSize, Vector2 anchor, Vector2 position)
+    public static EventRewardDisplay BuildRow(Transform parent, string name, Vector2 size, float textSize, Vector2 anchor, Vector2 position, RectTransform? tips)
     {
         var rt = UiBuild.Rect(parent, name, size, anchor, position);
-        var gift = GiftRewardDisplay.Build(rt, cellSize, giftSize: size.Y);
+        var gift = GiftRewardDisplay.Build(rt, size.Y, tips);
         gift.popsLeft = true;
         return rt.GameObject.AddComponent(new EventRewardDisplay
         {

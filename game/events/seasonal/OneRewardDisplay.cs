@@ -20,7 +20,8 @@ public sealed class OneRewardDisplay : Component
         var icon = ScreenPictures.Place(cell, "Icons/coin", new Vector2(cellSize * 0.8f, cellSize * 0.8f), position: new Vector2(0, 16));
         var value = UiBuild.Title(UiBuild.Rect(cell, "Value", new Vector2(cellSize + 30, 40), new Vector2(0.5f, 0), new Vector2(0, 18)), "", cellSize * 0.34f);
         value.WordWrap = false;
-        var unlimit = ScreenPictures.Place(cell, "Icons/life_unlimited", new Vector2(cellSize * 0.36f, cellSize * 0.36f), new Vector2(1, 1), new Vector2(-cellSize * 0.18f, -cellSize * 0.18f)).GameObject;
+        // the timed rewards' mark, large enough to read on a small cell
+        var unlimit = ScreenPictures.Place(cell, "Icons/life_unlimited", new Vector2(cellSize * 0.48f, cellSize * 0.48f), new Vector2(1, 1), new Vector2(-cellSize * 0.2f, -cellSize * 0.22f)).GameObject;
         return cell.GameObject.AddComponent(new OneRewardDisplay { icon = icon, txtValue = value, unlimitIcon = unlimit });
     }
 

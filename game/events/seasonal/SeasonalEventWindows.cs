@@ -29,7 +29,8 @@ public static class SeasonalEventWindows
         var rt = UiBuild.Rect(column, "BtnEventHalloween", new Vector2(170, 262), top, new Vector2(0, y));
         UiBuild.Flat(rt, new Color(0, 0, 0, 0), takesTouches: true);
         var icon = ScreenPictures.Place(rt, EventArt.Button, new Vector2(150, 150), top, new Vector2(0, -75));
-        var rewards = EventRewardDisplay.BuildRow(rt, "Rewards", new Vector2(170, 56), 34, 100, top, new Vector2(0, -142));
+        // the gift's bubble stands on the home itself, over the column, at the screen's own size
+        var rewards = EventRewardDisplay.BuildRow(rt, "Rewards", new Vector2(170, 56), 34, top, new Vector2(0, -142), column.Parent as RectTransform ?? column);
         var (fill, progress) = Bar(rt, new Vector2(166, 40), top, new Vector2(0, -196), 28);
         var time = UiBuild.Title(UiBuild.Rect(rt, "Time", new Vector2(190, 44), top, new Vector2(0, -240)), "", 30);
         var add = UiBuild.Title(UiBuild.Rect(rt, "ValueAdd", new Vector2(170, 60), top, new Vector2(0, -60)), "", 44);
@@ -64,7 +65,9 @@ public static class SeasonalEventWindows
         var level = UiBuild.Title(UiBuild.Rect(header, "Level", new Vector2(420, 64), new Vector2(0, 1), new Vector2(390, -50)), "Level 1", 48);
         var time = UiBuild.Text(UiBuild.Rect(header, "Time", new Vector2(260, 56), new Vector2(1, 1), new Vector2(-150, -50)), "", 38, bold: false);
         var (fill, progress) = Bar(header, new Vector2(640, 56), new Vector2(0, 1), new Vector2(510, -124), 36);
-        var rewards = EventRewardDisplay.Build(header, "Rewards", 90, new Vector2(0, -90));
+        // the gifts' bubbles stand on a layer over the header and the list, inside the window
+        var tips = UiBuild.Fill(body, "Tips");
+        var rewards = EventRewardDisplay.Build(header, "Rewards", 90, new Vector2(0, -90), tips);
 
         var viewport = UiBuild.Fill(body, "Viewport");
         viewport.Stretch(0, 0, 0, 350);
@@ -75,8 +78,9 @@ public static class SeasonalEventWindows
         var list = viewport.GameObject.AddComponent(new HalloweenRewardScrolling
         {
             content = content, viewport = viewport, childHeight = HalloweenMilestoneRewardDisplay.Height,
-            makeCell = i => HalloweenMilestoneRewardDisplay.Build(content, i, viewport),
+            makeCell = i => HalloweenMilestoneRewardDisplay.Build(content, i, tips),
         });
+        tips.SetAsLastSibling();
 
         var panel = frame.Window.AddComponent(new HalloweenTresurePanel
         {

@@ -142,8 +142,8 @@ public static partial class HomeScreen
     }
 
     // Each side column runs from under the currency bars down to the bottom bar; its buttons stack from the top,
-    // so a button that hides itself leaves no gap, and a crowded column shrinks to fit (SideColumn).
-    private const float ColumnWidth = 170, ColumnInset = 100, ColumnSpacing = 14;
+    // so a button that hides itself leaves no gap, and a crowded column closes its gaps and then shrinks to fit (SideColumn).
+    private const float ColumnWidth = 170, ColumnInset = 100, ColumnSpacing = 14, TightSpacing = 4;
     private const float ColumnTop = 30 + Economy.CurrencyBarsView.RowHeight + 15, ColumnBottom = AdScreen.BannerHeight + BarHeight + 10;
 
     private static RectTransform Column(RectTransform root, string name, Vector2 corner, float x)
@@ -160,7 +160,7 @@ public static partial class HomeScreen
             if (child.GameObject.GetComponent<ToolTipMessage>() is not null && child.GameObject.GetComponent<LayoutElement>() is null)
                 child.GameObject.AddComponent(new LayoutElement { IgnoreLayout = true });
         var group = column.GameObject.AddComponent(new VerticalLayoutGroup { ChildAlignment = TextAnchor.UpperCenter, Spacing = ColumnSpacing });
-        return column.GameObject.AddComponent(new SideColumn { top = ColumnTop, bottom = ColumnBottom, width = ColumnWidth, group = group });
+        return column.GameObject.AddComponent(new SideColumn { top = ColumnTop, bottom = ColumnBottom, width = ColumnWidth, group = group, spacing = ColumnSpacing, tightSpacing = TightSpacing });
     }
 
     // a button's slot: its picture at the top, its caption over the picture's lower rim, nothing below

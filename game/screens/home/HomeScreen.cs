@@ -23,9 +23,10 @@ public static partial class HomeScreen
     public static HomeUIHandle Build()
     {
         var go = new GameObject("HomeScreen", new RectTransform());
+        // the canvas sizes its root to the picture as it is added: the side columns measure their room from it
+        // while they are built, before the canvas's first frame
         go.AddComponent<Canvas>().SortingOrder = 0;
         var root = (RectTransform)go.Transform;
-        root.Stretch();
 
         BuildBackdrop(root);
         var page = UiBuild.Fill(root, "HomePage");

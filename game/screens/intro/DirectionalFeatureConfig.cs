@@ -33,6 +33,7 @@ public sealed class DirectionalFeatureConfig
     {
         if (target is null || newParent is null || IsLifted) return;
         parent = target.Parent;
+        parent?.GameObject.GetComponent<SideColumn>()?.LayOut();
         lastIndexInGroup = target.SiblingIndex;
         if (horizontalOrVerticalLayout is not null) horizontalOrVerticalLayout.Enabled = false;
         target.SetParent(newParent, worldPositionStays: true);

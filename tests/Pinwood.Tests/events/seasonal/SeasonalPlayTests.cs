@@ -71,16 +71,26 @@ public sealed class SeasonalPlayTests : PuzzleTest
         Assert.Null(EffectEventCollected.instance);
     }
 
-    [Fact]
-    public void TenPlanksAtOnceShowTenItemsThatRiseFadeAndAreReused()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the booster bar stands higher, over the banner's strip
+    public void TenPlanksAtOnceShowTenItemsThatRiseFadeAndAreReused(bool banner)
     {
+        if (banner) new GameObject("Ads").AddComponent<Pinwood.Services.Ads.AdScreen>().SetBannerVisible(true);
         Play(4, TwoPlanks());
+        Host.Step();
         for (var i = 0; i < 10; i++) EffectEventCollected.ShowAt(i * 3f - 12f);
         var host = EffectEventCollected.instance!;
         var items = host.Transform.Children.Select(c => c.GameObject.GetComponent<SpriteRenderer>()!).ToList();
         Assert.Equal(10, items.Count(i => i.GameObject.ActiveSelf));
         var half = GameplayScene.PlayArea.X / 2;
         Assert.All(items, i => Assert.InRange(i.Transform.Position.X, -half, half)); // planks off the side still show on screen
+        // the item pops up over the board, clear above the booster buttons (which draw over it)
+        var camera = Camera.Main!;
+        var rim = camera.WorldToScreen(new Vector2(0, items[0].Transform.Position.Y - EffectEventCollected.Size / 2)).Y;
+        var buttons = All(GameObject.FindObjectOfType<BoosterBarPlace>()!.Transform).OfType<RectTransform>().Where(r => r.Name.StartsWith("Booster_"));
+        Assert.NotEmpty(buttons);
+        Assert.All(buttons, b => Assert.True(b.PictureRect.Y > rim, $"the booster {b.Name} at {b.PictureRect} covers the item's rim at {rim}"));
         var start = items[0].Transform.Position.Y;
 
         Host.Advance(EffectEventCollected.AppearSeconds + 0.05f);
@@ -94,6 +104,8 @@ public sealed class SeasonalPlayTests : PuzzleTest
         EffectEventCollected.ShowAt(0);
         Assert.Equal((10, 9), (host.Transform.Children.Count(), host.queueEffect.Count));
     }
+
+    private static IEnumerable<Transform> All(Transform t) => t.Children.SelectMany(c => All(c).Prepend(c));
 
     private static PlayerHalloweenEventData Record => DataPlayer.GetModule<PlayerHalloweenEventData>();
 }

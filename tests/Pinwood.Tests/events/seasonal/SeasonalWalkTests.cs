@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pinwood.Economy;
 using Pinwood.Engine;
 using Pinwood.Events;
@@ -106,7 +107,7 @@ public sealed class SeasonalWalkTests : WindowTest, IDisposable
         if (!view.GameObject.ActiveInHierarchy) return "none";
         if (view.oneRewardDisplay!.GameObject.ActiveSelf) return view.oneRewardDisplay.txtValue!.Text;
         if (!view.giftRewardDisplay!.GameObject.ActiveSelf) return "none";
-        return "gift " + string.Join(" ", view.giftRewardDisplay.oneRewardDisplays.Where(c => c.GameObject.ActiveSelf).Select(c => c.txtValue!.Text));
+        return "gift " + string.Join(" ", Cells(view.giftRewardDisplay).Select(c => c.txtValue!.Text));
     }
 
     [Theory]
@@ -125,7 +126,9 @@ public sealed class SeasonalWalkTests : WindowTest, IDisposable
         TapOn(gift.btnClick!);
         Host.Advance(0.4f);
         var bubble = ((RectTransform)gift.tooltip!.Transform).PictureRect;
-        Assert.True(bubble.XMax <= ((RectTransform)gift.Transform).PictureRect.X && bubble.X >= 0, $"the bubble {bubble} is not left of the gift on the screen");
+        var at = ((RectTransform)gift.Transform).PictureRect;
+        Assert.True(bubble.XMax <= at.X && bubble.X >= 0, $"the bubble {bubble} is not left of the gift {at} on the screen");
+        Assert.InRange(at.Center.Y, bubble.Y, bubble.YMax);
     }
 
     [Theory]
@@ -188,8 +191,28 @@ public sealed class SeasonalWalkTests : WindowTest, IDisposable
         Assert.All(panel.eventRewardGroupScrolling!.cells, c => Assert.True(c.tickCollected!.ActiveSelf));
     }
 
+    private static List<OneRewardDisplay> Cells(GiftRewardDisplay gift) => gift.oneRewardDisplays.Where(c => c.GameObject.ActiveSelf).ToList();
+
+    private static Rect PictureOf(Component c) => ((RectTransform)c.Transform).PictureRect;
+
+    /// <summary>True when nothing clips the bubble and it draws after the other object (later at their nearest common parent).</summary>
+    private static bool DrawsUnclippedOver(Transform bubble, Transform other)
+    {
+        static List<Transform> Path(Transform t)
+        {
+            var path = new List<Transform>();
+            for (var p = t; p is not null; p = p.Parent) path.Insert(0, p);
+            return path;
+        }
+        if (Path(bubble).Any(t => t.GameObject.GetComponent<RectMask>() is { Enabled: true })) return false;
+        var (a, b) = (Path(bubble), Path(other));
+        var i = 0;
+        while (i < a.Count && i < b.Count && a[i] == b[i]) i++;
+        return i < a.Count && i < b.Count && a[i].SiblingIndex > b[i].SiblingIndex;
+    }
+
     [Fact]
-    public void ALevelWithSeveralRewardsShowsAGiftWhoseBubbleOpensOnATapAndFoldsAfterFourSecondsOrASecondTap()
+    public void ALevelWithSeveralRewardsShowsAGiftWhoseBubbleOpensOnATapAndClosesAfterFourSecondsOrOnASecondTap()
     {
         RunAt(1, 2, 0); // level 2 next (one ticket), level 3 after it (40 coins and 30 minutes of undo)
         SeasonalEventWindows.Open();
@@ -199,38 +222,113 @@ public sealed class SeasonalWalkTests : WindowTest, IDisposable
         Assert.Equal((true, false), (header.oneRewardDisplay!.GameObject.ActiveSelf, header.giftRewardDisplay!.GameObject.ActiveSelf));
         Assert.Equal("x1", header.oneRewardDisplay.txtValue!.Text);
 
-        var row = panel.eventRewardGroupScrolling!.cells.Single(c => c.level == 3);
+        var list = panel.eventRewardGroupScrolling!;
+        var row = list.cells.Single(c => c.level == 3);
         var gift = row.eventRewardDisplay!.giftRewardDisplay!;
         Assert.Equal((false, true), (row.eventRewardDisplay.oneRewardDisplay!.GameObject.ActiveSelf, gift.GameObject.ActiveSelf));
         var bubble = gift.tooltip!;
         Assert.False(bubble.GameObject.ActiveSelf);
-        Assert.Equal(["x40", "30min"], gift.oneRewardDisplays.Where(c => c.GameObject.ActiveSelf).Select(c => c.txtValue!.Text));
-        Assert.Equal([false, true], gift.oneRewardDisplays.Take(2).Select(c => c.unlimitIcon!.ActiveSelf));
+        var cells = Cells(gift);
+        Assert.Equal(["x40", "30min"], cells.Select(c => c.txtValue!.Text));
+        Assert.Equal([false, true], cells.Select(c => c.unlimitIcon!.ActiveSelf)); // the timed reward wears its mark
+        Assert.Equal(RewardIcons.For(new ResourcesData { rewardType = RewardType.UnlimitUndo }), cells[1].icon!.Sprite);
 
         TapOn(gift.btnClick!);
         Assert.True(gift.isShowToolTip && bubble.GameObject.ActiveSelf);
-        Assert.Same(row.Transform, row.Transform.Parent!.Children.Last()); // over the rows beside it
-        Host.Advance(0.4f);
+        Host.Advance(ToolTipMessage.PopSeconds + 0.05f);
         Assert.Equal(1f, bubble.Transform.LocalScale.X, 2);
-        // the top row's bubble has no room above it in the list: it opens below the gift, inside the list
-        var list = panel.eventRewardGroupScrolling.viewport!.PictureRect;
-        var shown = ((RectTransform)bubble.Transform).PictureRect;
-        Assert.True(shown.Y >= list.Y && shown.YMax <= list.YMax, $"the bubble {shown} leaves the list {list}");
-        Assert.True(shown.Y > ((RectTransform)gift.Transform).PictureRect.Y);
-        Host.Advance(GiftRewardDisplay.HideSeconds);
-        Assert.False(bubble.GameObject.ActiveSelf || gift.isShowToolTip);
+        // the top row's bubble opens just above its gift, over the header, inside the window; no list edge cuts it
+        var shown = PictureOf(bubble);
+        var at = PictureOf(gift);
+        var window = PictureOf(bubble.Transform.Parent!);
+        Assert.True(shown.X >= window.X && shown.XMax <= window.XMax && shown.Y >= window.Y && shown.YMax <= window.YMax, $"the bubble {shown} leaves the window {window}");
+        Assert.True(shown.YMax < at.Y && at.Y - shown.YMax < 60, $"the bubble {shown} is not just above the gift {at}");
+        Assert.True(shown.Y < PictureOf(list.viewport!).Y, "the bubble does not reach over the list's top edge");
+        Assert.InRange(at.Center.X, shown.X, shown.XMax);
+        Assert.True(DrawsUnclippedOver(bubble.Transform, list.viewport!) && DrawsUnclippedOver(bubble.Transform, header.Transform.Parent!));
 
+        // it closes by itself 4 s after the tap
+        Host.Advance(GiftRewardDisplay.HideSeconds - ToolTipMessage.PopSeconds - 0.15f);
+        Assert.True(bubble.GameObject.ActiveSelf);
+        Host.Advance(0.1f + ToolTipMessage.PopSeconds + 0.1f);
+        Assert.False(bubble.GameObject.ActiveSelf || gift.isShowToolTip || gift.isHiding);
+
+        // a second tap closes it before its time; a tap while it folds is let go, and no late fold comes
         TapOn(gift.btnClick!);
         Host.Advance(1f);
-        TapOn(gift.btnClick!); // a second tap folds it before its time
-        Host.Advance(0.4f);
-        Assert.False(bubble.GameObject.ActiveSelf || gift.isShowToolTip);
-
         TapOn(gift.btnClick!);
-        panel.Show(); // the window set up again: no bubble left over, and none folding later
+        Assert.True(gift.isHiding);
+        TapOn(gift.btnClick!);
+        Host.Advance(ToolTipMessage.PopSeconds + 0.05f);
         Assert.False(bubble.GameObject.ActiveSelf || gift.isShowToolTip || gift.isHiding);
-        Host.Advance(GiftRewardDisplay.HideSeconds + 1);
-        Assert.False(bubble.GameObject.ActiveSelf);
+        TapOn(gift.btnClick!);
+        Host.Advance(GiftRewardDisplay.HideSeconds - 0.5f); // the first open's fold would have come by now
+        Assert.True(bubble.GameObject.ActiveSelf);
+
+        panel.Show(); // the window and its cells loaded again: no bubble left over, and none folding later
+        Host.Advance(0.1f);
+        Assert.False(bubble.GameObject.ActiveSelf || gift.isShowToolTip || gift.isHiding);
+        TapOn(gift.btnClick!);
+        Host.Advance(GiftRewardDisplay.HideSeconds - 0.5f);
+        Assert.True(bubble.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void EachGiftHasItsOwnBubbleTheHeadersOpensBelowItOverTheListAndARowsFollowsItsGift()
+    {
+        RunAt(2, 0, 0); // level 3 next: the header and its row both show its gift
+        SeasonalEventWindows.Open();
+        Host.Advance(0.6f);
+        var panel = GameObject.FindObjectOfType<HalloweenTresurePanel>()!;
+        var list = panel.eventRewardGroupScrolling!;
+        var top = panel.eventRewardDisplay!.giftRewardDisplay!;
+        var row = list.cells.Single(c => c.level == 3).eventRewardDisplay!.giftRewardDisplay!;
+        Assert.NotSame(top.tooltip, row.tooltip);
+
+        TapOn(top.btnClick!);
+        Host.Advance(ToolTipMessage.PopSeconds + 0.05f);
+        TapOn(row.btnClick!);
+        Host.Advance(ToolTipMessage.PopSeconds + 0.05f);
+        Assert.True(top.isShowToolTip && row.isShowToolTip); // one gift's bubble leaves the other's be
+        Assert.Equal(["x40", "30min"], Cells(top).Select(c => c.txtValue!.Text));
+        // the header's gift has no room above it in the window: its bubble opens below it, over the list
+        var shown = PictureOf(top.tooltip!);
+        var at = PictureOf(top);
+        Assert.True(shown.Y > at.YMax && shown.Y - at.YMax < 60, $"the bubble {shown} is not just below the gift {at}");
+        Assert.True(shown.YMax > PictureOf(list.viewport!).Y && DrawsUnclippedOver(top.tooltip!.Transform, list.viewport!));
+        Assert.True(DrawsUnclippedOver(row.tooltip!.Transform, top.tooltip.Transform)); // the later one on top
+
+        // a row switched off takes its bubble with it
+        list.cells.Single(c => c.level == 3).GameObject.SetActive(false);
+        Assert.False(row.tooltip.GameObject.ActiveSelf || row.isShowToolTip);
+    }
+
+    [Fact]
+    public void AnOpenBubbleStaysAtItsGiftWhileTheListScrollsAndFoldsWhenTheGiftLeavesTheList()
+    {
+        // twelve levels of two rewards each: more than the window shows at once
+        var rows = Enumerable.Range(1, 12).Select(l => $$"""{"level":{{l}},"target":2,"rewards":"40,0,0,0,0,0,0,0,30"}""");
+        Prefs.SetString(KeyUtils.RemoteHalloweenReward, $$"""{"data":[{{string.Join(",", rows)}}]}""");
+        RunAt(2, 0, 0);
+        SeasonalEventWindows.Open();
+        Host.Advance(0.6f);
+        var list = GameObject.FindObjectOfType<HalloweenTresurePanel>()!.eventRewardGroupScrolling!;
+        var gift = list.cells.Single(c => c.level == 5).eventRewardDisplay!.giftRewardDisplay!;
+        TapOn(gift.btnClick!);
+        Host.Advance(ToolTipMessage.PopSeconds + 0.05f);
+        var before = PictureOf(gift.tooltip!).Center - PictureOf(gift).Center;
+        var was = PictureOf(gift).Center;
+        list.viewport!.GameObject.GetComponent<ScrollRect>()!.VerticalNormalizedPosition = 0.5f;
+        Host.Step();
+        Assert.True(Vector2.Distance(was, PictureOf(gift).Center) > 20, "the list did not scroll");
+        Assert.True(Vector2.Distance(before, PictureOf(gift.tooltip!).Center - PictureOf(gift).Center) < 1, "the bubble was left behind");
+        // scrolled out of the list's view, the gift folds its bubble
+        list.viewport.GameObject.GetComponent<ScrollRect>()!.VerticalNormalizedPosition = 1f;
+        Host.Step();
+        Assert.False(PictureOf(list.viewport).Contains(PictureOf(gift).Center));
+        Assert.True(gift.isHiding);
+        Host.Advance(ToolTipMessage.PopSeconds + 0.05f);
+        Assert.False(gift.tooltip!.GameObject.ActiveSelf || gift.isShowToolTip || gift.isHiding);
     }
 
     [Fact]

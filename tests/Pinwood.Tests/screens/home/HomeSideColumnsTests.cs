@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pinwood.Economy;
 using Pinwood.Engine;
 using Pinwood.Frame;
@@ -86,6 +87,12 @@ public sealed class HomeSideColumnsTests : HomeTest
             Assert.True(r.X >= 0 && r.XMax <= screen.XMax && r.Y >= 0 && r.YMax <= barTop, $"{b.Name} at {r} is not on the screen above the bottom bar");
             Assert.False(keepClear.Any(k => k.Overlaps(r)), $"{b.Name} at {r} is over a bar or the play button");
             Assert.False(buttons.Any(o => o != b && o.PictureRect.Overlaps(r)), $"{b.Name} at {r} is over another button");
+            // nothing the button draws (its count-down, its meter, its badge) hangs off the screen or under the bar
+            foreach (var part in b.GameObject.GetComponentsInChildren<Graphic>().Where(g => g.GameObject.ActiveInHierarchy && g.Transform is RectTransform))
+            {
+                var p = ((RectTransform)part.Transform).PictureRect;
+                Assert.True(p.X >= -0.5f && p.XMax <= screen.XMax + 0.5f && p.Y >= -0.5f && p.YMax <= barTop + 0.5f, $"{b.Name}'s {part.Name} at {p} leaves the screen above the bottom bar");
+            }
             // every text of the button reads whole: on the screen, and not wider than its own box
             foreach (var label in b.GameObject.GetComponentsInChildren<Label>().Where(l => l.GameObject.ActiveInHierarchy && l.Text.Length > 0))
             {
@@ -99,6 +106,25 @@ public sealed class HomeSideColumnsTests : HomeTest
         var sizes = columns.Select(c => c.GameObject.GetComponent<SideColumn>()!.Scale).ToList();
         Assert.Equal(sizes[0], sizes[1]);
         Assert.InRange(sizes[0], 0.75f, 1f);
+    }
+
+    [Fact]
+    public void AnIntroductionInTheHomesFirstLongFrameLiftsTheButtonFromItsOwnSlotAtItsOwnSize()
+    {
+        Open(everything: true, introductionsSeen: false);
+        Pinwood.Events.Seasonal.HalloweenManager.StartRunIfDue(); // the run is on from an earlier visit
+        var button = (RectTransform)HomeScreen.Build().Transform.Find("RightButtons/BtnEventHalloween")!;
+        // a first frame longer than the introduction's wait (a slow start): it lifts the button before any frame's end
+        Runtime.Frame(0.4f);
+        Runtime.EndFrame();
+        var lifted = button.PictureRect;
+        Assert.NotEqual("RightButtons", button.Parent!.Name);
+
+        MessageSystem.TriggerEvent(MessageKey.Panel.HideNewFeatureUnlock, HomeFeature.EventHalloween);
+        Host.Step();
+        Assert.Equal("RightButtons", button.Parent!.Name);
+        var slot = button.PictureRect;
+        Assert.True(Vector2.Distance(slot.Min, lifted.Min) < 1 && Vector2.Distance(slot.Size, lifted.Size) < 1, $"lifted at {lifted}, its slot is {slot}");
     }
 
     [Fact]
