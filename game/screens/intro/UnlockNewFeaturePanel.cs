@@ -102,9 +102,6 @@ public sealed class UnlockNewFeaturePanel : Popup
             Feature = HomeFeature.None;
             return;
         }
-        // the button's side column settles its size first: a home whose first frames ran long can come here
-        // before the column has fitted its screen, and the lifted button keeps the size it has on screen
-        config.target.Parent?.GameObject.GetComponent<SideColumn>()?.Fit();
         PushPlacement(Placement.Popup_Unlock_New_Feature);
         hand?.GameObject.SetActive(false);
         if (feature == HomeFeature.DailyQuest) GameManager.Existing?.StartCountTimeOnline();
