@@ -28,6 +28,9 @@ public sealed class DailyChallengePanel : Popup
     public GameObject? sixthWeek;
     public MonthChestView[] chests = [];
 
+    /// <summary>The bubble that lists a locked chest's rewards.</summary>
+    public RewardToolTip? toolTipDisplay;
+
     public DailyPlay Play { get; } = new();
 
     /// <summary>The month shown (its 1st) and the day the buttons target.</summary>
@@ -146,16 +149,15 @@ public sealed class DailyChallengePanel : Popup
         }
     }
 
-    /// <summary>A reached chest grants its rewards and shows the tick; one below its threshold says what it needs.</summary>
+    /// <summary>A reached chest grants its rewards and shows the tick; one below its threshold shows what it holds.</summary>
     public void OnClickChest(MonthChestView chest)
     {
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
         var granted = data.ClaimChest(shownMonth.Year, shownMonth.Month, chest.Chest.ID, chest.Chest.MileStone, chest.Chest.Rewards);
         if (granted.Count == 0)
         {
-            if (!data.IsChestOpened(shownMonth.Year, shownMonth.Month, chest.Chest.ID))
-                WindowsManager.Request(Placement.Popup_Message, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowMessage,
-                    $"Win {chest.Chest.MileStone} days this month to open this chest", false));
+            if (!data.IsChestOpened(shownMonth.Year, shownMonth.Month, chest.Chest.ID) && chest.Button.Transform is RectTransform at)
+                toolTipDisplay?.ShowAt(0, chest.Chest.Rewards, at);
             return;
         }
         CloudServicesManager.Instance?.LogEvent(string.Format(CultureInfo.InvariantCulture, Tracking.EventName.dailyChallengeReward, chest.Chest.ID));

@@ -80,6 +80,7 @@ public static class DailyChallengeWindows
             btnPlay = playButton, btnPlayTicket = ticketButton, iconAds = ad.GameObject, txtPlay = playText,
             btnPrevious = prev, btnNext = next, txtMonth = month, txtProgress = progress, fill = fill,
             cells = cells, sixthWeek = sixth, chests = chests,
+            toolTipDisplay = RewardToolTip.Build(body, DailyChest.Month.Max(c => c.Rewards.Length), withText: false),
         });
         frame.Attach(panel);
         return panel;

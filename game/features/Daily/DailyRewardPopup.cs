@@ -21,7 +21,8 @@ public sealed class DailyRewardPopup : Popup
     public Image? iconRewardADS, fill;
     public List<DayRewardDisplay> dayRewardDisplays = new();
     public List<(DayRewardData chest, Image view)> giftBoxRewards = new();
-    public ToolTipMessage? toolTip;
+    /// <summary>The bubble that lists a 30-day chest's rewards and the days of play it still needs.</summary>
+    public RewardToolTip? dailyRewardToolTip;
 
     private DailyRewardClaims? claims;
     private bool showing, firstShowOnDay;
@@ -106,14 +107,14 @@ public sealed class DailyRewardPopup : Popup
             view.Sprite = ScreenPictures.Get($"{LiveUi.Folder}/{(record.GetDayOnlineCollectedReward() >= chest.day ? "chest_open" : "chest")}");
     }
 
-    /// <summary>A tap on a 30-day chest not opened yet says how many more days of play it needs.</summary>
+    /// <summary>A tap on a 30-day chest not opened yet shows what it holds and how many more days of play it needs.</summary>
     public void OnClickChest(int day)
     {
         var record = Claims.record;
         if (record.GetDayOnlineCollectedReward() >= day) return;
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
-        var left = Math.Max(1, day - record.GetDayOnline());
-        toolTip?.Show(string.Format(CultureInfo.InvariantCulture, "Play {0} more day to get these rewards.", left), 4f);
+        foreach (var (chest, view) in giftBoxRewards)
+            if (chest.day == day && view.Transform is RectTransform at) dailyRewardToolTip?.ShowAt(day, chest.resourcesDatas, at);
     }
 
     public void OnClickClaim()

@@ -60,7 +60,7 @@ public static class DailyRewardWindows
             fill = fill,
             dayRewardDisplays = cards,
             giftBoxRewards = chests,
-            toolTip = ToolTipMessage.Build(body, new Vector2(640, 120), new Vector2(0, 470)),
+            dailyRewardToolTip = RewardToolTip.Build(body, table.dailyProgressDatas.Select(c => c.resourcesDatas.Length).DefaultIfEmpty(1).Max(), withText: true),
         });
         frame.Attach(popup);
         return popup;

@@ -12,7 +12,7 @@ namespace Pinwood.Screens;
 /// A bubble with a row of reward cells that pops up at a tapped chest or gift box and folds away by itself
 /// 1.5 s after it has popped up. A new show while it is up folds it (0.1 s) and pops it up again at the new place.
 /// </summary>
-public sealed class RewardToolTip : Component
+public sealed partial class RewardToolTip : Component
 {
     public const float HideDelay = 1.5f, PopSeconds = 0.35f, FoldSeconds = 0.1f, HideSeconds = 0.25f;
 

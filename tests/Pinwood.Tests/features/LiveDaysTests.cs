@@ -107,7 +107,17 @@ public class LiveDaysTests : AdTest
         asked[0](false); // the ad was not watched: nothing more
         Assert.Equal(coins + 20, DataPlayer.GetModule<PlayerInventoryData>().GetCoin());
         Tap(gift.giftBoxRewards[0].view.GameObject.GetComponent<Button>()!);
-        Assert.Equal("Play 6 more day to get these rewards.", gift.toolTip!.txtContent!.Text);
+        // the chest's bubble lists what it holds, over the window, and says how long it still takes
+        var bubble = gift.dailyRewardToolTip!;
+        Host.Advance(0.4f);
+        Assert.True(bubble.isShowing && bubble.GameObject.ActiveInHierarchy);
+        Assert.Equal("Play 6 more day to get these rewards.", bubble.txtContent!.Text);
+        var chestLines = gift.giftBoxRewards[0].chest.resourcesDatas;
+        Assert.Equal(chestLines.Select(l => DayRewardView.GetStringValue(l.rewardType, l.value)), bubble.rewardDisplays.Where(c => c.GameObject.ActiveSelf).Select(c => c.dayRewardView.txtValue!.Text));
+        var place = ((RectTransform)bubble.Transform).PictureRect;
+        Assert.True(place.X >= 0 && place.XMax <= Screen.Width && place.Y >= 0 && place.YMax <= Screen.Height, $"the bubble at {place} leaves the screen");
+        Host.Advance(RewardToolTip.HideDelay + RewardToolTip.HideSeconds + 0.1f);
+        Assert.False(bubble.isShowing || bubble.GameObject.ActiveSelf);
         gift.OnClickClose();
         Host.Advance(1f);
         GoHome();

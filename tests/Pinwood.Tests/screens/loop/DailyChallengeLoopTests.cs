@@ -63,6 +63,20 @@ public sealed class DailyChallengeLoopTests : LoopFixture
         Assert.Equal("1/27", panel.txtProgress!.Text);
         Assert.Equal(coins + DailyChallengeWin.CoinGet, inventory.GetCoin());
 
+        // a chest still locked lists what it holds in its bubble, over the chest, and grants nothing
+        var chest = panel.chests[1];
+        Tap(chest.Button);
+        Wait(0.4f);
+        var bubble = panel.toolTipDisplay!;
+        Assert.True(bubble.isShowing && bubble.GameObject.ActiveInHierarchy);
+        Assert.Equal(chest.Chest.Rewards.Select(l => DayRewardView.GetStringValue(l.rewardType, l.value)),
+            bubble.rewardDisplays.Where(c => c.GameObject.ActiveSelf).Select(c => c.dayRewardView.txtValue!.Text));
+        var place = ((RectTransform)bubble.Transform).PictureRect;
+        Assert.True(place.YMax <= ((RectTransform)chest.Button.Transform).PictureRect.Y, $"the bubble at {place} does not stand over its chest");
+        Assert.Equal(coins + DailyChallengeWin.CoinGet, inventory.GetCoin());
+        Wait(RewardToolTip.HideDelay + RewardToolTip.HideSeconds + 0.1f);
+        Assert.False(bubble.GameObject.ActiveSelf);
+
         inventory.AddTicket(1 - inventory.GetTicket());
         Tap(panel.cells[28 + 1].Button);
         Assert.Equal("cell_selected", CellPicture(panel, 28));
