@@ -102,12 +102,7 @@ public sealed class ToolTipMessage : Component
         var go = new GameObject("ToolTip", new RectTransform(), parent);
         var rt = (RectTransform)go.Transform;
         rt.Place(new Vector2(0.5f), position, size);
-        var bubble = go.AddComponent<Image>();
-        bubble.Sprite = Screens.UiKit.Get(Screens.UiKit.Tooltip);
-        bubble.Type = ImageType.Sliced;
-        bubble.RaycastTarget = false;
-        var tail = Screens.UiBuild.Rect(rt, "Tail", new Vector2(56, 36), new Vector2(0.5f, 0f), new Vector2(0, -4));
-        Screens.UiBuild.Picture(tail, Screens.UiKit.TooltipTail);
+        Screens.BubblePlace.Frame(rt);
         var text = Screens.UiBuild.Fill(rt, "Text");
         text.Stretch(30, 26, 30, 18);
         var tip = go.AddComponent<ToolTipMessage>();

@@ -132,31 +132,14 @@ public sealed class GiftRewardDisplay : Component
         // picture pixels per unit of the layer
         var scale = layer.Size.X > 0 ? layer.PictureRect.Width / layer.Size.X : 1f;
         var size = bubble.SizeDelta;
-        var shown = size * scale;
         var g = at.PictureRect;
         // a bubble on the gift itself stays on the screen
         var area = bubble.Parent == Transform ? new Rect(0, 0, Screen.Width, Screen.Height) : layer.PictureRect;
-        var reach = (TailReach + Gap) * scale;
-        Vector2 centre, tailAt;
-        float turn;
-        if (popsLeft)
-        {
-            centre = new Vector2(g.X - reach - shown.X / 2, g.Center.Y);
-            (tailAt, turn) = (new Vector2(size.X / 2 + TailTuck, 0), 90);
-        }
-        else
-        {
-            var above = g.Y - reach - shown.Y >= area.Y;
-            var y = above ? g.Y - reach - shown.Y / 2 : g.YMax + reach + shown.Y / 2;
-            var x = Math.Clamp(g.Center.X, area.X + shown.X / 2, Math.Max(area.X + shown.X / 2, area.XMax - shown.X / 2));
-            centre = new Vector2(x, y);
-            var tailX = (g.Center.X - x) / scale;
-            (tailAt, turn) = above ? (new Vector2(tailX, -size.Y / 2 - TailTuck), 0) : (new Vector2(tailX, size.Y / 2 + TailTuck), 180);
-        }
+        var (centre, tailAt, turn) = popsLeft
+            ? (new Vector2(g.X - (TailReach + Gap) * scale - size.X * scale / 2, g.Center.Y), new Vector2(size.X / 2 + TailTuck, 0), 90f)
+            : BubblePlace.AboveOrBelow(g, size, scale, area, TailReach + Gap, TailTuck);
         var local = new Vector3(layer.PictureToLocal(centre), bubble.LocalPosition.Z);
         if (Vector3.DistanceSquared(local, bubble.LocalPosition) > 1e-4f) bubble.LocalPosition = local;
-        if (bubble.Find("Tail") is not RectTransform tail || (tail.AnchorMin == new Vector2(0.5f) && tail.AnchoredPosition == tailAt && tail.LocalRotation == turn)) return;
-        tail.Place(new Vector2(0.5f), tailAt, tail.SizeDelta);
-        tail.LocalRotation = turn;
+        BubblePlace.PointTail(bubble.Find("Tail") as RectTransform, tailAt, turn);
     }
 }

@@ -7,10 +7,9 @@ namespace Pinwood.Screens;
 /// <summary>The bubble as a window builds it: a row of reward cells over a tail, and what it stands over.</summary>
 public sealed partial class RewardToolTip
 {
-    private const float Margin = 26, CellSize = 110, CellGap = 12, ValueHeight = 44, TextHeight = 64, TailReach = 30;
+    private const float Margin = 26, CellSize = 110, CellGap = 12, ValueHeight = 44, TextHeight = 64, TailReach = 30, TailTuck = 4;
 
     private RectTransform? tail;
-    private float textRoom;
 
     /// <summary>
     /// A hidden bubble with room for <paramref name="cells"/> rewards in <paramref name="parent"/>, drawn over what
@@ -19,13 +18,8 @@ public sealed partial class RewardToolTip
     public static RewardToolTip Build(RectTransform parent, int cells, bool withText)
     {
         var rt = UiBuild.Rect(parent, "RewardToolTip", new Vector2(Width(cells), Height(withText)));
-        var bubble = rt.GameObject.AddComponent<Image>();
-        bubble.Sprite = UiKit.Get(UiKit.Tooltip);
-        bubble.Type = ImageType.Sliced;
-        bubble.RaycastTarget = false;
-        var tail = UiBuild.Rect(rt, "Tail", new Vector2(56, 36), new Vector2(0.5f, 0f), new Vector2(0, -4));
-        UiBuild.Picture(tail, UiKit.TooltipTail);
-        var tip = rt.GameObject.AddComponent(new RewardToolTip { tail = tail, textRoom = withText ? TextHeight : 0 });
+        var tail = BubblePlace.Frame(rt);
+        var tip = rt.GameObject.AddComponent(new RewardToolTip { tail = tail });
         if (withText)
         {
             var line = UiBuild.Rect(rt, "Text", new Vector2(0, TextHeight), new Vector2(0.5f, 1f), new Vector2(0, -Margin - TextHeight / 2 + 8));
@@ -59,26 +53,14 @@ public sealed partial class RewardToolTip
     {
         if (Transform is not RectTransform bubble || bubble.Parent is not RectTransform parent) return;
         var count = Math.Min(lines.Count, rewardDisplays.Count);
-        var text = textRoom > 0;
+        var text = txtContent is not null;
         var width = text ? Math.Max(Width(count), 720) : Width(count);
         bubble.SizeDelta = new Vector2(width, Height(text));
         bubble.SetAsLastSibling();
         // picture pixels per unit of the bubble's own size
         var scale = parent.Size.X > 0 ? parent.PictureRect.Width / parent.Size.X : 1f;
-        var shown = bubble.SizeDelta * scale;
-        var g = at.PictureRect;
-        var above = g.Y - TailReach * scale - shown.Y >= 0;
-        var y = above ? g.Y - TailReach * scale - shown.Y / 2 : g.YMax + TailReach * scale + shown.Y / 2;
-        var area = parent.PictureRect;
-        var x = Math.Clamp(g.Center.X, area.X + shown.X / 2, Math.Max(area.X + shown.X / 2, area.XMax - shown.X / 2));
-        if (tail is not null)
-        {
-            // the tail points at the chest even where the bubble slid sideways to stay inside the window
-            var tailX = (g.Center.X - x) / scale;
-            tail.AnchorMin = tail.AnchorMax = new Vector2(0.5f);
-            tail.Place(new Vector2(0.5f), above ? new Vector2(tailX, -bubble.SizeDelta.Y / 2 - 14) : new Vector2(tailX, bubble.SizeDelta.Y / 2 + 14), tail.SizeDelta);
-            tail.LocalRotation = above ? 0 : 180;
-        }
-        Show(dayCollected, lines, new Vector3(x, Screen.Height - y, 0)); // the world runs up, the picture down
+        var (centre, tailAt, turn) = BubblePlace.AboveOrBelow(at.PictureRect, bubble.SizeDelta, scale, parent.PictureRect, TailReach, TailTuck);
+        BubblePlace.PointTail(tail, tailAt, turn);
+        Show(dayCollected, lines, new Vector3(centre.X, Screen.Height - centre.Y, 0)); // the world runs up, the picture down
     }
 }
