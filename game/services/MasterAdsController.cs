@@ -26,6 +26,9 @@ public sealed partial class MasterAdsController : Component
     public IAdsController? currentLoadedRewardCtr;
     public IAdsController? currentLoadedOpenAdCtr;
 
+    /// <summary>A countdown between interstitials that a caller may set; the rules above do not read it.</summary>
+    public float interstitialTimer;
+
     /// <summary>Seconds waited for an app-open ad to load.</summary>
     public float timerOpenAd;
 
@@ -231,6 +234,39 @@ public sealed partial class MasterAdsController : Component
     }
 
     public void LoadOpenAds() => First?.LoadOpenAd();
+
+    // --- the chain and the interstitial countdown ---
+
+    /// <summary>
+    /// Puts the first adapter whose name contains <paramref name="adNetworkName"/> at the head of the chain
+    /// (the others keep their order) and links each adapter to the one after it again.
+    /// </summary>
+    public void SetOnTop(string adNetworkName)
+    {
+        Logger.Log("TOTAL LIST: " + adsControllers.Count);
+        var top = adsControllers.FindIndex(a => (a.ToString() ?? "").Contains(adNetworkName, StringComparison.Ordinal));
+        if (top > 0)
+        {
+            var adapter = adsControllers[top];
+            adsControllers.RemoveAt(top);
+            adsControllers.Insert(0, adapter);
+        }
+        for (var i = 0; i + 1 < adsControllers.Count; i++)
+        {
+            adsControllers[i].SetNext(adsControllers[i + 1]);
+            Logger.Log("NEW" + i + " " + adsControllers[i]);
+        }
+    }
+
+    public bool CanPlayInterstitialAd() => interstitialTimer <= 0;
+
+    public float GetInterstitialTimer() => interstitialTimer;
+
+    public void SetInterstitialTimer(float time)
+    {
+        Logger.Log("SET TIMER:" + time);
+        interstitialTimer = time;
+    }
 
     private static void Guard(Action load)
     {

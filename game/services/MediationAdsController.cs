@@ -222,6 +222,9 @@ public sealed partial class MediationAdsController : Component, IAdsController
 
     public bool IsOpenAdAvailable() => Network?.IsReady(AdFormat.AppOpen, openAdId) ?? false;
 
+    /// <summary>A rewarded ad can be shown now.</summary>
+    public bool IsRewardLoaded() => Network?.IsReady(AdFormat.Rewarded, rewardAdUnitId) ?? false;
+
     public void SetNext(IAdsController ctr) => next = ctr;
 
     /// <summary>Covers the screen with the break panel, then shows the app-open ad a moment later.</summary>
