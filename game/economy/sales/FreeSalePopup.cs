@@ -98,6 +98,7 @@ public sealed class FreeSalePopup : Popup
 
     public override void Hide()
     {
+        entrance?.Stop();
         MessageSystem.TriggerEvent(MessageKey.UI.CurrencyResetParent);
         PlayHideAnimation(base.Hide);
     }
