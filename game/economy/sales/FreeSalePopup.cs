@@ -1,5 +1,6 @@
-using Pinwood.Services;
+using System.Collections;
 using System.Numerics;
+using Pinwood.Services;
 using Pinwood.Engine;
 using Pinwood.Frame;
 using Pinwood.Screens;
@@ -22,6 +23,14 @@ public sealed class FreeSalePopup : Popup
 
     /// <summary>Seconds between the entrances of two slots.</summary>
     public const float EnterStep = 0.2f;
+
+    /// <summary>Seconds after a slot's entrance begins before the arrow after it shows.</summary>
+    public const float ArrowDelay = 0.35f;
+
+    /// <summary>Seconds between a claim and the chain sliding along.</summary>
+    public const float ShiftDelay = 0.15f;
+
+    private Routine? entrance;
 
     protected override void Awake()
     {
@@ -46,10 +55,39 @@ public sealed class FreeSalePopup : Popup
         PushPlacement(Placement.Free_Sale);
         MessageSystem.TriggerEvent<bool, CurrencyType, Transform>(MessageKey.UI.ShowCurrencyGroup, true, CurrencyType.Coin, Transform);
         PlayShowAnimation(base.Show, ShowSeconds);
-        // the slots come in one after another
-        var kept = saleSlotDisplays.Where(d => d.GameObject.ActiveSelf).ToList();
-        for (var i = 0; i < kept.Count; i++) kept[i].Enter(EnterStep * (i + 1));
+        entrance?.Stop();
+        entrance = StartCoroutine(Entrance());
         CloudServicesManager.Instance?.LogEvent("FREE_SALE_SHOW");
+    }
+
+    /// <summary>
+    /// The slots come in one after another, each arrow a moment after the slot before it; no slot takes a tap
+    /// until the last one has begun to come in.
+    /// </summary>
+    private IEnumerator Entrance()
+    {
+        var kept = saleSlotDisplays.Where(d => d.GameObject.ActiveSelf).ToList();
+        var shownArrows = arrows.Count(a => a.ActiveSelf);
+        foreach (var d in kept) Hold(d, true);
+        foreach (var a in arrows) a.SetActive(false);
+        for (var i = 0; i < kept.Count; i++) kept[i].Enter(EnterStep * (i + 1));
+        var elapsed = 0f;
+        var arrowTimes = Enumerable.Range(0, shownArrows).Select(i => EnterStep * (i + 1) + ArrowDelay).ToArray();
+        var end = Math.Max(EnterStep * kept.Count, arrowTimes.DefaultIfEmpty(0f).Max());
+        while (elapsed < end)
+        {
+            yield return null;
+            elapsed += Time.DeltaTime;
+            for (var i = 0; i < arrowTimes.Length; i++)
+                if (elapsed >= arrowTimes[i] && !arrows[i].ActiveSelf) arrows[i].SetActive(true);
+            if (elapsed >= EnterStep * kept.Count) foreach (var d in kept) Hold(d, false);
+        }
+        foreach (var d in kept) Hold(d, false);
+    }
+
+    private static void Hold(SaleSlotDisplay slot, bool held)
+    {
+        if (slot.canvasGroup is not null) slot.canvasGroup.Interactable = !held;
     }
 
     public override void OnClickClose()
@@ -60,6 +98,7 @@ public sealed class FreeSalePopup : Popup
 
     public override void Hide()
     {
+        entrance?.Stop();
         MessageSystem.TriggerEvent(MessageKey.UI.CurrencyResetParent);
         PlayHideAnimation(base.Hide);
     }
@@ -84,8 +123,15 @@ public sealed class FreeSalePopup : Popup
     {
         var shown = saleSlotDisplays.FirstOrDefault(d => d.slot == slot);
         if (shown is not null) shown.Fly();
+        StartCoroutine(Shift());
+    }
+
+    /// <summary>A moment after a claim the chain slides along; the last claim closes the sale.</summary>
+    private IEnumerator Shift()
+    {
+        yield return new WaitForSeconds(ShiftDelay);
         Layout();
-        if (!chain.IsClaimAll()) return;
+        if (!chain.IsClaimAll()) yield break;
         Hide();
         if (HomeUIHandle.instance?.freeSale is { } button && IsAlive(button)) button.GameObject.SetActive(false);
     }

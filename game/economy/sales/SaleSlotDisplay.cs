@@ -15,6 +15,9 @@ public sealed class SaleSlotDisplay : Component
     public GameObject? lockIcon, adsIcon;
     public Sprite? onButton, offButton;
 
+    /// <summary>Fades the slot in and out with its scale, and holds its button while the chain comes in.</summary>
+    public CanvasGroup? canvasGroup;
+
     private Vector2 from, to;
     private float slide = 1f, wait, grow = 1f, growFrom = 1f, growTo = 1f, growSeconds = 1f;
 
@@ -61,7 +64,13 @@ public sealed class SaleSlotDisplay : Component
     private void Grow(float fromScale, float toScale, float seconds, float delay)
     {
         (growFrom, growTo, growSeconds, wait, grow) = (fromScale, toScale, seconds, delay, 0f);
-        Transform.LocalScale = new Vector3(fromScale, fromScale, 1);
+        Scale(fromScale);
+    }
+
+    private void Scale(float scale)
+    {
+        Transform.LocalScale = new Vector3(scale, scale, 1);
+        if (canvasGroup is not null) canvasGroup.Alpha = scale;
     }
 
     protected override void Update()
@@ -78,8 +87,7 @@ public sealed class SaleSlotDisplay : Component
             return;
         }
         grow = Math.Min(1f, grow + Time.DeltaTime / growSeconds);
-        var scale = growFrom + (growTo - growFrom) * grow;
-        Transform.LocalScale = new Vector3(scale, scale, 1);
+        Scale(growFrom + (growTo - growFrom) * grow);
         if (grow >= 1f && growTo <= 0f) GameObject.SetActive(false);
     }
 

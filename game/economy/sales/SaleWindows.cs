@@ -108,9 +108,10 @@ public static class SaleWindows
         var lockRt = UiBuild.Rect(rt, "Lock", SlotSize);
         UiBuild.Flat(lockRt, new Color(0.2f, 0.14f, 0.1f, 0.45f), false);
         ScreenPictures.Place(lockRt, SaleArtNames.Path(SaleArtNames.Lock), new Vector2(84, 84), new Vector2(1f, 1f), new Vector2(-30, -30));
+        var group = rt.GameObject.AddComponent<CanvasGroup>();
         return rt.GameObject.AddComponent(new SaleSlotDisplay
         {
-            slot = slot, chain = chain, btnGet = get, btnImage = image, lockIcon = lockRt.GameObject, adsIcon = ads,
+            slot = slot, chain = chain, btnGet = get, btnImage = image, lockIcon = lockRt.GameObject, adsIcon = ads, canvasGroup = group,
             onButton = image?.Sprite, offButton = UiKit.Get(UiKit.Button("grey")),
         });
     }

@@ -82,15 +82,27 @@ public static class PurchaseTracking
             default:
                 return ("", "");
         }
-        var level = GameplayController.instance?.levelID;
-        string Pref(string what) => level is { } id ? Prefs.GetInt(string.Format(CultureInfo.InvariantCulture, "Level_{0}_{1}", id, what)).ToString(CultureInfo.InvariantCulture) : "";
+        var controller = GameplayController.instance;
+        string Pref(string what) => controller is { } c ? Prefs.GetInt(string.Format(CultureInfo.InvariantCulture, "Level_{0}_{1}", c.levelID, what)).ToString(CultureInfo.InvariantCulture) : "";
+        // in play: the seconds left on the level timer and whether a screw still has a hole to go to
+        string Play() => GameplayUI.instance?.levelProgress is { } timer && EngineObject.IsAlive(timer)
+            ? string.Format(CultureInfo.InvariantCulture, "{0}_{1}", timer.GetTimeLeft(), controller?.IsOutOfHole() == true ? "OutOfHole" : "HoleAvailable")
+            : "";
         return top switch
         {
             Placement.Win or Placement.Win_Gift_Panel => ("Win", Pref("Play")),
             Placement.Popup_Lose => ("Revive", Pref("Lose")),
             Placement.Popup_Level_Failed => ("EndGameLose", Pref("Lose")),
+            // the remove-ads window opened from the level's end tells which end it came from
+            Placement.Popup_IAP_RemoveAds => (controller?.trackingStatus ?? TrackingStatus.None) switch
+            {
+                TrackingStatus.Revive => ("Revive", Pref("Play")),
+                TrackingStatus.Lose => ("EndGameLose", Pref("Play")),
+                TrackingStatus.Win => ("Win", Pref("Play")),
+                _ => ("GameUI", Play()),
+            },
             Placement.Gameplay or Placement.Shop or Placement.Popup_Morelives or Placement.Popup_Give_Up
-                or >= Placement.Popup_Booster_Moretime and <= Placement.Popup_Booster_Morehole => ("GameUI", ""),
+                or >= Placement.Popup_Booster_Moretime and <= Placement.Popup_Booster_Morehole => ("GameUI", Play()),
             _ => ("", ""),
         };
     }

@@ -152,4 +152,40 @@ public sealed class FreeSaleChainTests : StoreTest
         Assert.True(shown[1].btnGet!.Interactable); // the paid slot is next
         Assert.Equal([true, true, false, false, false], popup.arrows.Select(a => a.ActiveSelf));
     }
+
+    [Fact]
+    public void TheSlotsComeInOneByOneAndTakeNoTapUntilTheLastHasBegunAndAClaimSlidesTheChainAMomentLater()
+    {
+        Runtime.AddSystem(new Engine.TweenSystem());
+        var layer = new Engine.GameObject("Windows", new Engine.RectTransform());
+        layer.AddComponent<Engine.Canvas>();
+        var popup = (FreeSalePopup)SaleWindows.BuildFreeSale(layer.Transform);
+        Steps(0.1f);
+        popup.Show();
+        var slots = popup.saleSlotDisplays;
+        bool[] Arrows() => popup.arrows.Select(a => a.ActiveSelf).ToArray();
+
+        Steps(0.3f); // the first slot is coming in, faded with its scale; no arrow yet
+        Assert.InRange(slots[0].canvasGroup!.Alpha, 0.1f, 0.9f);
+        Assert.Equal(slots[0].Transform.LocalScale.X, slots[0].canvasGroup!.Alpha, 3);
+        Assert.Equal(0f, slots[5].Transform.LocalScale.X);
+        Assert.All(Arrows(), Assert.False);
+        Steps(0.4f); // 0.7 s: the first slot is in, its arrow shows, but the chain is still coming in
+        Assert.Equal(1f, slots[0].Transform.LocalScale.X, 3);
+        Assert.Equal([true, false, false, false, false], Arrows());
+        Assert.False(slots[0].btnGet!.IsInteractable());
+        Steps(1.5f);
+        Assert.True(slots[0].btnGet!.IsInteractable());
+        Assert.All(Arrows(), Assert.True);
+        Assert.All(slots, d => Assert.Equal(1f, d.canvasGroup!.Alpha, 3));
+
+        slots[0].btnGet!.OnClick.Invoke();
+        Steps(0.1f); // the claim lands at once, the chain waits a moment before it slides
+        Assert.Equal(50, Inventory.GetCoin());
+        Assert.Equal(SaleWindows.Places[1], ((Engine.RectTransform)slots[1].Transform).AnchoredPosition);
+        Assert.True(slots[1].btnGet!.IsInteractable());
+        Steps(1);
+        Assert.Equal(SaleWindows.Places[0], ((Engine.RectTransform)slots[1].Transform).AnchoredPosition);
+        Assert.False(slots[0].GameObject.ActiveSelf);
+    }
 }
