@@ -64,6 +64,13 @@ public sealed partial class CloudServicesManager
         catch (Exception e) { Engine.Log.Warning($"Event {eventName} not handed over: {e.Message}"); }
     }
 
+    /// <summary>Sends an event with the caller's parameters now, without the second's wait (the caller has checked the services are ready).</summary>
+    public void PostEventNow(string eventName, params AnalyticsParameter[] parameters)
+    {
+        if (BuildState == DevelopementState.Unlock) return;
+        SendNow(eventName, parameters);
+    }
+
     private IEnumerator SendLoose(string name, AnalyticsParameter[] parameters)
     {
         yield return new WaitForSecondsRealtime(SendDelaySeconds);
@@ -74,6 +81,11 @@ public sealed partial class CloudServicesManager
             if (budget < 0) break;
             yield return null;
         }
+        SendNow(name, parameters);
+    }
+
+    private void SendNow(string name, AnalyticsParameter[] parameters)
+    {
         Logger.Log(parameters.Length == 0 ? "LOG EVENT: " + name : "LOG event: " + name + "\nParam[]");
         try { Platform.Analytics.LogEvent(name, parameters); }
         catch (Exception e) { Engine.Log.Warning($"Event {name} was not sent: {e.Message}"); }

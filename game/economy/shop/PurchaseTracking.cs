@@ -36,7 +36,7 @@ public static class PurchaseTracking
             AdServices.Link.TrackRevenue(hub.attributionIAP, RevenueShare * (double)pack.localizedPrice, pack.isoCurrencyCode);
     }
 
-    /// <summary>Raises both counters, then sends "Purchase_All" when analytics is ready.</summary>
+    /// <summary>Raises both counters, then sends "Purchase_All" at once when analytics is ready.</summary>
     public static void TrackingPurchaseAll(string idPack, int level)
     {
         var gm = GameManager.Existing;
@@ -48,7 +48,7 @@ public static class PurchaseTracking
         var position = (gm?.GetCurrentPlacement() ?? Placement.Home).ToString();
         if (CloudServicesManager.Instance is not { isReady: true } services) return;
         string N(int n) => n.ToString(CultureInfo.InvariantCulture);
-        services.PostEventCustoms("Purchase_All",
+        services.PostEventNow("Purchase_All",
             AnalyticsParameter.Text("idPack", idPack),
             AnalyticsParameter.Text("level", N(levelText)),
             AnalyticsParameter.Text("mode", daily ? "Daily" : "Normal"),

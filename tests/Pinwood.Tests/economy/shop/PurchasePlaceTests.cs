@@ -44,7 +44,7 @@ public sealed class PurchasePlaceTests : ServicesTest
         }
 
         PurchaseTracking.TrackingPurchaseAll("pinwood_minipack", 12);
-        Host.Advance(1.1f);
+        // sent at once, not a second later as the other reports are
 
         var sent = Assert.Single(Sent(), e => e.Name == "Purchase_All");
         Assert.Equal(expected, sent.Text("status"));
