@@ -1,4 +1,6 @@
 using Pinwood.Engine;
+using Pinwood.Features;
+using Pinwood.Features.Quests;
 using Pinwood.Frame;
 using Pinwood.Frame.Data;
 
@@ -118,5 +120,22 @@ public sealed class DevPanelsTests : FrameTest
         Assert.Equal("FPS: -", settings.txtFps.Text);
         Host.Advance(0.2f);
         Assert.Equal("FPS: <color=red>60</color>", settings.txtFps.Text);
+    }
+
+    [Fact]
+    public void TheQuestsButtonOfTheHomeStripCompletesEveryQuestOfTheDay()
+    {
+        Holder(DevelopementState.Lock);
+        Prefs.SetInt(KeyUtils.PlayerLevelCompleted, 20); // the quests are unlocked
+        PublisherService.Register();
+        var quests = DataPlayer.GetModule<PlayerDailyQuestData>();
+        var canvas = new GameObject("Canvas", new RectTransform());
+        canvas.AddComponent<Canvas>();
+        var strip = DevPanelsView.BuildHome(canvas.Transform)!;
+        Assert.DoesNotContain(quests.dailyQuestData.questIds, id => quests.GetQuestProgress(id)!.state == QuestState.Done);
+
+        strip.dailyquest!.OnClick.Invoke();
+
+        Assert.All(quests.dailyQuestData.questIds, id => Assert.Equal(QuestState.Done, quests.GetQuestProgress(id)!.state));
     }
 }
