@@ -27,6 +27,15 @@ public sealed class CameraController : Component
     /// <summary>The play area used when <see cref="rinkIphone"/> is not set.</summary>
     public Vector2 referenceSize = DefaultReferenceSize;
 
+    /// <summary>The reference board for tablets, read only by <see cref="FitArea"/>; the phone's when not set.</summary>
+    public SpriteRenderer? rinkIpad;
+
+    /// <summary>How the board was meant to be fitted; nothing reads it.</summary>
+    public int fitType;
+
+    /// <summary>What the sizes of <see cref="FitHeight"/>, <see cref="FitWidth"/> and <see cref="FitArea"/> are divided by.</summary>
+    public float ratio = 1f;
+
     /// <summary>The camera the world is drawn with: the one on this rig, else the engine's main camera.</summary>
     public Camera? MainCamera { get => mainCamera; set { } }
 
@@ -104,11 +113,38 @@ public sealed class CameraController : Component
         return mainCamera.TweenCameraSize(target, duration).SetEase(Ease.Linear).SetDelay(delay).OnComplete(callback);
     }
 
-    private Vector2 ReferenceSize()
+    /// <summary>Sizes the camera to show the phone board's height, divided by <see cref="ratio"/>.</summary>
+    public void FitHeight(Camera camera) => camera.OrthographicSize = ReferenceSize().Y / 2f / Ratio();
+
+    /// <summary>Sizes the camera to show the phone board's width on this screen, divided by <see cref="ratio"/>.</summary>
+    public void FitWidth(Camera camera) => camera.OrthographicSize = ReferenceSize().X / 2f * Screen.Height / Screen.Width / Ratio();
+
+    /// <summary>Sizes the camera to show the whole board of this kind of device (phone or tablet), divided by <see cref="ratio"/>.</summary>
+    public void FitArea(Camera camera)
     {
-        if (rinkIphone is null || !IsAlive(rinkIphone)) return referenceSize;
+        var reference = CheckIphone() || rinkIpad is null || !IsAlive(rinkIpad) ? ReferenceSize() : BoundsSize(rinkIpad);
+        camera.OrthographicSize = FitSize(Screen.Width, Screen.Height, reference) / Ratio();
+    }
+
+    /// <summary>Every device that is not an iPad counts as a phone.</summary>
+    public static bool CheckIphone(string model) =>
+        model.StartsWith("iPhone", StringComparison.Ordinal) || !model.StartsWith("iPad", StringComparison.Ordinal);
+
+    public static bool CheckIphone() => CheckIphone(Screen.DeviceModel);
+
+    private float Ratio()
+    {
+        if (float.IsFinite(ratio) && ratio > 0) return ratio;
+        if (OncePerRun.First("camera ratio")) Logger.LogError($"A camera ratio of {ratio} cannot divide a size; 1 is used");
+        return 1f;
+    }
+
+    private Vector2 ReferenceSize() => rinkIphone is null || !IsAlive(rinkIphone) ? referenceSize : BoundsSize(rinkIphone);
+
+    private static Vector2 BoundsSize(SpriteRenderer board)
+    {
         Span<Vector2> corners = stackalloc Vector2[4];
-        rinkIphone.WorldCorners(corners);
+        board.WorldCorners(corners);
         var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
         var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
         return max - min;

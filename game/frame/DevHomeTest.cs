@@ -4,7 +4,7 @@ namespace Pinwood.Frame;
 
 /// <summary>
 /// The developer strip of the home screen. It exists only in the Unlock and Lock build states. Its two buttons
-/// open the lucky spin and complete all daily quests; until those features are in the game they say so.
+/// open the lucky spin and complete all of today's daily quests.
 /// </summary>
 public sealed class DevHomeTest : Component
 {
@@ -27,11 +27,11 @@ public sealed class DevHomeTest : Component
         Screens.ComingSoon.Request(Screens.Placement.Lucky_Spin, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowLuckySpin));
     }
 
-    /// <summary>Completes every daily quest; the daily quests are not in the game yet, and a note says so.</summary>
+    /// <summary>Completes every daily quest of the day.</summary>
     public void DoneAllQuest()
     {
         if (!DevPanels.IsAllowed) return;
-        Screens.ComingSoon.Show(); // MERGE: DailyQuestManager.AllQuestDone once the daily quests are in the game
+        Features.Quests.DailyQuestManager.AllQuestDone();
     }
 
     protected override void OnEnable() => DevPanels.KeepOrHide(GameObject, DevPanels.IsAllowed);

@@ -6,8 +6,8 @@ namespace Pinwood.Frame;
 /// <summary>
 /// Builds the developer panels: on a level, a small "DEV" button under the settings button that opens a
 /// plain panel with the frame counter, the level field with its "Go" button, the refusal line, "Win" and
-/// "Lose" (Unlock build state only); on the home screen, a strip of two buttons under the currency bars
-/// (Unlock and Lock states). Nothing is built in the other states.
+/// "Lose" (Unlock build state only); on the home screen, a strip of two buttons under the currency bars, and on
+/// the daily challenge window the calendar's panel (Unlock and Lock states). Nothing is built in the other states.
 /// </summary>
 public static class DevPanelsView
 {
@@ -54,6 +54,24 @@ public static class DevPanelsView
         var spin = ButtonAt(root.Transform, "Spin", new Vector2(0.5f, 1), new Vector2(-85, -200), new Vector2(160, 64), null);
         var quests = ButtonAt(root.Transform, "Quests", new Vector2(0.5f, 1), new Vector2(85, -200), new Vector2(160, 64), null);
         return root.AddComponent(new DevHomeTest { freeSpin = spin, dailyquest = quests });
+    }
+
+    /// <summary>
+    /// The calendar's panel in the bottom left corner of the daily challenge window: "DEV" opens a small panel
+    /// over the calendar with "Win day", which marks the selected day won. Null when it is not allowed.
+    /// </summary>
+    public static DevSettingDaily? BuildDaily(Transform parent)
+    {
+        if (!DevPanels.IsAllowed) return null;
+        var root = new GameObject("DevSettingDaily", new RectTransform(), parent);
+        ((RectTransform)root.Transform).Stretch();
+        var daily = root.AddComponent<DevSettingDaily>();
+        ButtonAt(root.Transform, "DEV", Vector2.Zero, new Vector2(10, 10), new Vector2(96, 64), daily.ShowOrClose);
+        var panel = Box(root.Transform, "Panel", Vector2.Zero, new Vector2(10, 84), new Vector2(260, 104), PanelColor);
+        ButtonAt(panel.Transform, "Win day", new Vector2(0, 1), new Vector2(12, -12), new Vector2(236, 80), daily.OnDayCompleted);
+        daily.panel = panel;
+        panel.SetActive(false);
+        return daily;
     }
 
     private static GameObject Box(Transform parent, string name, Vector2 anchor, Vector2 at, Vector2 size, Color color)

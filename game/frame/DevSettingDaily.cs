@@ -1,11 +1,12 @@
 using Pinwood.Engine;
+using Pinwood.Events.Daily;
 
 namespace Pinwood.Frame;
 
 /// <summary>
-/// The developer panel of the daily-challenge calendar. It exists only in the Unlock and Lock build states;
-/// its panel starts as placed and then follows <see cref="isShow"/>. Its button that marks the selected day
-/// completed comes with the daily challenge.
+/// The developer panel of the daily-challenge calendar: it marks the day selected in the calendar won, so a
+/// tester can fill a month and reach its chests without playing every day. It exists only in the Unlock and
+/// Lock build states; its panel starts as placed and then follows <see cref="isShow"/>.
 /// </summary>
 public sealed class DevSettingDaily : Component
 {
@@ -21,5 +22,16 @@ public sealed class DevSettingDaily : Component
     {
         isShow = !isShow;
         panel?.SetActive(isShow);
+    }
+
+    /// <summary>
+    /// Marks the calendar's selected day won (a day missing from the record or already won stays as it is),
+    /// and the calendar on screen shows it at once.
+    /// </summary>
+    public void OnDayCompleted()
+    {
+        if (!DevPanels.IsAllowed || DailyChallengeManager.Existing?.timeChallange is not { } day) return;
+        Data.DataPlayer.GetModule<PlayerDailyChallengeData>().SetDayCompleted(day.year, day.month, day.day);
+        if (DailyChallengePanel.Current is { } calendar && IsAlive(calendar)) calendar.LoadMonth(calendar.shownMonth);
     }
 }

@@ -83,6 +83,7 @@ public static class DailyChallengeWindows
             toolTipDisplay = RewardToolTip.Build(body, DailyChest.Month.Max(c => c.Rewards.Length), withText: false),
         });
         frame.Attach(panel);
+        DevPanelsView.BuildDaily(body);
         return panel;
     }
 

@@ -60,7 +60,7 @@ public sealed class DailyQuestManager : Component
         [
             (SubjectType.WinLevelDailyChallenge, 10), (SubjectType.WinLevelNormalMode, 50), (SubjectType.WinLevelHard, 10),
             (SubjectType.Login, 10), (SubjectType.Spin, 10), (SubjectType.UsingBooster, 10),
-            (SubjectType.LevelUpBattlePass, 10), (SubjectType.WinStreak, 10), (SubjectType.OnlineTime, 15),
+            (SubjectType.LevelUpBattlePass, 10), (SubjectType.WinStreak, 10), (SubjectType.OnlineTime, 15), (SubjectType.WatchAdsReward, 10),
         ];
         foreach (var (s, n) in events) PublisherService.NotifyListener(new BaseListenerData(s, n));
     }

@@ -72,4 +72,33 @@ public class CameraTests : FrameTest
     [InlineData(1200, 1920, 100f, "Desktop", false)]
     public void ATabletIsAPhonePlatformWithALargeScreen(int w, int h, float dpi, string platform, bool tablet) =>
         Assert.Equal(tablet, CheckMobile.IsTablet(w, h, dpi, platform));
+
+    [Theory]
+    [InlineData("height", 2f, 4f)]      // half the board's 16 units, halved
+    [InlineData("width", 2f, 3.333f)]   // half its 10 units shown across the screen's width, halved
+    [InlineData("area", 2f, 4f)]        // a phone: the whole board, as at wake, halved
+    [InlineData("area", 0f, 8f)]        // a ratio that cannot divide counts as 1
+    public void TheSpareFitsSizeTheCameraToTheBoardDividedByTheRatio(string fit, float ratio, float size)
+    {
+        var rig = OnScreen(1536, 2048, () => Rig());
+        rig.ratio = ratio;
+        var camera = new GameObject("Other").AddComponent<Camera>();
+        OnScreen(1536, 2048, () =>
+        {
+            if (fit == "height") rig.FitHeight(camera);
+            else if (fit == "width") rig.FitWidth(camera);
+            else rig.FitArea(camera);
+            return 0;
+        });
+        Assert.Equal(size, camera.OrthographicSize, 3);
+        Assert.Equal(8f, rig.MainCamera!.OrthographicSize, 3); // the rig's own fit stays
+    }
+
+    [Theory]
+    [InlineData("iPhone14,2", true)]
+    [InlineData("iPad13,1", false)]
+    [InlineData("Pixel 7", true)]
+    [InlineData("ipad", true)] // the names are told apart as written
+    public void EveryDeviceButAnIPadCountsAsAPhone(string model, bool phone) =>
+        Assert.Equal(phone, CameraController.CheckIphone(model));
 }

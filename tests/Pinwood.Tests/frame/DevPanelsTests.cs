@@ -1,4 +1,7 @@
 using Pinwood.Engine;
+using Pinwood.Events.Daily;
+using Pinwood.Features;
+using Pinwood.Features.Quests;
 using Pinwood.Frame;
 using Pinwood.Frame.Data;
 
@@ -37,6 +40,7 @@ public sealed class DevPanelsTests : FrameTest
         Assert.Equal([play, others, others], new[] { Panel<DevSettings>(), Panel<DevHomeTest>(), Panel<DevSettingDaily>() }.Select(p => p.ActiveSelf));
         Assert.Equal(play, DevPanelsView.BuildSettings(canvas.Transform) is not null);
         Assert.Equal(others, DevPanelsView.BuildHome(canvas.Transform) is not null);
+        Assert.Equal(others, DevPanelsView.BuildDaily(canvas.Transform) is not null);
     }
 
     private DevSettings Settings(string typed)
@@ -118,5 +122,57 @@ public sealed class DevPanelsTests : FrameTest
         Assert.Equal("FPS: -", settings.txtFps.Text);
         Host.Advance(0.2f);
         Assert.Equal("FPS: <color=red>60</color>", settings.txtFps.Text);
+    }
+
+    [Fact]
+    public void TheQuestsButtonOfTheHomeStripCompletesEveryQuestOfTheDay()
+    {
+        Holder(DevelopementState.Lock);
+        Prefs.SetInt(KeyUtils.PlayerLevelCompleted, 20); // the quests are unlocked
+        PublisherService.Register();
+        var quests = DataPlayer.GetModule<PlayerDailyQuestData>();
+        var canvas = new GameObject("Canvas", new RectTransform());
+        canvas.AddComponent<Canvas>();
+        var strip = DevPanelsView.BuildHome(canvas.Transform)!;
+        Assert.DoesNotContain(quests.dailyQuestData.questIds, id => quests.GetQuestProgress(id)!.state == QuestState.Done);
+
+        strip.dailyquest!.OnClick.Invoke();
+
+        Assert.All(quests.dailyQuestData.questIds, id => Assert.Equal(QuestState.Done, quests.GetQuestProgress(id)!.state));
+    }
+
+    [Fact]
+    public void TheCalendarPanelMarksTheSelectedDayWonAndTheCalendarShowsItAtOnce()
+    {
+        Holder(DevelopementState.Lock);
+        DailyChallengeManager.PoolSource = () => Enumerable.Range(0, 40).Select(_ => new Pinwood.Puzzle.LevelData()).ToList();
+        try
+        {
+            var layer = new GameObject("Layer", new RectTransform());
+            layer.AddComponent<Canvas>();
+            var calendar = (DailyChallengePanel)DailyChallengeWindows.Build(layer.Transform);
+            calendar.parent!.SetActive(true); // as the windows manager opens it
+            calendar.Show();
+            Host.Advance(1f);
+            Button[] Shown() => [.. layer.GetComponentsInChildren<Button>().Where(b => b.GameObject.ActiveInHierarchy)];
+            Button Named(string name) => Shown().Single(b => b.Name == name);
+            Assert.Equal("0/27", calendar.txtProgress!.Text);
+
+            Named("DEV").OnClick.Invoke();
+            Named("Win day").OnClick.Invoke();
+
+            var record = DataPlayer.GetModule<PlayerDailyChallengeData>();
+            Assert.True(record.GetDayCompleted(Start.Year, Start.Month, Start.Day));
+            Assert.Equal("1/27", calendar.txtProgress.Text);
+            // the calendar moves on to a day still to win, as after a played win, so each tap fills one more day
+            var next = DailyChallengeManager.Instance!.timeChallange;
+            Assert.NotEqual(Start.Day, next.day);
+            Named("Win day").OnClick.Invoke();
+            Assert.True(record.GetDayCompleted(next.year, next.month, next.day));
+            Assert.Equal("2/27", calendar.txtProgress.Text);
+            Named("DEV").OnClick.Invoke();
+            Assert.DoesNotContain(Shown(), b => b.Name == "Win day");
+        }
+        finally { DailyChallengeManager.PoolSource = null; }
     }
 }
