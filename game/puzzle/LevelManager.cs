@@ -118,7 +118,12 @@ public sealed partial class LevelManager : Component
         {
             return Events.Daily.DailyChallengeManager.Instance?.GetLevelData();
         }
-        if (IsUserVN) return GameManager.Existing?.GetLevelVN(levelIndex);
+        if (IsUserVN)
+        {
+            if (GameManager.Existing is { levelsVN.levels.Count: > 0 } gm) return gm.GetLevelVN(levelIndex);
+            // the region's list ships with no build yet: its players play the main list rather than no level at all
+            Logger.LogWarning($"The region level list is switched on but empty; level {levelIndex} comes from the main list");
+        }
         if (isHaveMultiStage) return LoadResourceController.GetLevel2Stage(levelIndex, isSub ? 2 : 1);
         return GetLevel1Stage();
     }

@@ -56,6 +56,7 @@ public sealed class LevelLoadingTests : PuzzleTest
     [InlineData("double", 2)]
     [InlineData("ab", 3)]
     [InlineData("region", 6)]
+    [InlineData("region without its list", 1)]
     [InlineData("daily", 5)]
     public void The_level_comes_from_the_first_matching_source(string setup, int planks)
     {
@@ -78,11 +79,11 @@ public sealed class LevelLoadingTests : PuzzleTest
             Resources.Root = folder;
             if (setup == "double") Prefs.SetInt(KeyUtils.RemoteDoubleStage, 1);
             if (setup == "ab") Prefs.SetInt(KeyUtils.RemoteABTestv121, 1);
-            if (setup == "region")
+            if (setup.StartsWith("region"))
             {
                 Prefs.SetInt(KeyUtils.RemoteDoubleStage, 1);
                 Prefs.SetInt(KeyUtils.RemoteLevelCountry, 1);
-                GameManager.Instance!.levelsVN = new LevelsDataSO { levels = [.. Enumerable.Range(0, 5).Select(_ => WithPlanks(6))] };
+                if (setup == "region") GameManager.Instance!.levelsVN = new LevelsDataSO { levels = [.. Enumerable.Range(0, 5).Select(_ => WithPlanks(6))] };
             }
             DataPlayer.GetModule<PlayerLevelData>().SetLevelCurrent(4);
             var manager = new GameObject("LevelManager").AddComponent(new LevelManager());
