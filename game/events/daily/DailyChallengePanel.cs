@@ -61,17 +61,20 @@ public sealed class DailyChallengePanel : Popup
         PushPlacement(Placement.CalendarDailyChallenge);
         GameManager.Existing?.AddPlacement(Placement.CalendarDailyChallenge);
         MessageSystem.TriggerEvent<bool, CurrencyType, Transform>(MessageKey.UI.ShowCurrencyGroup, true, CurrencyType.Ticket, Transform);
-        var picked = DailyChallengeManager.Instance?.GetDateTime() ?? DeviceClock.Now.Date;
-        dateTimeSelect = picked;
-        LoadMonth(new DateTime(picked.Year, picked.Month, 1));
+        var day = DailyChallengeManager.Instance?.GetDateTime() ?? DeviceClock.Now.Date;
+        dateTimeSelect = day;
+        LoadMonth(new DateTime(day.Year, day.Month, 1));
     }
 
-    /// <summary>Builds the grid, the month title and buttons, and the bar for the month.</summary>
-    public void LoadMonth(DateTime month)
+    /// <summary>
+    /// Builds the grid, the month title and buttons, and the bar for the month. The month's latest playable day
+    /// is selected, unless the player has just tapped another (<paramref name="picked"/>).
+    /// </summary>
+    public void LoadMonth(DateTime month, DateTime? picked = null)
     {
         shownMonth = new DateTime(month.Year, month.Month, 1);
         var today = DeviceClock.Now;
-        var grid = DailyCalendar.Build(shownMonth.Year, shownMonth.Month, today, data, dateTimeSelect, out var selected);
+        var grid = DailyCalendar.Build(shownMonth.Year, shownMonth.Month, today, data, picked, out var selected);
         for (var i = 0; i < cells.Length && i < grid.Length; i++) cells[i].Load(grid[i]);
         sixthWeek?.SetActive(DailyCalendar.HasSixthWeek(shownMonth.Year, shownMonth.Month));
         if (txtMonth is not null) txtMonth.Text = $"{monthText[shownMonth.Month - 1]} {shownMonth.Year.ToString(CultureInfo.InvariantCulture)}";
@@ -118,7 +121,7 @@ public sealed class DailyChallengePanel : Popup
         if (date == dateTimeSelect) return;
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
         dateTimeSelect = date;
-        LoadMonth(shownMonth);
+        LoadMonth(shownMonth, date);
         var rt = cells[index].Root.Transform;
         rt.LocalScale = System.Numerics.Vector3.One;
         rt.TweenScale(1.15f, 0.25f).SetEase(Ease.OutBack).SetLoops(2, LoopType.Yoyo);

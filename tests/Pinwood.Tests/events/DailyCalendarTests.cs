@@ -122,4 +122,31 @@ public sealed class DailyCalendarTests : DailyTest, IDisposable
         Assert.True(Restart(new DateTime(2026, 3, 31)).IsChestOpened(2026, 3, 0));
         Assert.Equal(ChestLook.Opened, first.Look(7, true));
     }
+
+    [Fact]
+    public void The_window_opens_and_turns_its_months_on_their_latest_playable_day_and_a_tap_picks_another()
+    {
+        FreshRecord(new DateTime(2026, 2, 10));
+        Clock.Now = new DateTime(2026, 3, 14, 9, 30, 0); // 1 March 2026 is a Sunday: cell = day - 1
+        var layer = new Pinwood.Engine.GameObject("Layer", new Pinwood.Engine.RectTransform());
+        var panel = (DailyChallengePanel)DailyChallengeWindows.Build(layer.Transform);
+        var manager = DailyChallengeManager.Instance!;
+        manager.Select(new DateTime(2026, 3, 5), 0); // a day played earlier
+
+        panel.Show();
+        Assert.Equal(new DateTime(2026, 3, 14), panel.dateTimeSelect);
+        Assert.Equal(new DateTime(2026, 3, 14), manager.GetDateTime());
+        Assert.Equal("cell_selected", panel.cells[13].View.Sprite!.Name);
+
+        panel.OnClickDay(4);
+        Assert.Equal(new DateTime(2026, 3, 5), manager.GetDateTime());
+        panel.btnPrevious!.OnClick.Invoke();
+        Assert.Equal(new DateTime(2026, 2, 28), manager.GetDateTime());
+        panel.btnNext!.OnClick.Invoke();
+        Assert.Equal(new DateTime(2026, 3, 14), manager.GetDateTime());
+
+        panel.OnClickDay(4);
+        panel.Show(); // opened again, as the home does after the daily game
+        Assert.Equal(new DateTime(2026, 3, 14), panel.dateTimeSelect);
+    }
 }
