@@ -77,7 +77,7 @@ public sealed class DailyChallengePanel : Popup
         var grid = DailyCalendar.Build(shownMonth.Year, shownMonth.Month, today, data, picked, out var selected);
         for (var i = 0; i < cells.Length && i < grid.Length; i++) cells[i].Load(grid[i]);
         sixthWeek?.SetActive(DailyCalendar.HasSixthWeek(shownMonth.Year, shownMonth.Month));
-        if (txtMonth is not null) txtMonth.Text = $"{monthText[shownMonth.Month - 1]} {shownMonth.Year.ToString(CultureInfo.InvariantCulture)}";
+        if (txtMonth is not null) txtMonth.Text = monthText[shownMonth.Month - 1];
         btnPrevious?.GameObject.SetActive(DailyCalendar.CanGoBack(shownMonth, data.GetDateTimeInit()));
         btnNext?.GameObject.SetActive(DailyCalendar.CanGoForward(shownMonth, today));
         // a month without a playable day leaves the buttons on the day they targeted

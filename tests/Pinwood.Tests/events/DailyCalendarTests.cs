@@ -140,8 +140,10 @@ public sealed class DailyCalendarTests : DailyTest, IDisposable
 
         panel.OnClickDay(4);
         Assert.Equal(new DateTime(2026, 3, 5), manager.GetDateTime());
+        Assert.Equal("March", panel.txtMonth!.Text);
         panel.btnPrevious!.OnClick.Invoke();
         Assert.Equal(new DateTime(2026, 2, 28), manager.GetDateTime());
+        Assert.Equal("February", panel.txtMonth.Text);
         panel.btnNext!.OnClick.Invoke();
         Assert.Equal(new DateTime(2026, 3, 14), manager.GetDateTime());
 
