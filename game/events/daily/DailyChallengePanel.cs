@@ -144,12 +144,22 @@ public sealed class DailyChallengePanel : Popup
             chest.Shake?.Kill();
             chest.Shake = null;
             chest.Gift.Transform.LocalRotation = 0;
-            if (look == ChestLook.CanOpen)
-            {
-                chest.Gift.Transform.LocalRotation = -3;
-                chest.Shake = chest.Gift.Transform.TweenLocalRotate(3, 0.1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
-            }
+            if (look == ChestLook.CanOpen) chest.Shake = Shake(chest.Gift.Transform);
         }
+    }
+
+    /// <summary>The turns (degrees) a chest that can open rocks through, each in <see cref="ShakeStepSeconds"/>, before it settles.</summary>
+    public static readonly float[] ShakeTurns = [-3f, 3f, -3f, 3f, -3f, 3f];
+    public const float ShakeStepSeconds = 0.1f, ShakeSettleSeconds = 0.05f;
+
+    /// <summary>A chest that can open rocks three times to each side, settles and starts again, until it is opened.</summary>
+    private static Tween Shake(Transform gift)
+    {
+        gift.LocalRotation = 0;
+        var shake = new Sequence();
+        foreach (var turn in ShakeTurns) shake.Append(gift.TweenLocalRotate(turn, ShakeStepSeconds).SetEase(Ease.Linear));
+        shake.Append(gift.TweenLocalRotate(0, ShakeSettleSeconds).SetEase(Ease.Linear));
+        return shake.SetLoops(-1);
     }
 
     /// <summary>A reached chest grants its rewards and shows the tick; one below its threshold shows what it holds.</summary>

@@ -151,4 +151,26 @@ public sealed class DailyCalendarTests : DailyTest, IDisposable
         panel.Show(); // opened again, as the home does after the daily game
         Assert.Equal(new DateTime(2026, 3, 14), panel.dateTimeSelect);
     }
+
+    // (seconds after the window opened, the reached chest's turn): three rocks to each side in 0.1 s steps, settled at 0.65 s, again
+    [Theory]
+    [InlineData(0.05f, -1.5f)]
+    [InlineData(0.10f, -3f)]
+    [InlineData(0.15f, 0f)]
+    [InlineData(0.60f, 3f)]
+    [InlineData(0.65f, 0f)]
+    [InlineData(0.75f, -3f)]
+    public void A_chest_that_can_open_rocks_to_each_side_three_times_settles_and_starts_again(float seconds, float turn)
+    {
+        Pinwood.PinwoodGame.Boot(Runtime);
+        Host.Step();
+        var record = FreshRecord(new DateTime(2026, 3, 14, 9, 30, 0));
+        for (var d = 1; d <= 7; d++) record.SetDayCompleted(2026, 3, d);
+        var layer = new Pinwood.Engine.GameObject("Layer", new Pinwood.Engine.RectTransform());
+        var panel = (DailyChallengePanel)DailyChallengeWindows.Build(layer.Transform);
+        panel.Show();
+        Host.Advance(seconds);
+        Assert.Equal(turn, panel.chests[0].Gift.Transform.LocalRotation, 1);
+        Assert.Equal(0f, panel.chests[1].Gift.Transform.LocalRotation); // still locked
+    }
 }
