@@ -13,14 +13,20 @@ namespace Pinwood.Events;
 /// </summary>
 public static class LeaderboardButton
 {
-    public const string LockedText = "Complete level {0} to unlock";
-
     /// <summary>The remote switch is on.</summary>
     public static bool IsOpen() => PrefInfo.GetLeaderboardUnlock()[0] > 0;
 
     public static bool IsUnlocked() => Prefs.GetInt(KeyUtils.PlayerLevelCompleted) >= PrefInfo.GetLeaderboardUnlock()[1];
 
-    public static void OnClick()
+    /// <summary>Gives the home's rank tab its tap and, while the leaderboard is on, its locked look.</summary>
+    public static void Attach(RectTransform tab, Image icon, Button button)
+    {
+        var locked = IsOpen() ? LockedTab.Attach(tab, icon) : null;
+        locked?.Apply(!IsUnlocked(), PrefInfo.GetLeaderboardUnlock()[1]);
+        button.OnClick.AddListener(() => OnClick(locked));
+    }
+
+    public static void OnClick(LockedTab? lockedView = null)
     {
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
         if (!IsOpen() || !WindowBuilders.Has(Placement.LeaderboardPanel))
@@ -30,7 +36,8 @@ public static class LeaderboardButton
         }
         if (!IsUnlocked())
         {
-            ComingSoon.Show(string.Format(System.Globalization.CultureInfo.InvariantCulture, LockedText, PrefInfo.GetLeaderboardUnlock()[1]));
+            if (lockedView is not null) lockedView.ShowToolTip();
+            else ComingSoon.Show(string.Format(System.Globalization.CultureInfo.InvariantCulture, LockedTab.ToolTipText, PrefInfo.GetLeaderboardUnlock()[1]));
             return;
         }
         // the window marks the introduction seen when it shows it; the home's own unlock panel goes away now

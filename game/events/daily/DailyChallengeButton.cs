@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pinwood.Engine;
 using Pinwood.Frame;
 using Pinwood.Frame.Data;
@@ -8,18 +7,23 @@ using Pinwood.Services;
 namespace Pinwood.Events.Daily;
 
 /// <summary>
-/// The home's way into the daily challenge (the Daily tab): open from the unlock level on, dim before it, when a
-/// tap says which level unlocks it. It gives the unlock panel its button for the first introduction.
+/// The home's way into the daily challenge (the Daily tab): open from the unlock level on, locked before it, when
+/// a tap says which level unlocks it. It gives the unlock panel its button for the first introduction.
 /// </summary>
 public sealed class DailyChallengeButton : Component
 {
     public Button? btnOnClick;
     public Image? icon;
     public RectTransform? target;
+    public LockedTab? lockedView;
     public bool isUnlock;
     public int unlockLevel;
 
-    protected override void Awake() => btnOnClick?.OnClick.AddListener(OnClick);
+    protected override void Awake()
+    {
+        btnOnClick?.OnClick.AddListener(OnClick);
+        if (lockedView is null && target is not null && icon is not null) lockedView = LockedTab.Attach(target, icon);
+    }
 
     protected override void Start() => UpdateView();
 
@@ -27,7 +31,7 @@ public sealed class DailyChallengeButton : Component
     {
         unlockLevel = PrefInfo.GetDailyChallengeUnlock()[0];
         isUnlock = Prefs.GetInt(KeyUtils.PlayerLevelCompleted) >= unlockLevel;
-        if (icon is not null) icon.Color = isUnlock ? Color.White : new Color(1, 1, 1, 0.45f);
+        lockedView?.Apply(!isUnlock, unlockLevel);
         if (target is not null) UnlockNewFeaturePanel.instance?.SetButton(HomeFeature.DailyChallenge, target);
     }
 
@@ -36,8 +40,7 @@ public sealed class DailyChallengeButton : Component
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
         if (!isUnlock)
         {
-            var text = string.Format(CultureInfo.InvariantCulture, "Complete level {0} to unlock", unlockLevel);
-            WindowsManager.Request(Placement.Popup_Message, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowMessage, text, false));
+            lockedView?.ShowToolTip();
             return;
         }
         if (Prefs.GetInt(KeyUtils.ShowUnlockDailyChallengeFeature) == 0)

@@ -61,20 +61,23 @@ public sealed class DailyChallengePanel : Popup
         PushPlacement(Placement.CalendarDailyChallenge);
         GameManager.Existing?.AddPlacement(Placement.CalendarDailyChallenge);
         MessageSystem.TriggerEvent<bool, CurrencyType, Transform>(MessageKey.UI.ShowCurrencyGroup, true, CurrencyType.Ticket, Transform);
-        var picked = DailyChallengeManager.Instance?.GetDateTime() ?? DeviceClock.Now.Date;
-        dateTimeSelect = picked;
-        LoadMonth(new DateTime(picked.Year, picked.Month, 1));
+        var day = DailyChallengeManager.Instance?.GetDateTime() ?? DeviceClock.Now.Date;
+        dateTimeSelect = day;
+        LoadMonth(new DateTime(day.Year, day.Month, 1));
     }
 
-    /// <summary>Builds the grid, the month title and buttons, and the bar for the month.</summary>
-    public void LoadMonth(DateTime month)
+    /// <summary>
+    /// Builds the grid, the month title and buttons, and the bar for the month. The month's latest playable day
+    /// is selected, unless the player has just tapped another (<paramref name="picked"/>).
+    /// </summary>
+    public void LoadMonth(DateTime month, DateTime? picked = null)
     {
         shownMonth = new DateTime(month.Year, month.Month, 1);
         var today = DeviceClock.Now;
-        var grid = DailyCalendar.Build(shownMonth.Year, shownMonth.Month, today, data, dateTimeSelect, out var selected);
+        var grid = DailyCalendar.Build(shownMonth.Year, shownMonth.Month, today, data, picked, out var selected);
         for (var i = 0; i < cells.Length && i < grid.Length; i++) cells[i].Load(grid[i]);
         sixthWeek?.SetActive(DailyCalendar.HasSixthWeek(shownMonth.Year, shownMonth.Month));
-        if (txtMonth is not null) txtMonth.Text = $"{monthText[shownMonth.Month - 1]} {shownMonth.Year.ToString(CultureInfo.InvariantCulture)}";
+        if (txtMonth is not null) txtMonth.Text = monthText[shownMonth.Month - 1];
         btnPrevious?.GameObject.SetActive(DailyCalendar.CanGoBack(shownMonth, data.GetDateTimeInit()));
         btnNext?.GameObject.SetActive(DailyCalendar.CanGoForward(shownMonth, today));
         // a month without a playable day leaves the buttons on the day they targeted
@@ -118,7 +121,7 @@ public sealed class DailyChallengePanel : Popup
         if (date == dateTimeSelect) return;
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
         dateTimeSelect = date;
-        LoadMonth(shownMonth);
+        LoadMonth(shownMonth, date);
         var rt = cells[index].Root.Transform;
         rt.LocalScale = System.Numerics.Vector3.One;
         rt.TweenScale(1.15f, 0.25f).SetEase(Ease.OutBack).SetLoops(2, LoopType.Yoyo);
@@ -141,12 +144,22 @@ public sealed class DailyChallengePanel : Popup
             chest.Shake?.Kill();
             chest.Shake = null;
             chest.Gift.Transform.LocalRotation = 0;
-            if (look == ChestLook.CanOpen)
-            {
-                chest.Gift.Transform.LocalRotation = -3;
-                chest.Shake = chest.Gift.Transform.TweenLocalRotate(3, 0.1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
-            }
+            if (look == ChestLook.CanOpen) chest.Shake = Shake(chest.Gift.Transform);
         }
+    }
+
+    /// <summary>The turns (degrees) a chest that can open rocks through, each in <see cref="ShakeStepSeconds"/>, before it settles.</summary>
+    public static readonly float[] ShakeTurns = [-3f, 3f, -3f, 3f, -3f, 3f];
+    public const float ShakeStepSeconds = 0.1f, ShakeSettleSeconds = 0.05f;
+
+    /// <summary>A chest that can open rocks three times to each side, settles and starts again, until it is opened.</summary>
+    private static Tween Shake(Transform gift)
+    {
+        gift.LocalRotation = 0;
+        var shake = new Sequence();
+        foreach (var turn in ShakeTurns) shake.Append(gift.TweenLocalRotate(turn, ShakeStepSeconds).SetEase(Ease.Linear));
+        shake.Append(gift.TweenLocalRotate(0, ShakeSettleSeconds).SetEase(Ease.Linear));
+        return shake.SetLoops(-1);
     }
 
     /// <summary>A reached chest grants its rewards and shows the tick; one below its threshold shows what it holds.</summary>

@@ -97,6 +97,7 @@ public sealed class Halloween : Component
     public void OnClick()
     {
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
+        Services.CloudServicesManager.Instance?.LogEvent(Services.Tracking.EventName.HLW_Click);
         MessageSystem.TriggerEvent(MessageKey.Panel.HideNewFeatureUnlock, HomeFeature.EventHalloween);
         SeasonalEventWindows.Open();
     }

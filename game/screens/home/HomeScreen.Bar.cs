@@ -270,7 +270,7 @@ public static partial class HomeScreen
         }
         if (state is HomeState.Challenge)
         {
-            button.OnClick.AddListener(Events.LeaderboardButton.OnClick);
+            Events.LeaderboardButton.Attach(rt, icon, button);
             Events.LeaderboardCup.Attach(rt, iconRect, icon.Sprite, new Vector2(-at.X, 760));
         }
 

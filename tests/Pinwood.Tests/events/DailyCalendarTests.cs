@@ -122,4 +122,55 @@ public sealed class DailyCalendarTests : DailyTest, IDisposable
         Assert.True(Restart(new DateTime(2026, 3, 31)).IsChestOpened(2026, 3, 0));
         Assert.Equal(ChestLook.Opened, first.Look(7, true));
     }
+
+    [Fact]
+    public void The_window_opens_and_turns_its_months_on_their_latest_playable_day_and_a_tap_picks_another()
+    {
+        FreshRecord(new DateTime(2026, 2, 10));
+        Clock.Now = new DateTime(2026, 3, 14, 9, 30, 0); // 1 March 2026 is a Sunday: cell = day - 1
+        var layer = new Pinwood.Engine.GameObject("Layer", new Pinwood.Engine.RectTransform());
+        var panel = (DailyChallengePanel)DailyChallengeWindows.Build(layer.Transform);
+        var manager = DailyChallengeManager.Instance!;
+        manager.Select(new DateTime(2026, 3, 5), 0); // a day played earlier
+
+        panel.Show();
+        Assert.Equal(new DateTime(2026, 3, 14), panel.dateTimeSelect);
+        Assert.Equal(new DateTime(2026, 3, 14), manager.GetDateTime());
+        Assert.Equal("cell_selected", panel.cells[13].View.Sprite!.Name);
+
+        panel.OnClickDay(4);
+        Assert.Equal(new DateTime(2026, 3, 5), manager.GetDateTime());
+        Assert.Equal("March", panel.txtMonth!.Text);
+        panel.btnPrevious!.OnClick.Invoke();
+        Assert.Equal(new DateTime(2026, 2, 28), manager.GetDateTime());
+        Assert.Equal("February", panel.txtMonth.Text);
+        panel.btnNext!.OnClick.Invoke();
+        Assert.Equal(new DateTime(2026, 3, 14), manager.GetDateTime());
+
+        panel.OnClickDay(4);
+        panel.Show(); // opened again, as the home does after the daily game
+        Assert.Equal(new DateTime(2026, 3, 14), panel.dateTimeSelect);
+    }
+
+    // (seconds after the window opened, the reached chest's turn): three rocks to each side in 0.1 s steps, settled at 0.65 s, again
+    [Theory]
+    [InlineData(0.05f, -1.5f)]
+    [InlineData(0.10f, -3f)]
+    [InlineData(0.15f, 0f)]
+    [InlineData(0.60f, 3f)]
+    [InlineData(0.65f, 0f)]
+    [InlineData(0.75f, -3f)]
+    public void A_chest_that_can_open_rocks_to_each_side_three_times_settles_and_starts_again(float seconds, float turn)
+    {
+        Pinwood.PinwoodGame.Boot(Runtime);
+        Host.Step();
+        var record = FreshRecord(new DateTime(2026, 3, 14, 9, 30, 0));
+        for (var d = 1; d <= 7; d++) record.SetDayCompleted(2026, 3, d);
+        var layer = new Pinwood.Engine.GameObject("Layer", new Pinwood.Engine.RectTransform());
+        var panel = (DailyChallengePanel)DailyChallengeWindows.Build(layer.Transform);
+        panel.Show();
+        Host.Advance(seconds);
+        Assert.Equal(turn, panel.chests[0].Gift.Transform.LocalRotation, 1);
+        Assert.Equal(0f, panel.chests[1].Gift.Transform.LocalRotation); // still locked
+    }
 }
