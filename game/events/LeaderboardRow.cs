@@ -31,6 +31,6 @@ public sealed class LeaderboardRow : Component
         playerAvatar.GameObject.SetActive(picture is not null);
         if (picture is not null) playerAvatar.Sprite = Resources.Load<Sprite>(picture);
         txtName.Text = name;
-        txtScore.Text = score.ToString("N0", CultureInfo.InvariantCulture);
+        txtScore.Text = score.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -27,7 +27,7 @@ public sealed class LeaderboardWindowTests : LoopFixture
         Prefs.SetInt(KeyUtils.PlayerCompletedEditProfile, hintUsed ? 1 : 0);
         WaitPlaying(1);
         var service = LeaderboardService.Instance!;
-        service.leaderboardData.LoadPlayersDataOnServer([new("<b>Top</b>", 42, "Japan", 3), new("Second", 7, "Peru", 1)]);
+        service.leaderboardData.LoadPlayersDataOnServer([new("<b>Top</b>", 12345, "Japan", 3), new("Second", 7, "Peru", 1)]);
         service.ResetNewDay(); // yesterday's list: today's opening loads
         CloudLeaderboard.ApiFactory = api;
         CloudServicesManager.Online = () => true;
@@ -46,6 +46,7 @@ public sealed class LeaderboardWindowTests : LoopFixture
         var first = board.list.VisibleCells[0].GameObject.GetComponent<LeaderboardRow>()!;
         Assert.Equal("<b>Top</b>", first.txtName.Text);
         Assert.False(first.txtName.RichTextEnabled);
+        Assert.Equal("12345", first.txtScore.Text); // the score as plain digits
         Assert.Equal("–", board.userDisplay.txtRank.Text); // no rank from the server yet: none is made up
     }
 
