@@ -136,13 +136,15 @@ public sealed partial class LevelManager : Component
 
     public float GetDurationLevel(bool isStage1)
     {
-        float limit;
-        if (GameManager.Existing?.gameMode == GameMode.Daily) limit = PrefInfo.GetDailyChallengeUnlock()[1];
-        else
+        if (GameManager.Existing?.gameMode == GameMode.Daily)
         {
-            var level = playerLevelData.GetLevelCurrent();
-            limit = isHaveMultiStage ? playTimeDoubleStage.GetTime(level, levelType, isStage1) : playTime.GetTime(level, levelType);
+            // the daily level's clock follows the daily setting alone, whatever the level table says
+            var daily = (float)PrefInfo.GetDailyChallengeUnlock()[1];
+            dontUseTime = daily < 1;
+            return daily;
         }
+        var level = playerLevelData.GetLevelCurrent();
+        var limit = isHaveMultiStage ? playTimeDoubleStage.GetTime(level, levelType, isStage1) : playTime.GetTime(level, levelType);
         // A limit below one second cannot be played against; it means the level is untimed, in every mode.
         if (limit < 1) dontUseTime = true;
         return limit;

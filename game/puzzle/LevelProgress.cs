@@ -205,12 +205,8 @@ public sealed class LevelProgress : Component
             Arrived();
             return true;
         }
-        effects.ShowEffect(new GameEffectData
-        {
-            rewardType = RewardEffectType.UndoUnlimit, startPos = MoreTimeBooster.IconStart,
-            endTrans = BoosterManager.instance?.boosters[2]?.Transform, isNotUseRandomRange = true, isDoAnimationZoomOut = true,
-            endAction = () => { if (IsAlive(this)) Arrived(); },
-        }, null, 1, true);
+        effects.ShowEffect(BoosterFlight.Of(RewardEffectType.UndoUnlimit, BoosterManager.instance?.boosters[2]?.Transform,
+            () => { if (IsAlive(this)) Arrived(); }), null, 1, true);
         return true;
     }
 

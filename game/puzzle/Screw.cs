@@ -78,9 +78,13 @@ public sealed partial class Screw : TwoDimensionObject, IPointerDownOnCollider
             glowing = null;
             if (!value) return;
             glow.Color = new Color(1, 1, 0.56078434f, 1);
-            glowing = glow.TweenColor(Color.White, 0.4f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetUpdate(true).SetTarget(this);
+            glowing = glow.TweenColor(Color.White, 0.4f).SetLoops(-1, LoopType.Yoyo).SetEase(GlowEase).SetUpdate(true).SetTarget(this);
         }
     }
+
+    /// <summary>The glow's pulse: it lingers at yellow and at white and crosses quickly between them.</summary>
+    public static float GlowEase(float t) =>
+        t < 0.5f ? (1f - MathF.Sqrt(1f - 4f * t * t)) / 2f : (MathF.Sqrt(1f - (2f * t - 2f) * (2f * t - 2f)) + 1f) / 2f;
 
     public bool IsSelecting
     {

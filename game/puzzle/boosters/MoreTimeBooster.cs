@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pinwood.Engine;
 using Pinwood.Frame;
 using Pinwood.Screens;
@@ -13,9 +12,6 @@ namespace Pinwood.Puzzle;
 public sealed class MoreTimeBooster : Booster
 {
     public const float BonusSeconds = 20f;
-
-    /// <summary>Where the icon springs from: the middle of the picture.</summary>
-    public static readonly Vector3 IconStart = new(540, 960, 0);
 
     private bool flying;
 
@@ -52,12 +48,7 @@ public sealed class MoreTimeBooster : Booster
         var target = LevelProgress.Instance?.txtTimeCountDown?.Transform;
         if (RewardEffectManager.instance is { } effects)
         {
-            effects.ShowEffect(new GameEffectData
-            {
-                rewardType = RewardEffectType.MoreTime, startPos = IconStart, endTrans = target,
-                easeIn = EaseSine, easeIn2 = EaseSine, easeOut = EaseInBack,
-                isNotUseRandomRange = true, isDoAnimationZoomOut = true, endAction = Landed,
-            }, null, 1, true);
+            effects.ShowEffect(BoosterFlight.Of(RewardEffectType.MoreTime, target, Landed), null, 1, true);
         }
         else Landed();
     }
@@ -84,13 +75,5 @@ public sealed class MoreTimeBooster : Booster
     {
         flying = false;
         CloseBooster();
-    }
-
-    private static float EaseSine(float t) => 1f - MathF.Cos(t * MathF.PI / 2f);
-
-    private static float EaseInBack(float t)
-    {
-        const float s = 1.70158f;
-        return t * t * ((s + 1f) * t - s);
     }
 }

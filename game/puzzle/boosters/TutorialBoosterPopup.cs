@@ -68,11 +68,7 @@ public sealed class TutorialBoosterPopup : Popup
             BoosterGuard.At("card.hide");
             var target = BoosterManager.instance?.Button(type)?.Transform;
             if (RewardEffectManager.instance is { } effects)
-                effects.ShowEffect(new GameEffectData
-                {
-                    rewardType = BoosterTexts.EffectOf(type), startPos = MoreTimeBooster.IconStart, endTrans = target,
-                    isNotUseRandomRange = true, isDoAnimationZoomOut = true, endAction = () => Collect(type),
-                }, null, 1, true);
+                effects.ShowEffect(BoosterFlight.Of(BoosterTexts.EffectOf(type), target, () => Collect(type)), null, 1, true);
             else Collect(type);
         });
         if (!ok) OpenWithoutPanel(type);

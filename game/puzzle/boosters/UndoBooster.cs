@@ -16,6 +16,8 @@ public sealed class UndoBooster : Booster
     /// <summary>Length of the rewind before the move is taken back, seconds.</summary>
     public const float RewindSeconds = 1.3f;
 
+    /// <summary>The rewind's sparkles over the board; made at the first use.</summary>
+    public ParticleSystem? undoParticle;
     public GameObject? infinityIcon;
     public GameObject? title;
     public GameObject? tabTime;
@@ -141,6 +143,7 @@ public sealed class UndoBooster : Booster
             Finish(free);
             return;
         }
+        PlayRewind(true);
         rewind = BoardRoutines.Start(DelayToUsingBooster(free), this);
         if (rewind is null) Finish(free);
     }
@@ -149,6 +152,19 @@ public sealed class UndoBooster : Booster
     {
         yield return new WaitForSeconds(RewindSeconds);
         if (IsAlive(this)) Finish(free);
+    }
+
+    /// <summary>Starts the sparkles, or lets the last ones fade out.</summary>
+    private void PlayRewind(bool on)
+    {
+        try
+        {
+            if (on && !IsAlive(undoParticle)) undoParticle = RewindEffect.Make();
+            if (!IsAlive(undoParticle)) return;
+            if (on) undoParticle!.Play();
+            else undoParticle!.Stop();
+        }
+        catch (Exception e) { Logger.LogError($"The undo's rewind could not be shown: {e.Message}"); }
     }
 
     /// <summary>The rewind is over: the move is taken back and paid for, unless the level has ended meanwhile.</summary>
@@ -163,7 +179,11 @@ public sealed class UndoBooster : Booster
             UsingBooster(free);
         }
         catch (Exception e) { Logger.LogError($"The undo booster failed: {e.Message}"); }
-        finally { CloseBooster(); }
+        finally
+        {
+            PlayRewind(false);
+            CloseBooster();
+        }
     }
 
     /// <summary>The charge of a use: one booster, or in the unlimited window a free record of amount 0.</summary>

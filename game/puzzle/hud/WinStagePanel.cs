@@ -60,7 +60,7 @@ public sealed class WinStagePanel : Popup
         if (tick is not null && dot is not null)
         {
             var t = tick.Transform;
-            t.LocalPosition = new Vector3(0, 0, t.LocalPosition.Z); // over the board, which sits in the middle
+            t.Position = BoardOnCanvas(t.Position.Z) ?? t.Position;
             t.LocalScale = new Vector3(0, 0, 1);
             tick.SetActive(true);
             yield return t.TweenScale(new Vector3(1.2f, 1.2f, 1), 0.4f).SetEase(Ease.Linear).SetTarget(this).WaitForCompletion();
@@ -82,6 +82,16 @@ public sealed class WinStagePanel : Popup
             next.Transform.TweenScale(Vector3.One, 0.5f).SetTarget(next);
         }
         yield return settle.WaitForCompletion();
+    }
+
+    /// <summary>Where the board stands on the canvas, which runs up while the picture runs down; null without a board or camera.</summary>
+    public static Vector3? BoardOnCanvas(float z)
+    {
+        var board = LevelManager.Instance?.board;
+        var camera = CameraController.instance?.MainCamera ?? Camera.Main;
+        if (board is null || !IsAlive(board.GameObject) || camera is null || !IsAlive(camera)) return null;
+        var p = camera.WorldToScreen(new Vector2(board.Position.X, board.Position.Y));
+        return new Vector3(p.X, Screen.Height - p.Y, z);
     }
 
     private void PopCaption(Label label)

@@ -88,6 +88,23 @@ public sealed class BoardPiecesTests : PuzzleTest
         Assert.False(spare.Mask);
     }
 
+    // the remove mode's glow lingers at yellow and at white (an in-out circle), 0.4 s each way on real time
+    [Theory]
+    [InlineData(0.1f, 0.5904f)]
+    [InlineData(0.2f, 0.7804f)]
+    [InlineData(0.3f, 0.9704f)]
+    [InlineData(0.5f, 0.9704f)]
+    public void The_glow_of_the_remove_mode_pulses_between_yellow_and_white(float seconds, float blue)
+    {
+        Play(2, TwoScrewPlank());
+        var screw = Board.screws[0];
+        screw.EnableGlow = true;
+        Assert.Equal(new Color(1, 1, 0.56078434f, 1), screw.glow.Color);
+        Host.Advance(seconds);
+        Assert.Equal(blue, screw.glow.Color.B, 0.01f);
+        Assert.Equal(1f, screw.glow.Color.R);
+    }
+
     [Fact]
     public void The_effect_pool_reuses_a_given_back_copy_and_refuses_an_unknown_key()
     {

@@ -50,6 +50,23 @@ public sealed class LevelLoadingTests : PuzzleTest
         Assert.Equal(GameState.Playing, State);
     }
 
+    // the daily clock is the daily setting's second number, whatever the level table's switch says
+    [Theory]
+    [InlineData(false, "30,240", false)]
+    [InlineData(true, "30,240", false)]
+    [InlineData(true, "30,0", true)]
+    [InlineData(false, "30,0", true)]
+    public void A_daily_level_is_timed_by_the_daily_setting_alone(bool tableTimed, string daily, bool untimed)
+    {
+        Prefs.SetString(KeyUtils.RemoteTimeLevel, $"{{\"isUseTime\":{(tableTimed ? "true" : "false")},\"data\":[{{\"levelEnd\":980,\"times\":\"90,90,90\"}}]}}");
+        Prefs.SetString(KeyUtils.RemoteDailyChallengeUnlock, daily);
+        var manager = new GameObject("LevelManager").AddComponent(new LevelManager());
+        GameManager.Instance!.gameMode = GameMode.Daily;
+        var limit = manager.GetDurationLevel(true);
+        Assert.Equal(untimed, manager.dontUseTime);
+        if (!untimed) Assert.Equal(240f, limit);
+    }
+
     // Each source's record is told apart by its number of planks.
     [Theory]
     [InlineData("saved", 1)]

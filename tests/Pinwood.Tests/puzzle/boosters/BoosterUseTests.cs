@@ -81,6 +81,56 @@ public sealed class BoosterUseTests : BoosterTest
         Assert.Contains("resource_currency = moretime, amount = 1, ballance = 1, item = using_booster", Assert.Single(Reports("resource_spend")));
     }
 
+    // a booster icon eases out sideways and swings back a little before it drops onto its target
+    [Theory]
+    [InlineData("more time")]
+    [InlineData("unlimited undo hint")]
+    [InlineData("introduction card")]
+    public void A_booster_icon_swings_back_before_it_lands_on_its_target(string flight)
+    {
+        Transform target;
+        if (flight == "introduction card")
+        {
+            PlayLevel(3, windows: true, waitForPlaying: false);
+            Assert.True(Host.StepUntil(() => Find<TutorialBoosterPopup>() is { parent.ActiveSelf: true }, 600), "the card opens");
+            Host.Advance(0.6f);
+            target = Button<MoreTimeBooster>().Transform;
+            Find<TutorialBoosterPopup>()!.OnClickClose();
+        }
+        else
+        {
+            PlayLevel(12);
+            if (flight == "more time")
+            {
+                target = Scene.Timer.txtTimeCountDown!.Transform;
+                Button<MoreTimeBooster>().OnClickBooster();
+            }
+            else
+            {
+                target = Manager.boosters[2]!.Transform;
+                DataPlayer.GetModule<PlayerItemUnlimitRewardAndUndoData>().AddTimeUnlimitUndo(30);
+                Assert.True(Scene.Timer.IsShowUnlimitUndoItem());
+            }
+        }
+        var effects = Pinwood.Screens.RewardEffectManager.instance!;
+        Pinwood.Screens.ConfigRewardIcon? Flying() => effects.GameObject.GetComponentsInChildren<Pinwood.Screens.ConfigRewardIcon>().FirstOrDefault(i => i.GameObject.ActiveInHierarchy);
+        Assert.True(Host.StepUntil(() => Flying() is not null, 60), "the icon sets off");
+        var icon = Flying()!;
+        var start = icon.Transform.Position;
+        var farthest = 0f;
+        var last = start;
+        while (icon.GameObject.ActiveInHierarchy)
+        {
+            last = icon.Transform.Position;
+            farthest = Math.Max(farthest, Math.Abs(last.Y - target.Position.Y));
+            Host.Step();
+        }
+        var away = Math.Abs(start.Y - target.Position.Y);
+        Assert.True(farthest > away * 1.05f, $"the icon first swings away from its target ({farthest} against {away})");
+        // the last frame before the landing: the drop is at its steepest there
+        Assert.InRange(Math.Abs(last.Y - target.Position.Y), 0f, away * 0.25f);
+    }
+
     [Fact]
     public void More_time_is_not_spent_when_the_level_ends_while_its_icon_flies()
     {

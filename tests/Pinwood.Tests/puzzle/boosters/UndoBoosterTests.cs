@@ -47,6 +47,28 @@ public sealed class UndoBoosterTests : BoosterTest, IDisposable
     }
 
     [Fact]
+    public void Sparkles_swirl_over_the_board_while_the_move_is_being_taken_back()
+    {
+        SetCount(BoosterType.Undo, 1);
+        PlayLevel(12);
+        MoveOnce();
+        var undo = Button<UndoBooster>();
+        undo.OnClickBooster();
+        Host.Advance(1f);
+        var sparkles = undo.undoParticle!;
+        Assert.True(sparkles.IsEmitting);
+        Assert.True(sparkles.ParticleCount > 10);
+        Assert.True(sparkles.SortingOrder > Board.screws[0].display.SortingOrder, "drawn over the screws");
+        var centre = new Vector2(Board.Transform.Position.X, Board.Transform.Position.Y);
+        Assert.True(Vector2.Distance(centre, new Vector2(sparkles.Transform.Position.X, sparkles.Transform.Position.Y)) < 0.01f);
+        Host.Advance(0.4f);
+        Assert.Equal(0, Scene.Undo.UndoCount);
+        Assert.False(sparkles.IsEmitting);
+        Host.Advance(1f);
+        Assert.True(sparkles.IsDone, "the last sparkles fade out");
+    }
+
+    [Fact]
     public void With_nothing_to_take_back_a_tap_does_nothing()
     {
         PlayLevel(12);

@@ -75,6 +75,19 @@ public sealed class BannerFlowTests : PuzzleTest
         Assert.Null(Find<WinStagePanel>());
     }
 
+    [Fact]
+    public void The_stage_won_tick_rises_over_the_board_before_it_flies_to_its_dot()
+    {
+        PlayWithBanners(4, LevelType.Normal);
+        Assert.True(PlaysWithin(6));
+        Scene.Manager.CompletedStage(false);
+        Assert.True(Host.StepUntil(() => Find<WinStagePanel>() is { tick.ActiveSelf: true }, 120), "the tick shows");
+        var tick = Find<WinStagePanel>()!.tick!.Transform.Position;
+        var onBoard = Scene.Camera.ScreenToWorld(new System.Numerics.Vector2(tick.X, Screen.Height - tick.Y));
+        var board = Scene.Manager.board!.Position;
+        Assert.True(System.Numerics.Vector2.Distance(onBoard, new System.Numerics.Vector2(board.X, board.Y)) < 0.05f, $"the tick stands at {onBoard}, the board at {board}");
+    }
+
     [Theory]
     [InlineData(LevelType.Normal, "start.grow")]
     [InlineData(LevelType.Normal, "start.hide")]
