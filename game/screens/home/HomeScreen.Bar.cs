@@ -17,6 +17,9 @@ public static partial class HomeScreen
         (HomeState.Challenge, "Rank", "icon_challenge"),
     ];
 
+    /// <summary>The bar's width that the tabs share, each as wide as the others.</summary>
+    private const float TabsWidth = 5 * 216f;
+
     public static readonly Color HardTagColor = Color.FromBytes(255, 120, 96), SuperHardTagColor = Color.FromBytes(214, 160, 255);
 
     private static HomePlayButton BuildPlayButton(RectTransform page)
@@ -199,7 +202,7 @@ public static partial class HomeScreen
         return rt.GameObject.AddComponent<Button>();
     }
 
-    /// <summary>The bottom bar: the wooden plank, the highlight and the five tabs; gives back the shop and skin buttons.</summary>
+    /// <summary>The bottom bar: the wooden plank, the highlight and the tabs; gives back the shop and skin buttons.</summary>
     private static (Button shop, Button skin) BuildBottomBar(RectTransform root, GameObject homePage)
     {
         var bar = UiBuild.Rect(root, "BottomBar", new Vector2(0, BarHeight), new Vector2(0.5f, 0), Vector2.Zero);
@@ -223,11 +226,14 @@ public static partial class HomeScreen
         var highlight = lightRect.GameObject.AddComponent(new LightHomeSwitchBottom { image = light });
 
         Button? shop = null, skin = null;
-        const float width = 216f;
-        for (var i = 0; i < Tabs.Length; i++)
+        // the rank tab is there only while the leaderboard is switched on; the others then share its room
+        var tabs = Array.FindAll(Tabs, t => t.state != HomeState.Challenge || Events.LeaderboardButton.IsOpen());
+        var width = TabsWidth / tabs.Length;
+        for (var i = 0; i < tabs.Length; i++)
         {
-            var (state, caption, icon) = Tabs[i];
-            var tab = BuildTab(bar, state, caption, icon, new Vector2((i - 2) * width, 8), width, state == HomeState.Home ? homePage : null);
+            var (state, caption, icon) = tabs[i];
+            var at = new Vector2((i - (tabs.Length - 1) / 2f) * width, 8);
+            var tab = BuildTab(bar, state, caption, icon, at, width, state == HomeState.Home ? homePage : null);
             if (state == HomeState.Shop) shop = tab.btnClick;
             if (state == HomeState.Skin) skin = tab.btnClick;
             if (state == HomeState.Home)
@@ -257,11 +263,11 @@ public static partial class HomeScreen
         title.WordWrap = false;
 
         // The shop's, the skin shop's, the daily challenge's and the ranking's pages are their windows, which the
-        // tabs' taps open (the daily and rank tabs dim themselves until they open).
+        // tabs' taps open (the daily and rank tabs show a padlock until their level is reached).
         // MERGE: a page's feature gives its tab a page (viewPanel).
         var ready = state is HomeState.Home or HomeState.Daily || state == HomeState.Shop && WindowBuilders.Has(Placement.Shop)
             || state == HomeState.Skin && WindowBuilders.Has(Placement.Skin)
-            || state == HomeState.Challenge && Events.LeaderboardButton.IsOpen();
+            || state == HomeState.Challenge;
         if (!ready) icon.Color = new Color(1, 1, 1, 0.45f);
         if (state == HomeState.Daily)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pinwood.Engine;
 using Pinwood.Screens;
+using Pinwood.Frame.Data;
 
 namespace Pinwood.Tests.Screens.Home;
 
@@ -26,13 +27,42 @@ public sealed class HomeComingSoonTests : HomeTest
     private static string PathOf(Transform t) => t.Parent is null ? t.GameObject.Name : PathOf(t.Parent) + "/" + t.GameObject.Name;
 
     [Theory]
-    [InlineData("BottomBar/TabChallenge")]
-    public void ATapOnAButtonOfAWindowNotYetInTheGameSaysComingSoonAndLeavesTheHomeTabOn(string button)
+    [InlineData("0,20", new[] { "TabShop", "TabSkin", "TabHome", "TabDaily" })]
+    [InlineData("1,20", new[] { "TabShop", "TabSkin", "TabHome", "TabDaily", "TabChallenge" })]
+    public void TheRankTabIsThereOnlyWhileTheLeaderboardIsOnAndTheTabsShareTheBarEvenly(string leaderboard, string[] expected)
     {
+        Prefs.SetString(KeyUtils.RemoteUnlockLeaderboard, leaderboard);
         BuildScreen();
+
+        var bar = GameObject.FindObjectsOfType<RectTransform>().First(t => t.GameObject.Name == "BottomBar");
+        var tabs = GameObject.FindObjectsOfType<RectTransform>().Where(t => t.Parent == bar && t.GameObject.Name.StartsWith("Tab", StringComparison.Ordinal))
+            .OrderBy(t => t.PictureRect.X).ToList();
+        Assert.Equal(expected, tabs.Select(t => t.GameObject.Name));
+        var barRect = bar.PictureRect;
+        var width = barRect.Width / expected.Length;
+        for (var i = 0; i < tabs.Count; i++)
+        {
+            var r = tabs[i].PictureRect;
+            Assert.InRange(r.X + r.Width / 2, barRect.X + width * (i + 0.5f) - 1, barRect.X + width * (i + 0.5f) + 1);
+            Assert.InRange(r.Width, width - 1, width + 1);
+        }
+    }
+
+    /// <summary>The rank tab while the leaderboard is on but its window is not in this build.</summary>
+    private void BuildWithoutTheLeaderboardWindow()
+    {
+        Prefs.SetString(KeyUtils.RemoteUnlockLeaderboard, "1,20");
+        WindowBuilders.Unregister(Placement.LeaderboardPanel);
+        BuildScreen();
+    }
+
+    [Fact]
+    public void ATapOnAButtonOfAWindowNotYetInTheGameSaysComingSoonAndLeavesTheHomeTabOn()
+    {
+        BuildWithoutTheLeaderboardWindow();
         Assert.Null(ComingSoon.Shown);
 
-        Tap(button);
+        Tap("BottomBar/TabChallenge");
 
         var note = ComingSoon.Shown;
         Assert.NotNull(note);
@@ -45,7 +75,7 @@ public sealed class HomeComingSoonTests : HomeTest
     [Fact]
     public void ASecondTapWhileTheNoteShowsStartsItsMomentAgain()
     {
-        BuildScreen();
+        BuildWithoutTheLeaderboardWindow();
         Tap("BottomBar/TabChallenge");
         Host.Advance(1f);
         var first = ComingSoon.Shown!;
