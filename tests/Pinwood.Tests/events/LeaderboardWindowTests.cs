@@ -170,7 +170,7 @@ public sealed class LeaderboardWindowTests : LoopFixture
     [Theory]
     [InlineData("1,0", true, true)]
     [InlineData("1,0", false, false)]  // a loss or a daily win leaves the flag clear
-    [InlineData("0,0", true, false)]   // the tab is closed
+    [InlineData("0,0", true, false)]   // the leaderboard is off: no rank tab, no cup
     [InlineData("1,50", true, false)]  // the tab is still locked
     public void Back_home_after_a_won_level_the_cup_flies_into_the_rank_tab(string remote, bool won, bool flies)
     {
@@ -180,9 +180,16 @@ public sealed class LeaderboardWindowTests : LoopFixture
         Prefs.SetString(KeyUtils.RemoteUnlockLeaderboard, remote);
         GameManager.Existing!.isWinLevel = won;
         MessageSystem.TriggerEvent(MessageKey.SceneManager.ChangeScene, SceneName.Home);
-        LeaderboardCup? cup = null;
-        Until(() => (cup = GameObject.FindObjectOfType<LeaderboardCup>()) is not null, 10, "the home never came");
-        var flight = cup!.cupsView.GameObject;
+        Until(() => HomeUIHandle.instance is not null, 10, "the home never came");
+        Step();
+        var cup = GameObject.FindObjectOfType<LeaderboardCup>();
+        if (remote.StartsWith('0'))
+        {
+            Assert.Null(cup);
+            return;
+        }
+        Assert.NotNull(cup);
+        var flight = cup.cupsView.GameObject;
         Wait(LeaderboardCup.DelaySeconds - 0.15f);
         Assert.False(flight.ActiveSelf);
         Wait(0.3f);
