@@ -44,8 +44,11 @@ public sealed class GameplayUIHandle : Component
     public void OnClickReplay()
     {
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
-        if (GameManager.Instance is { } gm) gm.gameState = GameState.Pause;
         var action = Decide(IsDaily, DataPlayer.GetModule<PlayerLiveData>().GetLiveCurrent(), DataPlayer.GetModule<PlayerLiveOfferData>().GetIsUsing());
+        // a daily level with the daily switch off has no window to replay it from: pausing would leave the level
+        // frozen with nothing to resume it, so the tap only clicks
+        if (action == ReplayAction.Nothing) return;
+        if (GameManager.Instance is { } gm) gm.gameState = GameState.Pause;
         switch (action)
         {
             case ReplayAction.LevelFailed:

@@ -38,6 +38,18 @@ public sealed class HudTests : PuzzleTest
     }
 
     [Fact]
+    public void In_a_daily_level_with_the_daily_switch_off_the_replay_button_opens_nothing_and_play_goes_on()
+    {
+        Play(4, OneMove());
+        Prefs.SetInt(KeyUtils.RemoteDailyChallenge, 0);
+        GameManager.Existing!.gameMode = GameMode.Daily;
+        var opened = Windows.Count;
+        GameplayUIHandle.instance!.OnClickReplay();
+        Assert.Equal(GameState.Playing, State);
+        Assert.Equal(opened, Windows.Count);
+    }
+
+    [Fact]
     public void With_unlimited_lives_the_replay_reloads_and_counts_the_replay()
     {
         Play(4, OneMove());
