@@ -83,6 +83,19 @@ public sealed class RewardViewTests : IDisposable
         Assert.Equal(RewardWindows.RewardPopupHeight((count + 2) / 3), ((RectTransform)popup.root!).SizeDelta.Y);
     }
 
+    // The daily reward's and the lucky spin's tables name the skip booster's own picture.
+    [Theory]
+    [InlineData(false, "Icons/booster_skip")]
+    [InlineData(true, "Icons/booster_hammer")]
+    public void The_reward_popup_shows_a_skip_booster_as_the_hammer_while_the_hammer_stands_in_for_it(bool hammer, string icon)
+    {
+        Prefs.SetInt(Pinwood.Frame.Data.KeyUtils.RemoteBoosterHammer, hammer ? 1 : 0);
+        var layer = new GameObject("layer", new RectTransform()).Transform;
+        var popup = (RewardPopup)RewardWindows.BuildRewardPopup(layer);
+        popup.Show([new ResourcesData { rewardType = RewardType.Booster, boosterType = BoosterType.Skip, value = 1, iconReward = "Icons/booster_skip" }], true);
+        Assert.Same(ScreenPictures.Get(icon), popup.rewardDisplays[0].dayRewardView.icon!.Sprite);
+    }
+
     [Fact]
     public void Without_a_way_to_make_cells_the_extra_lines_are_logged_not_an_index_error()
     {
