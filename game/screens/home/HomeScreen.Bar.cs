@@ -103,7 +103,7 @@ public static partial class HomeScreen
         settings.GameObject.AddComponent<Button>().OnClick.AddListener(() =>
         {
             AudioManager.instance?.PlaySfx(SoundSfx.Click);
-            WindowsManager.Request(Placement.Popup_Settings, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowSettings));
+            SettingsWindows.Open();
         });
         settings.GameObject.SetActive(WindowBuilders.Has(Placement.Popup_Settings));
         Features.BattlePassButtonView.Build(left, -230);
