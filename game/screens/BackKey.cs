@@ -26,7 +26,7 @@ public sealed class BackKey : Component
         if (GameManager.Existing is { gameState: GameState.Playing } gm && gm.GetCurrentPlacement() == Placement.Gameplay)
         {
             AudioManager.instance?.PlaySfx(SoundSfx.Click);
-            WindowsManager.Request(Placement.Popup_Settings, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowSettings));
+            SettingsWindows.Open();
         }
     }
 

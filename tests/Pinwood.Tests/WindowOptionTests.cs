@@ -22,17 +22,31 @@ public class WindowOptionTests
     }
 
     [Fact]
-    public void TheShopOpensOverTheHomeAfterItHasStarted()
+    public void TheShopOpensOverTheHomeAfterItHasStarted() => RunHome("Shop", () =>
+    {
+        var shop = GameObject.FindObjectOfType<ShopHomeUI>();
+        Assert.NotNull(shop);
+        Assert.True(shop!.isOpen);
+        Assert.Equal(HomeState.Shop, HomeUIHandle.instance?.homeState);
+    });
+
+    // the usage names it as an example
+    [Fact]
+    public void TheSettingsOpenOverTheHome() => RunHome("Popup_Settings", () =>
+    {
+        var settings = GameObject.FindObjectOfType<SettingsPopup>();
+        Assert.NotNull(settings);
+        Assert.True(settings!.parent!.ActiveSelf);
+    });
+
+    private static void RunHome(string window, Action check)
     {
         var dir = Path.Combine(Path.GetTempPath(), "pinwood-window-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var options = GameOptions.Parse(["--headless", "--frames", "90", "--data-dir", dir, "--scene", "Home", "--window", "Shop"], out _)!;
+            var options = GameOptions.Parse(["--headless", "--frames", "90", "--data-dir", dir, "--scene", "Home", "--window", window], out _)!;
             Assert.Equal(0, PinwoodGame.Run(new HeadlessHost(new HostOptions { Frames = 90 }), options));
-            var shop = GameObject.FindObjectOfType<ShopHomeUI>();
-            Assert.NotNull(shop);
-            Assert.True(shop!.isOpen);
-            Assert.Equal(HomeState.Shop, HomeUIHandle.instance?.homeState);
+            check();
         }
         finally
         {

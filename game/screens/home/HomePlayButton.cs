@@ -20,6 +20,8 @@ public sealed class HomePlayButton : Component
     /// <summary>Button faces by <see cref="DifficultyType"/>.</summary>
     public Sprite?[] viewIcon = [];
     public Label? txtBtnPlay;
+    /// <summary>The caption of the double-reward look, over its count-down; it reads as <see cref="txtBtnPlay"/>.</summary>
+    public Label? txtBtnPlay2;
     public Label? txtTag;
     public Color hardColor = Color.White, superHardColor = Color.White;
     public Image? bonusview;
@@ -72,7 +74,9 @@ public sealed class HomePlayButton : Component
     /// <summary>Sets the button up for a difficulty.</summary>
     public void SetUpview(DifficultyType d)
     {
-        if (txtBtnPlay is not null) txtBtnPlay.Text = Prefs.GetInt(KeyUtils.PlayerPlayRandomLevel) == 1 ? "Play Random" : "Play";
+        var caption = Prefs.GetInt(KeyUtils.PlayerPlayRandomLevel) == 1 ? "Play Random" : "Play";
+        foreach (var label in new[] { txtBtnPlay, txtBtnPlay2 })
+            if (label is not null) label.Text = caption;
         if (view is not null && (int)d < viewIcon.Length && viewIcon[(int)d] is { } face) view.Sprite = face;
 
         var x2 = DataPlayer.GetModule<PlayerItemUnlimitRewardAndUndoData>().IsHasTimeUnlimitReward();

@@ -39,10 +39,11 @@ public static partial class HomeScreen
         var group1 = UiBuild.Rect(rt, "Normal", new Vector2(300, 140), position: new Vector2(-86, 8));
         var caption1 = UiBuild.Title(UiBuild.Fill(group1, "Caption"), "Play", 92);
         caption1.WordWrap = false;
-        var group2 = UiBuild.Rect(rt, "DoubleReward", new Vector2(300, 160), position: new Vector2(-86, 8));
-        var caption2 = UiBuild.Title(UiBuild.Rect(group2, "Caption", new Vector2(300, 90), position: new Vector2(0, 26)), "Play", 76);
+        // raised over its count-down, it stands clear of the bonus badge at the button's left end
+        var group2 = UiBuild.Rect(rt, "DoubleReward", new Vector2(240, 160), position: new Vector2(-46, 8));
+        var caption2 = UiBuild.Title(UiBuild.Rect(group2, "Caption", new Vector2(240, 90), position: new Vector2(0, 26)), "Play", 76);
         caption2.WordWrap = false;
-        var timer = UiBuild.Title(UiBuild.Rect(group2, "Time", new Vector2(260, 54), position: new Vector2(0, -40)), "", 44);
+        var timer = UiBuild.Title(UiBuild.Rect(group2, "Time", new Vector2(240, 54), position: new Vector2(0, -40)), "", 44);
         group2.GameObject.SetActive(false);
 
         // what the win pays
@@ -74,6 +75,7 @@ public static partial class HomeScreen
             view = view,
             viewIcon = [HomeSprites.Get("play_normal"), HomeSprites.Get("play_hard"), HomeSprites.Get("play_superhard")],
             txtBtnPlay = caption1,
+            txtBtnPlay2 = caption2,
             txtTag = tag,
             hardColor = HardTagColor,
             superHardColor = SuperHardTagColor,
@@ -104,7 +106,7 @@ public static partial class HomeScreen
         settings.GameObject.AddComponent<Button>().OnClick.AddListener(() =>
         {
             AudioManager.instance?.PlaySfx(SoundSfx.Click);
-            WindowsManager.Request(Placement.Popup_Settings, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowSettings));
+            SettingsWindows.Open();
         });
         settings.GameObject.SetActive(WindowBuilders.Has(Placement.Popup_Settings));
         Features.BattlePassButtonView.Build(left, -230);

@@ -13,7 +13,7 @@ namespace Pinwood.Screens;
 /// </summary>
 public sealed class GiftRewardPanel : Popup
 {
-    public const float FlyDelay = 0.35f, FlySeconds = 1f, OpenSeconds = 1.35f;
+    public const float FlyDelay = 0.35f, FlySeconds = 1f, OpenSeconds = 1.35f, GrowSeconds = 0.25f;
 
     public RigGraphic? giftBoxAnimation;
     public List<RewardDisplay> rewardDisplays = new();
@@ -78,8 +78,12 @@ public sealed class GiftRewardPanel : Popup
         if (holder is not null)
         {
             holder.TweenScale(1f, FlySeconds).SetEase(Ease.InOutBack).SetUpdate(true).SetTarget(this);
+            // it swings across to the middle and comes straight down (or up) to it
             var target = Transform.Position;
-            holder.TweenMove(new Vector3(target.X, target.Y, holder.Position.Z), FlySeconds).SetEase(Ease.OutBack).SetUpdate(true).SetTarget(this);
+            Tween.To(() => holder.Position.X, x => holder.Position = holder.Position with { X = x }, target.X, FlySeconds)
+                .SetEase(Ease.OutBack).SetUpdate(true).SetTarget(this);
+            Tween.To(() => holder.Position.Y, y => holder.Position = holder.Position with { Y = y }, target.Y, FlySeconds)
+                .SetEase(Ease.Linear).SetUpdate(true).SetTarget(this);
         }
         yield return new WaitForSecondsRealtime(FlySeconds);
         giftBoxAnimation?.Player?.Play("animation");
@@ -94,12 +98,14 @@ public sealed class GiftRewardPanel : Popup
         if (rewardGroups is not null)
         {
             rewardGroups.GameObject.SetActive(true);
-            rewardGroups.TweenScale(1f, 0.25f).SetEase(Ease.OutBack).SetTarget(this);
+            rewardGroups.TweenScale(1f, GrowSeconds).SetEase(Ease.OutBack).SetTarget(this);
         }
-        if (btnCloseObject is { } close)
+        // the close button comes once the rewards have grown
+        yield return new WaitForSeconds(GrowSeconds);
+        if (btnCloseObject is { } close && IsAlive(close))
         {
             close.SetActive(true);
-            close.Transform.TweenScale(1f, 0.25f).SetEase(Ease.OutBack).SetTarget(this);
+            close.Transform.TweenScale(1f, GrowSeconds).SetEase(Ease.OutBack).SetTarget(this);
         }
     }
 

@@ -24,9 +24,14 @@ public static class RewardIcons
         _ => null,
     };
 
-    /// <summary>A line's icon: its own picture when it names one, else its kind's.</summary>
+    /// <summary>
+    /// A line's icon: its own picture when it names one, else its kind's. A skip booster shows the hammer while the
+    /// hammer stands in for it, whatever picture its table names.
+    /// </summary>
     public static Sprite? For(ResourcesData line)
     {
+        if (line is { rewardType: RewardType.Booster, boosterType: BoosterType.Skip } && PrefInfo.IsActiveHammer())
+            return ScreenPictures.Get(BoosterTexts.Icon(BoosterType.Skip, hammer: true));
         if (!string.IsNullOrEmpty(line.iconReward) && Resources.Exists<Texture>(line.iconReward)) return ScreenPictures.Get(line.iconReward);
         return PathOf(line.rewardType, line.boosterType) is { } path ? ScreenPictures.Get(path) : null;
     }

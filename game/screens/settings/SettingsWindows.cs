@@ -7,7 +7,14 @@ namespace Pinwood.Screens;
 /// <summary>Puts the settings window into the windows table: in a level it is the kind that pauses play and has a Home button.</summary>
 public static class SettingsWindows
 {
-    public static void Register() => WindowBuilders.Register(Placement.Popup_Settings, Build);
+    public static void Register()
+    {
+        WindowBuilders.Register(Placement.Popup_Settings, Build);
+        WindowTaps.Register(Placement.Popup_Settings, Open);
+    }
+
+    /// <summary>What a settings button asks for: the window, which shows itself on its key.</summary>
+    public static void Open() => WindowsManager.Request(Placement.Popup_Settings, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowSettings));
 
     private static bool InLevel => CustomSceneManager.Instance?.CurrentScene is SceneName.Gameplay or SceneName.Gameplay_Daily or SceneName.Gameplay_Daily2;
 

@@ -271,7 +271,6 @@ public sealed class WinPopup : Popup
         {
             if (left) return;
             left = true;
-            AudioManager.instance?.PlaySfx(SoundSfx.CoinUpdate);
             if (PrefInfo.IsEnableFlowGameEarly(LevelId)) MessageSystem.TriggerEvent(MessageKey.SceneManager.ChangeScene, SceneName.Gameplay);
             else GameplayUIHandle.BackHome(false);
         }
@@ -294,7 +293,12 @@ public sealed class WinPopup : Popup
                 easeIn2 = EaseCurves.InQuart,
                 easeOut = EaseCurves.Linear,
                 endTrans = CoinTarget,
-                endAction = () => CountUpThen(Leave),
+                endAction = () =>
+                {
+                    // the coins land: their sound, and the bar counts up to them before the game moves on
+                    AudioManager.instance?.PlaySfx(SoundSfx.CoinUpdate);
+                    CountUpThen(Leave);
+                },
             }, null, 10, true);
         }
         catch (Exception e)

@@ -110,7 +110,11 @@ public static class WinWindows
             var bars = CurrencyBarsView.Build(parent);
             coinTarget = bars.currencies[(int)CurrencyType.Coin]?.Transform.Find("Icon");
         }
-        RewardEffectManager.Create(parent).effectProperties = RewardEffectManager.DefaultProperties();
+        // coins fly to that bar's coin, the win's own and the gift box's alike
+        var effects = RewardEffectManager.Create(parent);
+        effects.effectProperties = RewardEffectManager.DefaultProperties();
+        foreach (var p in effects.effectProperties)
+            if (p.rewardType == RewardEffectType.Coin) p.endPos = coinTarget;
 
         var popup = go.AddComponent(new WinPopup
         {

@@ -60,11 +60,19 @@ public class HomePlayButtonTests : HomeTest
     public void TheCountDownReadsInHoursOrMinutes(double seconds, string text) =>
         Assert.Equal(text, HomePlayButton.FormatCountDown(seconds));
 
-    [Fact]
-    public void InRandomLevelModeTheButtonSaysSo()
+    // the caption the player sees is the one of the look shown: the double-reward look has its own
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void InRandomLevelModeTheButtonSaysSo(bool doubleReward)
     {
         SavedLevel(Pinwood.Frame.GameConstant.maxLevel + 1);
+        if (doubleReward) DataPlayer.GetModule<PlayerItemUnlimitRewardAndUndoData>().AddTimeUnlimitReward(90);
         var button = BuildScreen().homePlayButton!;
-        Assert.Equal("Play Random", button.txtBtnPlay!.Text);
+        var shown = (doubleReward ? button.group2 : button.group1)!;
+        Assert.True(shown.ActiveSelf);
+        var texts = shown.GetComponentsInChildren<Pinwood.Engine.Label>().Select(l => l.Text).ToList();
+        Assert.Contains("Play Random", texts);
+        Assert.DoesNotContain("Play", texts);
     }
 }

@@ -83,6 +83,19 @@ public sealed class RewardViewTests : IDisposable
         Assert.Equal(RewardWindows.RewardPopupHeight((count + 2) / 3), ((RectTransform)popup.root!).SizeDelta.Y);
     }
 
+    // The daily reward's and the lucky spin's tables name the skip booster's own picture.
+    [Theory]
+    [InlineData(false, "Icons/booster_skip")]
+    [InlineData(true, "Icons/booster_hammer")]
+    public void The_reward_popup_shows_a_skip_booster_as_the_hammer_while_the_hammer_stands_in_for_it(bool hammer, string icon)
+    {
+        Prefs.SetInt(Pinwood.Frame.Data.KeyUtils.RemoteBoosterHammer, hammer ? 1 : 0);
+        var layer = new GameObject("layer", new RectTransform()).Transform;
+        var popup = (RewardPopup)RewardWindows.BuildRewardPopup(layer);
+        popup.Show([new ResourcesData { rewardType = RewardType.Booster, boosterType = BoosterType.Skip, value = 1, iconReward = "Icons/booster_skip" }], true);
+        Assert.Same(ScreenPictures.Get(icon), popup.rewardDisplays[0].dayRewardView.icon!.Sprite);
+    }
+
     [Fact]
     public void Without_a_way_to_make_cells_the_extra_lines_are_logged_not_an_index_error()
     {
@@ -120,5 +133,45 @@ public sealed class RewardViewTests : IDisposable
         host.Advance(0.6f);
         Assert.False(tip.GameObject.ActiveSelf);
         Assert.False(tip.isShowing);
+    }
+
+    private sealed class Chest : GiftRewardBase;
+
+    // The box flies from the chest to the middle (across with a swing, straight down), opens, the rewards grow,
+    // and only then does the close button come: on 2.95 s after the show key, fully grown 0.25 s later.
+    [Fact]
+    public void The_gift_reveal_flies_the_box_down_straight_and_brings_the_close_button_after_the_rewards()
+    {
+        var layer = new GameObject("layer", new RectTransform());
+        layer.AddComponent<Canvas>();
+        var panel = (GiftRewardPanel)RewardWindows.BuildGiftRewardPanel(layer.Transform);
+        var chest = UiBuild.Rect(layer.Transform, "chest", new System.Numerics.Vector2(100, 100), position: new System.Numerics.Vector2(-300, -600))
+            .GameObject.AddComponent<Chest>();
+        chest.LoadData([new ResourcesData { rewardType = RewardType.Coin, value = 40 }]);
+        chest.AddRewardToInventory("chest", "");
+        var holder = panel.giftBoxAnimation!.Transform.Parent!;
+        var close = panel.btnCloseObject!;
+
+        panel.Show(chest);
+        var from = chest.Transform.Position.Y;
+        var to = panel.Transform.Position.Y;
+        Assert.True(from < to);
+        var heights = new List<float>();
+        host.Advance(0.35f);
+        for (var i = 0; i < 21; i++)
+        {
+            host.Advance(0.05f);
+            heights.Add(holder.Position.Y);
+        }
+        Assert.All(heights, y => Assert.True(y <= to + 1f, $"the box rose to {y}, past the middle at {to}"));
+        Assert.Equal(to, heights[^1], 1f);
+        host.Advance(2.8f - 1.4f); // 2.8 s: open, the rewards growing
+        Assert.True(panel.reward!.ActiveSelf);
+        Assert.True(panel.rewardGroups!.GameObject.ActiveSelf);
+        Assert.False(close.ActiveSelf);
+        host.Advance(0.2f);
+        Assert.True(close.ActiveSelf);
+        host.Advance(0.3f);
+        Assert.Equal(1f, close.Transform.LocalScale.X, 3);
     }
 }

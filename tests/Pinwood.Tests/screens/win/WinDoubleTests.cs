@@ -55,4 +55,22 @@ public sealed class WinDoubleTests : LoopFixture
         Until(() => HomeUIHandle.instance is not null, 20, "the home screen never came");
         Assert.Equal(coins, DataPlayer.GetModule<PlayerInventoryData>().GetCoin());
     }
+
+    // The coins' landing sound plays as the coins reach the bar, while it counts up, not once it has counted.
+    [Fact]
+    public void The_coins_land_with_their_sound_while_the_coin_bar_counts_up()
+    {
+        Start();
+        WinDesigned(1);
+        var win = Opened<WinPopup>();
+        Until(() => win.canvasButtonGroup!.Alpha >= 1, 10, "the win buttons never came");
+        var audio = Pinwood.Frame.AudioManager.instance!;
+        var landing = audio.sfxClips![(int)Pinwood.Frame.SoundSfx.CoinUpdate];
+        Assert.NotNull(landing);
+        var bar = Pinwood.Engine.GameObject.FindObjectOfType<Pinwood.Economy.CoinUIBar>()!;
+
+        Tap(win.btnContinue!);
+        Until(() => audio.sfxPlayers.Any(p => p.IsPlaying && p.Clip == landing), 5, "the coins landed without their sound");
+        Assert.NotEqual("15", bar.Label!.Text);
+    }
 }

@@ -9,13 +9,24 @@ namespace Pinwood.Tests.Screens.Win;
 /// <summary>The gift box of a real win that fills it.</summary>
 public sealed class WinGiftBoxTests : LoopFixture
 {
-    // The box's gift comes on top of the level's coins, which the play button promised: a gift of coins adds to them.
+    // The box's gift comes on top of the level's coins, which the play button promised: a gift of coins adds to
+    // them, and its coins fly to the coin bar the box shows.
     [Theory]
     [InlineData(79, 15)] // a booster
     [InlineData(0, 115)] // 100 coins
     public void A_win_that_fills_the_box_pays_the_level_s_coins_with_the_gift(int draw, int coins)
     {
-        Start();
+        var lines = new List<string>();
+        void OnLine(LogLevel level, string text) => lines.Add(text);
+        Log.Line += OnLine;
+        try { Play(draw, coins); }
+        finally { Log.Line -= OnLine; }
+        Assert.DoesNotContain(lines, l => l.Contains("have no target"));
+    }
+
+    private void Play(int draw, int coins)
+    {
+        Start(DevelopementState.Lock); // warnings are written
         Prefs.SetInt(KeyUtils.PlayerTakeFirstGift, 1);
         DataPlayer.GetModule<PlayerLevelData>().AddLevelPassProgress(90);
         WinDesigned(1);
