@@ -75,7 +75,7 @@ public static class GameplayHud
     private static void OpenSettings()
     {
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
-        WindowsManager.Request(Placement.Popup_Settings, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowSettings));
+        SettingsWindows.Open();
     }
 
     /// <summary>The count-down: a bar that empties with the "mm:ss" text over it.</summary>
