@@ -1,6 +1,8 @@
+using Pinwood.Economy;
 using Pinwood.Engine;
 using Pinwood.Frame;
 using Pinwood.Frame.Data;
+using Pinwood.Puzzle;
 
 namespace Pinwood.Features.Daily;
 
@@ -55,6 +57,13 @@ public sealed class DailyRewardClaims
 
     /// <summary>Today's card while it is not claimed yet.</summary>
     public int? OpenCard => record.GetDayCollectedRewardOnWeek() < record.GetDayOnlineOnWeek() ? record.GetDayOnlineOnWeek() : null;
+
+    /// <summary>
+    /// The line whose icon the ad button shows: the last coin or booster line (a more-hole booster has no icon of
+    /// its own there); null when the day has none, and the button keeps the icon it has.
+    /// </summary>
+    public static ResourcesData? AdButtonIconLine(IEnumerable<ResourcesData> lines) => lines.LastOrDefault(l =>
+        l.rewardType == RewardType.Coin || l.rewardType == RewardType.Booster && l.boosterType != BoosterType.MoreHole);
 
     /// <summary>The free claim; null when it was made today.</summary>
     public DailyClaim? ClaimFree()

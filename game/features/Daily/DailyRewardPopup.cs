@@ -92,7 +92,8 @@ public sealed class DailyRewardPopup : Popup
         if (lines.Length > 0)
         {
             if (txtValueBonus is not null) txtValueBonus.Text = string.Format(CultureInfo.InvariantCulture, "Bonus x{0}", lines[0].value);
-            if (iconRewardADS is not null) iconRewardADS.Sprite = RewardIcons.For(lines[^1]);
+            if (iconRewardADS is not null && DailyRewardClaims.AdButtonIconLine(lines) is { } shown
+                && RewardIcons.PathOf(shown.rewardType, shown.boosterType) is { } icon) iconRewardADS.Sprite = ScreenPictures.Get(icon);
         }
         foreach (var card in dayRewardDisplays) card.Load(record);
         LoadBar(record.GetDayOnline());
