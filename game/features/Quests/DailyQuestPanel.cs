@@ -22,10 +22,14 @@ public sealed class DailyQuestPanel : Popup
     public List<DailyQuestDisplay> dailyQuestDisplays = new();
     public DailyQuestProgress? dailyQuestProgress;
     public Label? txtTimeLeftReset;
+    public TutorialFeaturePanel? tutorialFeaturePanel;
+    public Button? btnTutorial;
     public float rowTop, rowStep;
 
     private PlayerDailyQuestData? quests;
     private Routine? routineHandle;
+
+    protected override void Awake() => btnTutorial?.OnClick.AddListener(OnClickTutorial);
 
     protected override void OnEnable()
     {
@@ -46,7 +50,12 @@ public sealed class DailyQuestPanel : Popup
     public override void Show()
     {
         quests = DataPlayer.GetModule<PlayerDailyQuestData>();
-        Prefs.SetInt(KeyUtils.ShowDailyQuestUnlockFeature, 1);
+        // the first opening ever explains the quests
+        if (Prefs.GetInt(KeyUtils.ShowDailyQuestUnlockFeature) == 0)
+        {
+            Prefs.SetInt(KeyUtils.ShowDailyQuestUnlockFeature, 1);
+            tutorialFeaturePanel?.Show();
+        }
         PushPlacement(Placement.Daily_Quest);
         if (routineHandle is not null) StopCoroutine(routineHandle);
         routineHandle = StartCoroutine(CountDown());
@@ -132,6 +141,12 @@ public sealed class DailyQuestPanel : Popup
         }
     }
 
+    public void OnClickTutorial()
+    {
+        AudioManager.instance?.PlaySfx(SoundSfx.Click);
+        tutorialFeaturePanel?.Show();
+    }
+
     public override void OnClickClose()
     {
         base.OnClickClose();
@@ -141,6 +156,7 @@ public sealed class DailyQuestPanel : Popup
     public override void Hide()
     {
         if (isHiding) return;
+        tutorialFeaturePanel?.Hide();
         PlayHideAnimation(base.Hide);
     }
 }

@@ -13,6 +13,13 @@ public static class DailyQuestWindows
 
     private static readonly Vector2 Top = new(0.5f, 1f);
 
+    public static readonly (string picture, string text)[] IntroParts =
+    [
+        ("Icons/quest_star", "Seven new quests every day. Finish one, then claim its stars."),
+        ($"{LiveUi.Folder}/chest", "Stars fill the bar; each chest opens at its number of stars."),
+        ($"{LiveUi.Folder}/quest_button", "At midnight the quests, the stars and the chests start again."),
+    ];
+
     public static Popup Build(Transform layer)
     {
         var frame = WindowFrame.Make(layer, "DailyQuestPanel", "Daily Quest", new Vector2(1000, 1600), WindowsManager.IsWindownLayer2(Placement.Daily_Quest));
@@ -39,6 +46,7 @@ public static class DailyQuestWindows
         progress.toolTip = ToolTipMessage.Build(body, new Vector2(560, 120), new Vector2(0, 560));
 
         var countdown = UiBuild.Text(UiBuild.Rect(body, "ResetIn", new Vector2(820, 56), Top, new Vector2(0, -195)), "", 36);
+        var tutorial = UiBuild.Button(body, "BtnTutorial", "blue", "?", new Vector2(80, 80), new Vector2(1, 1), new Vector2(-60, -195));
 
         var rows = new List<DailyQuestDisplay>();
         for (var k = 0; k < Rows; k++) rows.Add(BuildRow(body, k));
@@ -48,6 +56,8 @@ public static class DailyQuestWindows
             dailyQuestDisplays = rows,
             dailyQuestProgress = progress,
             txtTimeLeftReset = countdown,
+            btnTutorial = tutorial,
+            tutorialFeaturePanel = TutorialFeatureView.Build(frame.Parent.Transform, "Daily Quest", IntroParts),
             rowTop = RowTop,
             rowStep = RowStep,
         });

@@ -80,7 +80,8 @@ public class LiveDaysTests : AdTest
         Tap(ButtonNamed(LiveButtons.QuestButtonName));
         var quests = Open<DailyQuestPanel>();
         Assert.NotNull(quests);
-        var row = quests!.dailyQuestDisplays.First(d => d.ID == 1);
+        Tap(quests!.tutorialFeaturePanel!.btnContinue!); // the first opening explains the quests
+        var row = quests.dailyQuestDisplays.First(d => d.ID == 1);
         Assert.Equal(QuestState.Done, row.questState);
         Tap(row.btnClick!);
         Assert.Equal(QuestState.Claimed, DataPlayer.GetModule<PlayerDailyQuestData>().GetQuestProgress(1)!.state);
@@ -194,6 +195,26 @@ public class LiveDaysTests : AdTest
         var ids = quests.dailyQuestData.questIds.ToList();
         Host.Advance(5f);
         Assert.Equal(ids, quests.dailyQuestData.questIds); // no count-down is left running
+    }
+
+    [Fact]
+    public void TheQuestWindowExplainsItselfAtItsFirstOpeningAndFromItsQuestionMark()
+    {
+        GoHome();
+        bool Explaining(DailyQuestPanel w) => w.tutorialFeaturePanel!.GameObject.ActiveInHierarchy;
+        Tap(ButtonNamed(LiveButtons.QuestButtonName));
+        var quests = Open<DailyQuestPanel>()!;
+        Assert.True(Explaining(quests));
+        Tap(quests.tutorialFeaturePanel!.btnContinue!);
+        Assert.False(Explaining(quests));
+        quests.OnClickClose();
+        Host.Advance(1f);
+
+        Tap(ButtonNamed(LiveButtons.QuestButtonName));
+        quests = Open<DailyQuestPanel>()!;
+        Assert.False(Explaining(quests)); // once only
+        Tap(quests.btnTutorial!);
+        Assert.True(Explaining(quests));
     }
 
     [Fact]
