@@ -69,6 +69,12 @@ public sealed class DailyQuestPanel : Popup
         if (quests is null) return;
         dailyQuestProgress?.Init(quests);
         for (var k = 0; k < dailyQuestDisplays.Count; k++) dailyQuestDisplays[k].Init(quests.GetIDQuestOnPanel(k), quests, this);
+        SortRows();
+    }
+
+    /// <summary>Places the rows by their state: done first, then doing, then claimed.</summary>
+    public void SortRows()
+    {
         var order = dailyQuestDisplays.OrderBy(d => d.Band).ToList();
         for (var i = 0; i < order.Count; i++)
         {
@@ -77,14 +83,44 @@ public sealed class DailyQuestPanel : Popup
         }
     }
 
-    /// <summary>A claim: the stars fill the bar, which may ready a chest.</summary>
+    /// <summary>
+    /// A claim: its stars fly from the row to the bar, which counts them in and may ready a chest; the row then
+    /// shrinks, takes its place among the claimed ones and grows back. The stars are saved with the claim, so
+    /// a game closed while they fly keeps them; the bar only shows them when they land.
+    /// </summary>
     public void Claimed(DailyQuestDisplay row)
     {
-        if (quests is null || row.Row is not { } data || !quests.Claim(row.ID)) return;
-        AudioManager.instance?.PlaySfx(SoundSfx.CollectTarget);
-        quests.AddQuestPoint(data.pointReward);
+        if (quests is not { } module || row.Row is not { } data) return;
+        var claimed = false;
+        Prefs.WriteTogether(() =>
+        {
+            claimed = module.Claim(row.ID);
+            if (claimed) module.AddQuestPoint(data.pointReward);
+        });
+        if (!claimed) return;
         MessageSystem.TriggerEvent(MessageKey.DailyQuest.ActiveNoti);
-        LoadRows();
+        row.ShowClaimed();
+        void Landed()
+        {
+            if (!IsAlive(this)) return;
+            AudioManager.instance?.PlaySfx(SoundSfx.CollectTarget);
+            dailyQuestProgress?.CountIn(module);
+            row.Bounce(SortRows);
+        }
+        if (RewardEffectManager.instance is not { } effects || row.iconPointTrans is null || dailyQuestProgress?.starIcon is not { } bar)
+        {
+            Landed();
+            return;
+        }
+        effects.ShowEffect(new GameEffectData
+        {
+            rewardType = RewardEffectType.QuestStar,
+            startPos = row.iconPointTrans.Position,
+            endTrans = bar,
+            isRotateIcon = true,
+            easeIn = EaseCurves.InBack, easeIn2 = EaseCurves.InBack, easeOut = EaseCurves.InBack,
+            endAction = Landed,
+        }, Transform, Math.Min(data.pointReward, 10), true);
     }
 
     /// <summary>The Go-to of a quest: the place where it can be advanced.</summary>

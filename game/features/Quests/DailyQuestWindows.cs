@@ -26,7 +26,7 @@ public static class DailyQuestWindows
         var body = frame.Body;
 
         var progress = body.GameObject.AddComponent<DailyQuestProgress>();
-        ScreenPictures.Place(body, "Icons/quest_star", new Vector2(110, 110), Top, new Vector2(-BarWidth / 2 - 70, -90));
+        progress.starIcon = ScreenPictures.Place(body, "Icons/quest_star", new Vector2(110, 110), Top, new Vector2(-BarWidth / 2 - 70, -90)).Transform;
         progress.fillStar = LiveUi.Bar(body, "StarBar", new Vector2(BarWidth, 56), new Vector2(30, -100), LiveUi.Gold, Top);
         progress.txtStar = UiBuild.Title(UiBuild.Rect(body, "Stars", new Vector2(100, 60), Top, new Vector2(-BarWidth / 2 - 70, -100)), "0", 40);
         foreach (var chest in QuestChest.All)
@@ -69,7 +69,7 @@ public static class DailyQuestWindows
     {
         var row = UiBuild.Rect(body, "Quest" + k, new Vector2(860, 148), Top, new Vector2(0, RowTop - k * RowStep));
         UiBuild.Picture(row, UiKit.Card);
-        ScreenPictures.Place(row, "Icons/quest_star", new Vector2(70, 70), position: new Vector2(-360, 14));
+        var star = ScreenPictures.Place(row, "Icons/quest_star", new Vector2(70, 70), position: new Vector2(-360, 14));
         var points = UiBuild.Title(UiBuild.Rect(row, "Points", new Vector2(100, 44), position: new Vector2(-360, -42)), "x0", 34);
         var content = UiBuild.Text(UiBuild.Rect(row, "Content", new Vector2(460, 56), position: new Vector2(-50, 32)), "", 38);
         content.Horizontal = HorizontalAlignment.Left;
@@ -91,6 +91,7 @@ public static class DailyQuestWindows
             btnImage = button.GameObject.GetComponent<Image>(),
             btnClick = button,
             completedPanel = done.GameObject,
+            iconPointTrans = star.Transform,
         });
     }
 }

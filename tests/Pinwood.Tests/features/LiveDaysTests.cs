@@ -218,6 +218,34 @@ public class LiveDaysTests : AdTest
     }
 
     [Fact]
+    public void AClaimsStarsAreSavedAtOnceAndCountedOnTheBarWhenTheyLand()
+    {
+        GoHome();
+        Assert.True(Host.StepUntil(() => PublisherService.IsRegistered, 600));
+        for (var i = 0; i < 3; i++) PublisherService.NotifyListener(new BaseListenerData(SubjectType.WinLevelNormalMode, 1));
+        Tap(ButtonNamed(LiveButtons.QuestButtonName));
+        var quests = Open<DailyQuestPanel>()!;
+        Tap(quests.tutorialFeaturePanel!.btnContinue!);
+        var row = quests.dailyQuestDisplays.First(d => d.ID == 1);
+        var bar = quests.dailyQuestProgress!;
+        float Y(DailyQuestDisplay d) => ((RectTransform)d.Transform).AnchoredPosition.Y;
+        Assert.Equal(quests.dailyQuestDisplays.Max(Y), Y(row)); // done: at the top
+
+        Input.InjectClick(((RectTransform)row.btnClick!.Transform).PictureRect.Center);
+        Host.Step();
+        Assert.Equal(10, new PlayerDailyQuestData().GetQuestPoint()); // a game closed now keeps the stars
+        Assert.Equal("0", bar.txtStar!.Text);                         // the bar waits for them
+        Assert.True(row.completedPanel!.ActiveSelf);
+        Assert.False(row.btnClick.GameObject.ActiveSelf);
+
+        Host.Advance(3f);
+        Assert.Equal("10", bar.txtStar.Text);
+        Assert.Equal(10 / 70f, bar.fillStar!.FillAmount, 3);
+        Assert.Equal(quests.dailyQuestDisplays.Min(Y), Y(row)); // claimed: at the bottom
+        Assert.Equal(1f, row.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void TheQuestsAreIntroducedOnceThroughTheIntroductionPanelWhenItIsThere()
     {
         var introduced = new List<HomeFeature>();
