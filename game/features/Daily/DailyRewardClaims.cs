@@ -110,11 +110,20 @@ public sealed class DailyRewardClaims
     public DayRewardData? DueChest() => table.dailyProgressDatas.FirstOrDefault(c =>
         c.day == record.GetDayOnline() && record.GetDayOnlineCollectedReward() < c.day);
 
-    /// <summary>Opens the due chest: marked and granted; null when none is due.</summary>
-    public DailyClaim? OpenDueChest()
+    /// <summary>
+    /// Opens the due chest: marked and granted in one write, through <paramref name="box"/> when there is one
+    /// (it then reveals what it gave); null when none is due.
+    /// </summary>
+    public DailyClaim? OpenDueChest(ChestBox? box = null)
     {
         if (DueChest() is not { } chest) return null;
-        record.CollectReward();
-        return new DailyClaim(chest, chest.AddRewardToInventory("daily_gift_progress", "daily_gift_progress"), false, null);
+        const string label = "daily_gift_progress";
+        IReadOnlyList<GrantedReward> granted = [];
+        Prefs.WriteTogether(() =>
+        {
+            record.CollectReward();
+            granted = box is null ? chest.AddRewardToInventory(label, label) : box.Grant(chest.resourcesDatas, label, label);
+        });
+        return new DailyClaim(chest, granted, false, null);
     }
 }

@@ -20,7 +20,7 @@ public sealed class DailyRewardPopup : Popup
     public Label? txtValueBonus, txtDays;
     public Image? iconRewardADS, fill;
     public List<DayRewardDisplay> dayRewardDisplays = new();
-    public List<(DayRewardData chest, Image view)> giftBoxRewards = new();
+    public List<(DayRewardData chest, Image view, ChestBox box)> giftBoxRewards = new();
     /// <summary>The bubble that lists a 30-day chest's rewards and the days of play it still needs.</summary>
     public RewardToolTip? dailyRewardToolTip;
 
@@ -104,7 +104,7 @@ public sealed class DailyRewardPopup : Popup
         var record = Claims.record;
         if (fill is not null) fill.FillAmount = days / PlayerDailyRewardDatas.DaysInCycle;
         if (txtDays is not null) txtDays.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", record.GetDayOnline(), PlayerDailyRewardDatas.DaysInCycle);
-        foreach (var (chest, view) in giftBoxRewards)
+        foreach (var (chest, view, _) in giftBoxRewards)
             view.Sprite = ScreenPictures.Get($"{LiveUi.Folder}/{(record.GetDayOnlineCollectedReward() >= chest.day ? "chest_open" : "chest")}");
     }
 
@@ -114,7 +114,7 @@ public sealed class DailyRewardPopup : Popup
         var record = Claims.record;
         if (record.GetDayOnlineCollectedReward() >= day) return;
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
-        foreach (var (chest, view) in giftBoxRewards)
+        foreach (var (chest, view, _) in giftBoxRewards)
             if (chest.day == day && view.Transform is RectTransform at) dailyRewardToolTip?.ShowAt(day, chest.resourcesDatas, at);
     }
 
@@ -154,10 +154,12 @@ public sealed class DailyRewardPopup : Popup
         if (fill is not null)
             yield return Tween.To(() => fill.FillAmount, v => fill.FillAmount = v, (float)to / PlayerDailyRewardDatas.DaysInCycle, FillSeconds)
                 .SetEase(Ease.Linear).SetTarget(this).WaitForCompletion();
-        if (Claims.OpenDueChest() is { } chest)
+        var box = Claims.DueChest() is { } due ? giftBoxRewards.FirstOrDefault(g => g.chest.day == due.day).box : null;
+        if (Claims.OpenDueChest(box) is { } chest)
         {
             AudioManager.instance?.PlaySfx(SoundSfx.GiftFullProgress);
-            LiveUi.ShowReward(chest.Granted, isDailyReward: false);
+            if (box is not null) box.Reveal();
+            else LiveUi.ShowReward(chest.Granted, isDailyReward: false);
         }
         LoadBar(to);
     }

@@ -12,7 +12,7 @@ public sealed class DailyQuestProgress : Component
 
     public Image? fillStar;
     public Label? txtStar;
-    public List<(QuestChest chest, Image view, Button button)> giftRewards = new();
+    public List<(QuestChest chest, Image view, ChestBox box)> giftRewards = new();
     public ToolTipMessage? toolTip;
 
     private PlayerDailyQuestData? quests;
@@ -72,7 +72,12 @@ public sealed class DailyQuestProgress : Component
         switch (chest.StateAt(quests.GetQuestPoint(), quests.IsReceivedChest(chest.idGift)))
         {
             case QuestChestState.Ready:
-                if (chest.Open(quests) is { } granted) LiveUi.ShowReward(granted, false);
+                var box = giftRewards.FirstOrDefault(g => g.chest.idGift == chest.idGift).box;
+                if (chest.Open(quests, box) is { } granted)
+                {
+                    if (box is not null) box.Reveal();
+                    else LiveUi.ShowReward(granted, false);
+                }
                 Init(quests);
                 break;
             case QuestChestState.Locked:

@@ -245,6 +245,53 @@ public class LiveDaysTests : AdTest
         Assert.Equal(1f, row.Transform.LocalScale.X, 3);
     }
 
+    /// <summary>The gift reveal over a chest that just opened: the box it shows and the lines it lists.</summary>
+    private GiftRewardPanel Reveal(ChestBox box)
+    {
+        Host.Advance(Pinwood.Economy.GiftRewardBase.RevealDelay + 0.2f);
+        var reveal = Open<GiftRewardPanel>();
+        Assert.NotNull(reveal);
+        Assert.Same(box, reveal!.giftBoxReward);
+        return reveal;
+    }
+
+    [Fact]
+    public void AReadyStarChestAndADueDayChestOpenThroughTheGiftReveal()
+    {
+        GoHome();
+        var inventory = DataPlayer.GetModule<PlayerInventoryData>();
+        DataPlayer.GetModule<PlayerDailyQuestData>().AddQuestPoint(20);
+        Tap(ButtonNamed(LiveButtons.QuestButtonName));
+        var quests = Open<DailyQuestPanel>()!;
+        Tap(quests.tutorialFeaturePanel!.btnContinue!);
+        var (star, starView, starBox) = quests.dailyQuestProgress!.giftRewards[0];
+        var coins = inventory.GetCoin();
+        Input.InjectClick(((RectTransform)starView.Transform).PictureRect.Center);
+        Host.Step();
+        Assert.True(new PlayerDailyQuestData().IsReceivedChest(star.idGift)); // marked and granted in one write
+        Assert.Equal(coins + 30, inventory.GetCoin());
+        Assert.Equal(star.rewards, Reveal(starBox).giftBoxReward!.grantedDatas);
+        Assert.Null(Open<RewardPopup>());
+        Open<GiftRewardPanel>()!.OnClickClose();
+        quests.OnClickClose();
+        Host.Advance(1f);
+
+        // the seventh day of claims opens the daily gift's first chest once the reward popup has closed
+        var days = DataPlayer.GetModule<PlayerDailyRewardDatas>();
+        days.dailyRewardData = new DailyRewardData { dayOnline = 6, dayOnlineOnWeek = 3, dayCollectedRewardOnWeek = 2 };
+        days.Save();
+        Prefs.SetInt(KeyUtils.NewDayCheckIn, 1);
+        GoHome();
+        var gift = Open<DailyRewardPopup>()!;
+        Tap(gift.btnClaim!);
+        CloseRewardPopup();
+        var (chest, _, dayBox) = gift.giftBoxRewards[0];
+        Assert.Equal(7, chest.day);
+        Host.Advance(DailyRewardPopup.FillDelay + DailyRewardPopup.FillSeconds + 0.1f);
+        Assert.Equal(7, new PlayerDailyRewardDatas().GetDayOnlineCollectedReward());
+        Assert.Equal(chest.resourcesDatas, Reveal(dayBox).giftBoxReward!.grantedDatas);
+    }
+
     [Fact]
     public void TheQuestsAreIntroducedOnceThroughTheIntroductionPanelWhenItIsThere()
     {
