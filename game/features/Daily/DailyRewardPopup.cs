@@ -14,7 +14,7 @@ namespace Pinwood.Features.Daily;
 /// </summary>
 public sealed class DailyRewardPopup : Popup
 {
-    public const float FillDelay = 0.25f, FillSeconds = 0.35f;
+    public const float FillDelay = 0.25f, FillSeconds = 0.35f, ChestStep = 0.15f, ChestGrowSeconds = 0.25f;
 
     public Button? btnClaim, btnADS;
     public Label? txtValueBonus, txtDays;
@@ -26,6 +26,7 @@ public sealed class DailyRewardPopup : Popup
 
     private DailyRewardClaims? claims;
     private bool showing, firstShowOnDay;
+    private Routine? chestsIn;
 
     private DailyRewardClaims Claims => claims ??= new DailyRewardClaims(DataPlayer.GetModule<PlayerDailyRewardDatas>(), DailyRewardDatasSO.Load());
 
@@ -79,7 +80,26 @@ public sealed class DailyRewardPopup : Popup
         AudioManager.instance?.PlaySfx(SoundSfx.OpenPopup);
         PushPlacement(Placement.Daily_Gift);
         Load();
-        PlayShowAnimation(base.Show, ShowSeconds);
+        PlayShowAnimation(() =>
+        {
+            base.Show();
+            chestsIn = StartCoroutine(ChestsIn());
+        }, ShowSeconds);
+    }
+
+    /// <summary>The 30-day chests come onto the bar one after another.</summary>
+    private IEnumerator ChestsIn()
+    {
+        foreach (var (_, view, _) in giftBoxRewards) view.GameObject.SetActive(false);
+        foreach (var (_, view, _) in giftBoxRewards)
+        {
+            yield return new WaitForSeconds(ChestStep);
+            var t = view.Transform;
+            t.LocalScale = new System.Numerics.Vector3(0, 0, 1);
+            view.GameObject.SetActive(true);
+            t.TweenScale(System.Numerics.Vector3.One, ChestGrowSeconds).SetTarget(this);
+        }
+        chestsIn = null;
     }
 
     /// <summary>The buttons, the cards and the bar as the record stands.</summary>
@@ -176,6 +196,8 @@ public sealed class DailyRewardPopup : Popup
         PlayHideAnimation(() =>
         {
             base.Hide();
+            if (chestsIn is not null) StopCoroutine(chestsIn);
+            chestsIn = null;
             if (!firstShowOnDay) return;
             firstShowOnDay = false;
             var themeDue = Prefs.GetInt(KeyUtils.PlayerDayOnline, 1) >= 2 && Prefs.GetInt(KeyUtils.ShowIntroductionEventThemeHLW) != 1

@@ -293,6 +293,22 @@ public class LiveDaysTests : AdTest
     }
 
     [Fact]
+    public void TheDailyGiftsChestsComeOntoTheBarOneAfterAnotherAsTheWindowShows()
+    {
+        GoHome();
+        GameObject.FindObjectOfType<LiveButtons>()!.OnClickGift();
+        Assert.True(Host.StepUntil(() => GameObject.FindObjectOfType<DailyRewardPopup>() is not null, 100));
+        var gift = GameObject.FindObjectOfType<DailyRewardPopup>()!;
+        int In() => gift.giftBoxRewards.Count(g => g.view.GameObject.ActiveInHierarchy);
+        Host.Advance(DailyRewardPopup.ChestStep / 2); // the window grows in, the bar without its chests
+        Assert.Equal(0, In());
+        Host.Advance(DailyRewardPopup.ChestStep * 2);
+        Assert.Equal(2, In());
+        Host.Advance(DailyRewardPopup.ChestStep * gift.giftBoxRewards.Count + DailyRewardPopup.ChestGrowSeconds);
+        Assert.All(gift.giftBoxRewards, g => Assert.Equal((true, 1f), (g.view.GameObject.ActiveInHierarchy, g.view.Transform.LocalScale.X)));
+    }
+
+    [Fact]
     public void TheQuestsAreIntroducedOnceThroughTheIntroductionPanelWhenItIsThere()
     {
         var introduced = new List<HomeFeature>();
