@@ -16,9 +16,6 @@ public sealed class DailyQuestPanel : Popup
 {
     public const string ResetText = "Daily Quest will reset in <color=yellow>{0:00}:{1:00}:{2:00}</color>";
 
-    /// <summary>Opens the daily challenge for its quest's Go-to; set by the daily challenge when it is in the game.</summary>
-    public static Action? OpenDailyChallenge { get; set; }
-
     public List<DailyQuestDisplay> dailyQuestDisplays = new();
     public DailyQuestProgress? dailyQuestProgress;
     public Label? txtTimeLeftReset;
@@ -130,10 +127,7 @@ public sealed class DailyQuestPanel : Popup
         {
             case ArchievementType.WinLevelDailyChallenge:
                 if (Prefs.GetInt(KeyUtils.PlayerLevelCompleted) >= PrefInfo.GetDailyChallengeUnlock()[0])
-                {
-                    if (OpenDailyChallenge is { } open) open();
-                    else Logger.Log("The daily challenge is not in the game yet; its quest's Go-to opens nothing");
-                }
+                    MessageSystem.TriggerEvent(MessageKey.Popup.ShowDailyChallenge);
                 break;
             case ArchievementType.Spin:
                 if (DataPlayer.GetModule<Spin.PlayerLuckySpinData>().CanSpin()) LiveUi.Open(Placement.Lucky_Spin, MessageKey.Popup.ShowLuckySpin);

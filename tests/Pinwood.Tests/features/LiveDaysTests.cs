@@ -309,6 +309,20 @@ public class LiveDaysTests : AdTest
     }
 
     [Fact]
+    public void TheDailyChallengeQuestsGoToOpensTheDailyChallengeOnceItIsOpen()
+    {
+        GoHome();
+        Tap(ButtonNamed(LiveButtons.QuestButtonName));
+        var quests = Open<DailyQuestPanel>()!;
+        Tap(quests.tutorialFeaturePanel!.btnContinue!);
+        Prefs.SetInt(KeyUtils.PlayerLevelCompleted, PrefInfo.GetDailyChallengeUnlock()[0]);
+        quests.GoTo(ArchievementType.WinLevelDailyChallenge);
+        Host.Advance(1f);
+        Assert.NotNull(Pinwood.Events.Daily.DailyChallengePanel.Current);
+        Assert.Null(Open<DailyQuestPanel>());
+    }
+
+    [Fact]
     public void TheQuestsAreIntroducedOnceThroughTheIntroductionPanelWhenItIsThere()
     {
         var introduced = new List<HomeFeature>();
