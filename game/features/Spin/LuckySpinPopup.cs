@@ -20,6 +20,9 @@ public sealed class LuckySpinPopup : Popup
     public Button? btnSpin, btnSpinAds, btnContinue;
     public GameObject? closeView;
 
+    /// <summary>The burst over the wheel when it stops.</summary>
+    public Confetti? effect;
+
     private LuckySpinSession? session;
     private Routine? noThanks;
 
@@ -109,11 +112,13 @@ public sealed class LuckySpinPopup : Popup
     {
         if (result is null) { then(); yield break; }
         AudioManager.instance?.PlaySfx(SoundSfx.Spin);
+        effect?.Clear();
         if (wheel is not null)
         {
             wheel.LocalRotation %= 360f;
             yield return wheel.TweenLocalRotate(result.Angle, SpinSeconds).SetEase(Ease.OutCubic).SetTarget(this).WaitForCompletion();
         }
+        effect?.Shoot();
         yield return new WaitForSeconds(RewardDelay);
         LiveUi.ShowReward(result.Granted, isDailyReward: false);
         then();

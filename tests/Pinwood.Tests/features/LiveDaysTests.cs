@@ -143,6 +143,7 @@ public class LiveDaysTests : AdTest
         Tap(wheel!.btnSpin!);
         Host.Advance(4f);
         Assert.Equal(0, DataPlayer.GetModule<PlayerLuckySpinData>().GetLuckyCount());
+        Assert.True(wheel.effect!.Transform.ChildCount > 0); // the burst as the wheel stopped
         var slot = LuckySpinConfig.SlotAt(wheel.wheel!.LocalRotation, LuckySpinConfig.BuiltIn().SlotCount);
         var shown = Open<RewardPopup>();
         Assert.NotNull(shown);
