@@ -14,7 +14,7 @@ namespace Pinwood.Features.Spin;
 /// </summary>
 public sealed class LuckySpinPopup : Popup
 {
-    public const float SpinSeconds = 3f, RewardDelay = 0.5f, NoThanksDelay = 2f;
+    public const float SpinSeconds = 3f, RewardDelay = 0.5f, NoThanksDelay = 2f, ShrinkSeconds = 0.35f;
 
     public RectTransform? wheel;
     public Button? btnSpin, btnSpinAds, btnContinue;
@@ -63,6 +63,15 @@ public sealed class LuckySpinPopup : Popup
 
     private static void Hidden(Button? b) => b?.GameObject.SetActive(false);
 
+    /// <summary>A used spin button takes no more taps and shrinks away.</summary>
+    private void Shrink(Button? b)
+    {
+        if (b is null) return;
+        b.Interactable = false;
+        Tweens.Kill(b.Transform);
+        b.Transform.TweenScale(0f, ShrinkSeconds).SetEase(Ease.InBack).SetTarget(b.Transform).OnComplete(() => b.GameObject.SetActive(false));
+    }
+
     private void Pop(Button? b)
     {
         if (b is null) return;
@@ -76,7 +85,7 @@ public sealed class LuckySpinPopup : Popup
     {
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
         if (session?.SpinFree() is not { } result) return;
-        Hidden(btnSpin);
+        Shrink(btnSpin);
         StartCoroutine(Turn(result, () =>
         {
             Pop(btnSpinAds);
@@ -101,7 +110,7 @@ public sealed class LuckySpinPopup : Popup
             if (noThanks is not null) StopCoroutine(noThanks);
             noThanks = null;
             CloseShown(false);
-            Hidden(btnSpinAds);
+            Shrink(btnSpinAds);
             if (result is null) { Pop(btnContinue); return; }
             StartCoroutine(Turn(result, () => Pop(btnContinue)));
         });

@@ -140,7 +140,11 @@ public class LiveDaysTests : AdTest
         Tap(ButtonNamed("BtnLuckySpin"));
         var wheel = Open<LuckySpinPopup>();
         Assert.True(wheel is not null, "no wheel; open: " + string.Join(" ", GameManager.Existing!.placementList));
-        Tap(wheel!.btnSpin!);
+        Input.InjectClick(((RectTransform)wheel!.btnSpin!.Transform).PictureRect.Center);
+        Host.Step();
+        Assert.True(wheel.btnSpin.GameObject.ActiveSelf && !wheel.btnSpin.Interactable); // it shrinks away, taking no more taps
+        Host.Advance(0.8f);
+        Assert.False(wheel.btnSpin.GameObject.ActiveSelf);
         Host.Advance(4f);
         Assert.Equal(0, DataPlayer.GetModule<PlayerLuckySpinData>().GetLuckyCount());
         Assert.True(wheel.effect!.Transform.ChildCount > 0); // the burst as the wheel stopped
