@@ -4,6 +4,7 @@ using Pinwood.Engine;
 using Pinwood.Frame;
 using Pinwood.Frame.Data;
 using Pinwood.Screens;
+using Pinwood.Services;
 
 namespace Pinwood.Features.Daily;
 
@@ -12,7 +13,7 @@ namespace Pinwood.Features.Daily;
 /// Claim, the ad button that pays the day's reward again, and the 30-day bar whose chests open on their days.
 /// On the first home screen of a new day it shows itself; closing that showing lets the home greet as usual.
 /// </summary>
-public sealed class DailyRewardPopup : Popup
+public sealed class DailyRewardPopup : Popup, ILifeCycleHandler
 {
     public const float FillDelay = 0.25f, FillSeconds = 0.35f, ChestStep = 0.15f, ChestGrowSeconds = 0.25f;
 
@@ -25,7 +26,7 @@ public sealed class DailyRewardPopup : Popup
     public RewardToolTip? dailyRewardToolTip;
 
     private DailyRewardClaims? claims;
-    private bool showing, firstShowOnDay;
+    private bool showing, firstShowOnDay, isInit;
     private Routine? chestsIn;
 
     private DailyRewardClaims Claims => claims ??= new DailyRewardClaims(DataPlayer.GetModule<PlayerDailyRewardDatas>(), DailyRewardDatasSO.Load());
@@ -34,6 +35,24 @@ public sealed class DailyRewardPopup : Popup
     {
         btnClaim?.OnClick.AddListener(OnClickClaim);
         btnADS?.OnClick.AddListener(OnClickAds);
+        LifeCycle.Register(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        LifeCycle.Unregister(this);
+        base.OnDestroy();
+    }
+
+    // after the day cycle, which marks a new day's check-in as the game comes back
+    int ILifeCycleHandler.LifeCycleOrder => LifeCycle.Notifications + 100;
+
+    void ILifeCycleHandler.OnGamePause() { }
+
+    /// <summary>Back from the background with the window open: a new day since is applied to it at once.</summary>
+    void ILifeCycleHandler.OnGameResume()
+    {
+        if (isInit) DelayStart();
     }
 
     protected override void OnEnable()
@@ -51,6 +70,7 @@ public sealed class DailyRewardPopup : Popup
     protected override void Start()
     {
         DelayStart();
+        isInit = true;
         StartCoroutine(ReleaseUnlessShown());
     }
 

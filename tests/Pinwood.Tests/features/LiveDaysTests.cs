@@ -328,6 +328,24 @@ public class LiveDaysTests : AdTest
     }
 
     [Fact]
+    public void ANewDayFoundOnComingBackIsAppliedToTheOpenDailyGift()
+    {
+        GoHome();
+        GameObject.FindObjectOfType<LiveButtons>()!.OnClickGift();
+        Host.Advance(1f);
+        var gift = Open<DailyRewardPopup>()!;
+        gift.OnClickClaim();
+        Host.Advance(0.8f);
+        CloseRewardPopup();
+        Assert.False(gift.btnClaim!.GameObject.ActiveSelf);
+
+        NextDay(); // with the window still open
+        var days = DataPlayer.GetModule<PlayerDailyRewardDatas>();
+        Assert.Equal((2, false, 0), (days.GetDayOnlineOnWeek(), days.IsCollectFree(), Prefs.GetInt(KeyUtils.NewDayCheckIn)));
+        Assert.True(gift.btnClaim.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void TheQuestsAreIntroducedOnceThroughTheIntroductionPanelWhenItIsThere()
     {
         var introduced = new List<HomeFeature>();
