@@ -1,6 +1,8 @@
+using Pinwood.Economy;
 using Pinwood.Engine;
 using Pinwood.Frame;
 using Pinwood.Frame.Data;
+using Pinwood.Puzzle;
 
 namespace Pinwood.Features.Daily;
 
@@ -56,6 +58,13 @@ public sealed class DailyRewardClaims
     /// <summary>Today's card while it is not claimed yet.</summary>
     public int? OpenCard => record.GetDayCollectedRewardOnWeek() < record.GetDayOnlineOnWeek() ? record.GetDayOnlineOnWeek() : null;
 
+    /// <summary>
+    /// The line whose icon the ad button shows: the last coin or booster line (a more-hole booster has no icon of
+    /// its own there); null when the day has none, and the button keeps the icon it has.
+    /// </summary>
+    public static ResourcesData? AdButtonIconLine(IEnumerable<ResourcesData> lines) => lines.LastOrDefault(l =>
+        l.rewardType == RewardType.Coin || l.rewardType == RewardType.Booster && l.boosterType != BoosterType.MoreHole);
+
     /// <summary>The free claim; null when it was made today.</summary>
     public DailyClaim? ClaimFree()
     {
@@ -101,11 +110,20 @@ public sealed class DailyRewardClaims
     public DayRewardData? DueChest() => table.dailyProgressDatas.FirstOrDefault(c =>
         c.day == record.GetDayOnline() && record.GetDayOnlineCollectedReward() < c.day);
 
-    /// <summary>Opens the due chest: marked and granted; null when none is due.</summary>
-    public DailyClaim? OpenDueChest()
+    /// <summary>
+    /// Opens the due chest: marked and granted in one write, through <paramref name="box"/> when there is one
+    /// (it then reveals what it gave); null when none is due.
+    /// </summary>
+    public DailyClaim? OpenDueChest(ChestBox? box = null)
     {
         if (DueChest() is not { } chest) return null;
-        record.CollectReward();
-        return new DailyClaim(chest, chest.AddRewardToInventory("daily_gift_progress", "daily_gift_progress"), false, null);
+        const string label = "daily_gift_progress";
+        IReadOnlyList<GrantedReward> granted = [];
+        Prefs.WriteTogether(() =>
+        {
+            record.CollectReward();
+            granted = box is null ? chest.AddRewardToInventory(label, label) : box.Grant(chest.resourcesDatas, label, label);
+        });
+        return new DailyClaim(chest, granted, false, null);
     }
 }

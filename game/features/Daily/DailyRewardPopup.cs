@@ -4,6 +4,7 @@ using Pinwood.Engine;
 using Pinwood.Frame;
 using Pinwood.Frame.Data;
 using Pinwood.Screens;
+using Pinwood.Services;
 
 namespace Pinwood.Features.Daily;
 
@@ -12,20 +13,21 @@ namespace Pinwood.Features.Daily;
 /// Claim, the ad button that pays the day's reward again, and the 30-day bar whose chests open on their days.
 /// On the first home screen of a new day it shows itself; closing that showing lets the home greet as usual.
 /// </summary>
-public sealed class DailyRewardPopup : Popup
+public sealed class DailyRewardPopup : Popup, ILifeCycleHandler
 {
-    public const float FillDelay = 0.25f, FillSeconds = 0.35f;
+    public const float FillDelay = 0.25f, FillSeconds = 0.35f, ChestStep = 0.15f, ChestGrowSeconds = 0.25f;
 
     public Button? btnClaim, btnADS;
     public Label? txtValueBonus, txtDays;
     public Image? iconRewardADS, fill;
     public List<DayRewardDisplay> dayRewardDisplays = new();
-    public List<(DayRewardData chest, Image view)> giftBoxRewards = new();
+    public List<(DayRewardData chest, Image view, ChestBox box)> giftBoxRewards = new();
     /// <summary>The bubble that lists a 30-day chest's rewards and the days of play it still needs.</summary>
     public RewardToolTip? dailyRewardToolTip;
 
     private DailyRewardClaims? claims;
-    private bool showing, firstShowOnDay;
+    private bool showing, firstShowOnDay, isInit;
+    private Routine? chestsIn;
 
     private DailyRewardClaims Claims => claims ??= new DailyRewardClaims(DataPlayer.GetModule<PlayerDailyRewardDatas>(), DailyRewardDatasSO.Load());
 
@@ -33,6 +35,24 @@ public sealed class DailyRewardPopup : Popup
     {
         btnClaim?.OnClick.AddListener(OnClickClaim);
         btnADS?.OnClick.AddListener(OnClickAds);
+        LifeCycle.Register(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        LifeCycle.Unregister(this);
+        base.OnDestroy();
+    }
+
+    // after the day cycle, which marks a new day's check-in as the game comes back
+    int ILifeCycleHandler.LifeCycleOrder => LifeCycle.Notifications + 100;
+
+    void ILifeCycleHandler.OnGamePause() { }
+
+    /// <summary>Back from the background with the window open: a new day since is applied to it at once.</summary>
+    void ILifeCycleHandler.OnGameResume()
+    {
+        if (isInit) DelayStart();
     }
 
     protected override void OnEnable()
@@ -50,6 +70,7 @@ public sealed class DailyRewardPopup : Popup
     protected override void Start()
     {
         DelayStart();
+        isInit = true;
         StartCoroutine(ReleaseUnlessShown());
     }
 
@@ -79,7 +100,26 @@ public sealed class DailyRewardPopup : Popup
         AudioManager.instance?.PlaySfx(SoundSfx.OpenPopup);
         PushPlacement(Placement.Daily_Gift);
         Load();
-        PlayShowAnimation(base.Show, ShowSeconds);
+        PlayShowAnimation(() =>
+        {
+            base.Show();
+            chestsIn = StartCoroutine(ChestsIn());
+        }, ShowSeconds);
+    }
+
+    /// <summary>The 30-day chests come onto the bar one after another.</summary>
+    private IEnumerator ChestsIn()
+    {
+        foreach (var (_, view, _) in giftBoxRewards) view.GameObject.SetActive(false);
+        foreach (var (_, view, _) in giftBoxRewards)
+        {
+            yield return new WaitForSeconds(ChestStep);
+            var t = view.Transform;
+            t.LocalScale = new System.Numerics.Vector3(0, 0, 1);
+            view.GameObject.SetActive(true);
+            t.TweenScale(System.Numerics.Vector3.One, ChestGrowSeconds).SetTarget(this);
+        }
+        chestsIn = null;
     }
 
     /// <summary>The buttons, the cards and the bar as the record stands.</summary>
@@ -92,7 +132,8 @@ public sealed class DailyRewardPopup : Popup
         if (lines.Length > 0)
         {
             if (txtValueBonus is not null) txtValueBonus.Text = string.Format(CultureInfo.InvariantCulture, "Bonus x{0}", lines[0].value);
-            if (iconRewardADS is not null) iconRewardADS.Sprite = RewardIcons.For(lines[^1]);
+            if (iconRewardADS is not null && DailyRewardClaims.AdButtonIconLine(lines) is { } shown
+                && RewardIcons.PathOf(shown.rewardType, shown.boosterType) is { } icon) iconRewardADS.Sprite = ScreenPictures.Get(icon);
         }
         foreach (var card in dayRewardDisplays) card.Load(record);
         LoadBar(record.GetDayOnline());
@@ -103,7 +144,7 @@ public sealed class DailyRewardPopup : Popup
         var record = Claims.record;
         if (fill is not null) fill.FillAmount = days / PlayerDailyRewardDatas.DaysInCycle;
         if (txtDays is not null) txtDays.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", record.GetDayOnline(), PlayerDailyRewardDatas.DaysInCycle);
-        foreach (var (chest, view) in giftBoxRewards)
+        foreach (var (chest, view, _) in giftBoxRewards)
             view.Sprite = ScreenPictures.Get($"{LiveUi.Folder}/{(record.GetDayOnlineCollectedReward() >= chest.day ? "chest_open" : "chest")}");
     }
 
@@ -113,7 +154,7 @@ public sealed class DailyRewardPopup : Popup
         var record = Claims.record;
         if (record.GetDayOnlineCollectedReward() >= day) return;
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
-        foreach (var (chest, view) in giftBoxRewards)
+        foreach (var (chest, view, _) in giftBoxRewards)
             if (chest.day == day && view.Transform is RectTransform at) dailyRewardToolTip?.ShowAt(day, chest.resourcesDatas, at);
     }
 
@@ -153,10 +194,12 @@ public sealed class DailyRewardPopup : Popup
         if (fill is not null)
             yield return Tween.To(() => fill.FillAmount, v => fill.FillAmount = v, (float)to / PlayerDailyRewardDatas.DaysInCycle, FillSeconds)
                 .SetEase(Ease.Linear).SetTarget(this).WaitForCompletion();
-        if (Claims.OpenDueChest() is { } chest)
+        var box = Claims.DueChest() is { } due ? giftBoxRewards.FirstOrDefault(g => g.chest.day == due.day).box : null;
+        if (Claims.OpenDueChest(box) is { } chest)
         {
             AudioManager.instance?.PlaySfx(SoundSfx.GiftFullProgress);
-            LiveUi.ShowReward(chest.Granted, isDailyReward: false);
+            if (box is not null) box.Reveal();
+            else LiveUi.ShowReward(chest.Granted, isDailyReward: false);
         }
         LoadBar(to);
     }
@@ -173,6 +216,8 @@ public sealed class DailyRewardPopup : Popup
         PlayHideAnimation(() =>
         {
             base.Hide();
+            if (chestsIn is not null) StopCoroutine(chestsIn);
+            chestsIn = null;
             if (!firstShowOnDay) return;
             firstShowOnDay = false;
             var themeDue = Prefs.GetInt(KeyUtils.PlayerDayOnline, 1) >= 2 && Prefs.GetInt(KeyUtils.ShowIntroductionEventThemeHLW) != 1

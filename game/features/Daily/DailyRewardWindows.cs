@@ -20,14 +20,14 @@ public static class DailyRewardWindows
 
         var fill = LiveUi.Bar(body, "DaysBar", new Vector2(BarWidth, 52), new Vector2(40, -110), Color.FromBytes(120, 210, 90), Top);
         var days = UiBuild.Text(UiBuild.Rect(body, "Days", new Vector2(150, 60), Top, new Vector2(-BarWidth / 2 - 50, -110)), "0/30", 40);
-        var chests = new List<(DayRewardData, Image)>();
+        var chests = new List<(DayRewardData, Image, ChestBox)>();
         foreach (var chest in table.dailyProgressDatas)
         {
             var x = 40 - BarWidth / 2 + BarWidth * chest.day / PlayerDailyRewardDatas.DaysInCycle;
             var view = LiveUi.Picture(body, "chest", new Vector2(104, 94), Top, new Vector2(Math.Min(x, BarWidth / 2 + 20), -62));
             UiBuild.Title(UiBuild.Rect(view.Transform, "Day", new Vector2(90, 36), Top, new Vector2(0, 14)),
                 chest.day.ToString(CultureInfo.InvariantCulture), 28);
-            chests.Add((chest, view));
+            chests.Add((chest, view, view.GameObject.AddComponent<ChestBox>()));
             view.RaycastTarget = true;
             var day = chest.day;
             view.GameObject.AddComponent<Button>().OnClick.AddListener(() => ((DailyRewardPopup)frame.Window.GetComponent<Popup>()!).OnClickChest(day));

@@ -20,8 +20,8 @@ public sealed class DailyQuestConfigDatas
 
     public DailyQuestProgressData[] dailyQuestProgressDatas = [];
 
-    /// <summary>The player's battle-pass level, for the pass quest; the battle pass sets it when it is in the game.</summary>
-    public static Func<int> PassLevel { get; set; } = () => 0;
+    /// <summary>The player's pass level, for the pass quest: the saved season's.</summary>
+    public static int PassLevel() => DataPlayer.GetModule<PlayerBattlePassData>().GetLevelCurrent();
 
     /// <summary>The random source of the seventh quest's draw (tests seed it).</summary>
     public static SeededRandom Random { get; set; } = SeededRandom.Shared;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Pinwood.Engine;
 using Pinwood.Frame;
 using Pinwood.Screens;
@@ -15,6 +16,11 @@ public sealed class DailyQuestDisplay : Component
     public Button? btnClick;
     public GameObject? completedPanel;
     public bool isQuestCompleted;
+
+    /// <summary>The row's star, where the stars of its claim fly from.</summary>
+    public Transform? iconPointTrans;
+
+    public const float TickSeconds = 0.35f, ShrinkSeconds = 0.3f, RegrowDelay = 0.1f;
 
     private DailyQuestPanel? panel;
     private QuestProgress? quest;
@@ -46,6 +52,37 @@ public sealed class DailyQuestDisplay : Component
         isQuestCompleted = questState == QuestState.Done;
         if (btnImage is not null) btnImage.Sprite = UiKit.Get(UiKit.Button(isQuestCompleted ? "green" : "blue"));
         if (txtBtnClick is not null) txtBtnClick.Text = isQuestCompleted ? "Claim" : "Go to";
+    }
+
+    /// <summary>The claim: the button goes and the tick pops in.</summary>
+    public void ShowClaimed()
+    {
+        questState = QuestState.Claimed;
+        isQuestCompleted = false;
+        btnClick?.GameObject.SetActive(false);
+        if (completedPanel is null) return;
+        completedPanel.SetActive(true);
+        var tick = completedPanel.Transform;
+        Tweens.Kill(tick);
+        tick.LocalScale = new Vector3(0, 0, 1);
+        tick.TweenScale(Vector3.One, TickSeconds).SetEase(Ease.OutBack).SetTarget(tick);
+    }
+
+    /// <summary>The row shrinks away, <paramref name="atNothing"/> runs (the rows are placed again), and it grows back.</summary>
+    public void Bounce(Action atNothing)
+    {
+        Tweens.Kill(this);
+        Transform.TweenScale(new Vector3(0, 0, 1), ShrinkSeconds).SetEase(Ease.InSine).SetTarget(this).OnComplete(() =>
+        {
+            atNothing();
+            Tween.Wait(RegrowDelay, () => Transform.TweenScale(Vector3.One, ShrinkSeconds).SetEase(Ease.OutSine).SetTarget(this)).SetTarget(this);
+        });
+    }
+
+    protected override void OnDisable()
+    {
+        Tweens.Kill(this);
+        Transform.LocalScale = Vector3.One;
     }
 
     public void OnClick()

@@ -16,16 +16,17 @@ public sealed class DailyQuestPanel : Popup
 {
     public const string ResetText = "Daily Quest will reset in <color=yellow>{0:00}:{1:00}:{2:00}</color>";
 
-    /// <summary>Opens the daily challenge for its quest's Go-to; set by the daily challenge when it is in the game.</summary>
-    public static Action? OpenDailyChallenge { get; set; }
-
     public List<DailyQuestDisplay> dailyQuestDisplays = new();
     public DailyQuestProgress? dailyQuestProgress;
     public Label? txtTimeLeftReset;
+    public TutorialFeaturePanel? tutorialFeaturePanel;
+    public Button? btnTutorial;
     public float rowTop, rowStep;
 
     private PlayerDailyQuestData? quests;
     private Routine? routineHandle;
+
+    protected override void Awake() => btnTutorial?.OnClick.AddListener(OnClickTutorial);
 
     protected override void OnEnable()
     {
@@ -46,7 +47,12 @@ public sealed class DailyQuestPanel : Popup
     public override void Show()
     {
         quests = DataPlayer.GetModule<PlayerDailyQuestData>();
-        Prefs.SetInt(KeyUtils.ShowDailyQuestUnlockFeature, 1);
+        // the first opening ever explains the quests
+        if (Prefs.GetInt(KeyUtils.ShowDailyQuestUnlockFeature) == 0)
+        {
+            Prefs.SetInt(KeyUtils.ShowDailyQuestUnlockFeature, 1);
+            tutorialFeaturePanel?.Show();
+        }
         PushPlacement(Placement.Daily_Quest);
         if (routineHandle is not null) StopCoroutine(routineHandle);
         routineHandle = StartCoroutine(CountDown());
@@ -60,6 +66,12 @@ public sealed class DailyQuestPanel : Popup
         if (quests is null) return;
         dailyQuestProgress?.Init(quests);
         for (var k = 0; k < dailyQuestDisplays.Count; k++) dailyQuestDisplays[k].Init(quests.GetIDQuestOnPanel(k), quests, this);
+        SortRows();
+    }
+
+    /// <summary>Places the rows by their state: done first, then doing, then claimed.</summary>
+    public void SortRows()
+    {
         var order = dailyQuestDisplays.OrderBy(d => d.Band).ToList();
         for (var i = 0; i < order.Count; i++)
         {
@@ -68,14 +80,44 @@ public sealed class DailyQuestPanel : Popup
         }
     }
 
-    /// <summary>A claim: the stars fill the bar, which may ready a chest.</summary>
+    /// <summary>
+    /// A claim: its stars fly from the row to the bar, which counts them in and may ready a chest; the row then
+    /// shrinks, takes its place among the claimed ones and grows back. The stars are saved with the claim, so
+    /// a game closed while they fly keeps them; the bar only shows them when they land.
+    /// </summary>
     public void Claimed(DailyQuestDisplay row)
     {
-        if (quests is null || row.Row is not { } data || !quests.Claim(row.ID)) return;
-        AudioManager.instance?.PlaySfx(SoundSfx.CollectTarget);
-        quests.AddQuestPoint(data.pointReward);
+        if (quests is not { } module || row.Row is not { } data) return;
+        var claimed = false;
+        Prefs.WriteTogether(() =>
+        {
+            claimed = module.Claim(row.ID);
+            if (claimed) module.AddQuestPoint(data.pointReward);
+        });
+        if (!claimed) return;
         MessageSystem.TriggerEvent(MessageKey.DailyQuest.ActiveNoti);
-        LoadRows();
+        row.ShowClaimed();
+        void Landed()
+        {
+            if (!IsAlive(this)) return;
+            AudioManager.instance?.PlaySfx(SoundSfx.CollectTarget);
+            dailyQuestProgress?.CountIn(module);
+            row.Bounce(SortRows);
+        }
+        if (RewardEffectManager.instance is not { } effects || row.iconPointTrans is null || dailyQuestProgress?.starIcon is not { } bar)
+        {
+            Landed();
+            return;
+        }
+        effects.ShowEffect(new GameEffectData
+        {
+            rewardType = RewardEffectType.QuestStar,
+            startPos = row.iconPointTrans.Position,
+            endTrans = bar,
+            isRotateIcon = true,
+            easeIn = EaseCurves.InBack, easeIn2 = EaseCurves.InBack, easeOut = EaseCurves.InBack,
+            endAction = Landed,
+        }, Transform, Math.Min(data.pointReward, 10), true);
     }
 
     /// <summary>The Go-to of a quest: the place where it can be advanced.</summary>
@@ -85,10 +127,7 @@ public sealed class DailyQuestPanel : Popup
         {
             case ArchievementType.WinLevelDailyChallenge:
                 if (Prefs.GetInt(KeyUtils.PlayerLevelCompleted) >= PrefInfo.GetDailyChallengeUnlock()[0])
-                {
-                    if (OpenDailyChallenge is { } open) open();
-                    else Logger.Log("The daily challenge is not in the game yet; its quest's Go-to opens nothing");
-                }
+                    MessageSystem.TriggerEvent(MessageKey.Popup.ShowDailyChallenge);
                 break;
             case ArchievementType.Spin:
                 if (DataPlayer.GetModule<Spin.PlayerLuckySpinData>().CanSpin()) LiveUi.Open(Placement.Lucky_Spin, MessageKey.Popup.ShowLuckySpin);
@@ -132,6 +171,12 @@ public sealed class DailyQuestPanel : Popup
         }
     }
 
+    public void OnClickTutorial()
+    {
+        AudioManager.instance?.PlaySfx(SoundSfx.Click);
+        tutorialFeaturePanel?.Show();
+    }
+
     public override void OnClickClose()
     {
         base.OnClickClose();
@@ -141,6 +186,7 @@ public sealed class DailyQuestPanel : Popup
     public override void Hide()
     {
         if (isHiding) return;
+        tutorialFeaturePanel?.Hide();
         PlayHideAnimation(base.Hide);
     }
 }

@@ -13,13 +13,20 @@ public static class DailyQuestWindows
 
     private static readonly Vector2 Top = new(0.5f, 1f);
 
+    public static readonly (string picture, string text)[] IntroParts =
+    [
+        ("Icons/quest_star", "Seven new quests every day. Finish one, then claim its stars."),
+        ($"{LiveUi.Folder}/chest", "Stars fill the bar; each chest opens at its number of stars."),
+        ($"{LiveUi.Folder}/quest_button", "At midnight the quests, the stars and the chests start again."),
+    ];
+
     public static Popup Build(Transform layer)
     {
         var frame = WindowFrame.Make(layer, "DailyQuestPanel", "Daily Quest", new Vector2(1000, 1600), WindowsManager.IsWindownLayer2(Placement.Daily_Quest));
         var body = frame.Body;
 
         var progress = body.GameObject.AddComponent<DailyQuestProgress>();
-        ScreenPictures.Place(body, "Icons/quest_star", new Vector2(110, 110), Top, new Vector2(-BarWidth / 2 - 70, -90));
+        progress.starIcon = ScreenPictures.Place(body, "Icons/quest_star", new Vector2(110, 110), Top, new Vector2(-BarWidth / 2 - 70, -90)).Transform;
         progress.fillStar = LiveUi.Bar(body, "StarBar", new Vector2(BarWidth, 56), new Vector2(30, -100), LiveUi.Gold, Top);
         progress.txtStar = UiBuild.Title(UiBuild.Rect(body, "Stars", new Vector2(100, 60), Top, new Vector2(-BarWidth / 2 - 70, -100)), "0", 40);
         foreach (var chest in QuestChest.All)
@@ -34,11 +41,12 @@ public static class DailyQuestWindows
             button.OnClick.AddListener(() => progress.OnClickChest(chest));
             var label = UiBuild.Rect(rt, "Target", new Vector2(80, 40), new Vector2(0.5f, 0), new Vector2(0, -14));
             UiBuild.Title(label, chest.target.ToString(System.Globalization.CultureInfo.InvariantCulture), 30);
-            progress.giftRewards.Add((chest, view, button));
+            progress.giftRewards.Add((chest, view, rt.GameObject.AddComponent<ChestBox>()));
         }
         progress.toolTip = ToolTipMessage.Build(body, new Vector2(560, 120), new Vector2(0, 560));
 
         var countdown = UiBuild.Text(UiBuild.Rect(body, "ResetIn", new Vector2(820, 56), Top, new Vector2(0, -195)), "", 36);
+        var tutorial = UiBuild.Button(body, "BtnTutorial", "blue", "?", new Vector2(80, 80), new Vector2(1, 1), new Vector2(-60, -195));
 
         var rows = new List<DailyQuestDisplay>();
         for (var k = 0; k < Rows; k++) rows.Add(BuildRow(body, k));
@@ -48,6 +56,8 @@ public static class DailyQuestWindows
             dailyQuestDisplays = rows,
             dailyQuestProgress = progress,
             txtTimeLeftReset = countdown,
+            btnTutorial = tutorial,
+            tutorialFeaturePanel = TutorialFeatureView.Build(frame.Parent.Transform, "Daily Quest", IntroParts),
             rowTop = RowTop,
             rowStep = RowStep,
         });
@@ -59,7 +69,7 @@ public static class DailyQuestWindows
     {
         var row = UiBuild.Rect(body, "Quest" + k, new Vector2(860, 148), Top, new Vector2(0, RowTop - k * RowStep));
         UiBuild.Picture(row, UiKit.Card);
-        ScreenPictures.Place(row, "Icons/quest_star", new Vector2(70, 70), position: new Vector2(-360, 14));
+        var star = ScreenPictures.Place(row, "Icons/quest_star", new Vector2(70, 70), position: new Vector2(-360, 14));
         var points = UiBuild.Title(UiBuild.Rect(row, "Points", new Vector2(100, 44), position: new Vector2(-360, -42)), "x0", 34);
         var content = UiBuild.Text(UiBuild.Rect(row, "Content", new Vector2(460, 56), position: new Vector2(-50, 32)), "", 38);
         content.Horizontal = HorizontalAlignment.Left;
@@ -81,6 +91,7 @@ public static class DailyQuestWindows
             btnImage = button.GameObject.GetComponent<Image>(),
             btnClick = button,
             completedPanel = done.GameObject,
+            iconPointTrans = star.Transform,
         });
     }
 }

@@ -1,4 +1,5 @@
 using Pinwood.Economy;
+using Pinwood.Engine;
 using Pinwood.Puzzle;
 using static Pinwood.Features.RewardLines;
 
@@ -19,13 +20,23 @@ public sealed record QuestChest(int idGift, int target, ResourcesData[] rewards)
     public QuestChestState StateAt(int points, bool opened) =>
         opened ? QuestChestState.Opened : points >= target ? QuestChestState.Ready : QuestChestState.Locked;
 
-    /// <summary>Opens a ready chest: granted and marked (saved); null when it is not ready.</summary>
-    public IReadOnlyList<GrantedReward>? Open(PlayerDailyQuestData quests)
+    private const string Label = "DailyQuest_Gift_Progress";
+
+    /// <summary>
+    /// Opens a ready chest: marked and granted in one write, through <paramref name="box"/> when there is one
+    /// (it then reveals what it gave); null when the chest is not ready.
+    /// </summary>
+    public IReadOnlyList<GrantedReward>? Open(PlayerDailyQuestData quests, ChestBox? box = null)
     {
         if (StateAt(quests.GetQuestPoint(), quests.IsReceivedChest(idGift)) != QuestChestState.Ready) return null;
-        quests.AddReceivedChest(idGift);
+        IReadOnlyList<GrantedReward> granted = [];
+        Prefs.WriteTogether(() =>
+        {
+            quests.AddReceivedChest(idGift);
+            granted = box is null ? RewardGrant.Grant(rewards, Label, Label) : box.Grant(rewards, Label, Label);
+        });
         LiveAnalytics.Log($"Daily_Quest_Reward_{idGift + 1}");
-        return RewardGrant.Grant(rewards, "DailyQuest_Gift_Progress", "DailyQuest_Gift_Progress");
+        return granted;
     }
 }
 

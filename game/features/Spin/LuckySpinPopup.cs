@@ -14,11 +14,14 @@ namespace Pinwood.Features.Spin;
 /// </summary>
 public sealed class LuckySpinPopup : Popup
 {
-    public const float SpinSeconds = 3f, RewardDelay = 0.5f, NoThanksDelay = 2f;
+    public const float SpinSeconds = 3f, RewardDelay = 0.5f, NoThanksDelay = 2f, ShrinkSeconds = 0.35f;
 
     public RectTransform? wheel;
     public Button? btnSpin, btnSpinAds, btnContinue;
     public GameObject? closeView;
+
+    /// <summary>The burst over the wheel when it stops.</summary>
+    public Confetti? effect;
 
     private LuckySpinSession? session;
     private Routine? noThanks;
@@ -60,6 +63,15 @@ public sealed class LuckySpinPopup : Popup
 
     private static void Hidden(Button? b) => b?.GameObject.SetActive(false);
 
+    /// <summary>A used spin button takes no more taps and shrinks away.</summary>
+    private void Shrink(Button? b)
+    {
+        if (b is null) return;
+        b.Interactable = false;
+        Tweens.Kill(b.Transform);
+        b.Transform.TweenScale(0f, ShrinkSeconds).SetEase(Ease.InBack).SetTarget(b.Transform).OnComplete(() => b.GameObject.SetActive(false));
+    }
+
     private void Pop(Button? b)
     {
         if (b is null) return;
@@ -73,7 +85,7 @@ public sealed class LuckySpinPopup : Popup
     {
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
         if (session?.SpinFree() is not { } result) return;
-        Hidden(btnSpin);
+        Shrink(btnSpin);
         StartCoroutine(Turn(result, () =>
         {
             Pop(btnSpinAds);
@@ -98,7 +110,7 @@ public sealed class LuckySpinPopup : Popup
             if (noThanks is not null) StopCoroutine(noThanks);
             noThanks = null;
             CloseShown(false);
-            Hidden(btnSpinAds);
+            Shrink(btnSpinAds);
             if (result is null) { Pop(btnContinue); return; }
             StartCoroutine(Turn(result, () => Pop(btnContinue)));
         });
@@ -109,11 +121,13 @@ public sealed class LuckySpinPopup : Popup
     {
         if (result is null) { then(); yield break; }
         AudioManager.instance?.PlaySfx(SoundSfx.Spin);
+        effect?.Clear();
         if (wheel is not null)
         {
             wheel.LocalRotation %= 360f;
             yield return wheel.TweenLocalRotate(result.Angle, SpinSeconds).SetEase(Ease.OutCubic).SetTarget(this).WaitForCompletion();
         }
+        effect?.Shoot();
         yield return new WaitForSeconds(RewardDelay);
         LiveUi.ShowReward(result.Granted, isDailyReward: false);
         then();

@@ -1,6 +1,7 @@
 using Pinwood.Engine;
 using Pinwood.Frame;
 using Pinwood.Frame.Data;
+using Pinwood.Services;
 
 namespace Pinwood.Features.Spin;
 
@@ -31,7 +32,7 @@ public sealed class LuckySpinSession
     {
         if (FreeSpun || !record.CanSpin()) return null;
         FreeSpun = true;
-        LiveAnalytics.Log("Spin_Free");
+        Tracking.SendEventSpin(Tracking.EventName.spinFree);
         var result = DoSpin("spin", "spin");
         record.ReduceLuckyCount();
         return result;
@@ -45,7 +46,7 @@ public sealed class LuckySpinSession
         {
             if (AdSpun) return;
             AdSpun = true;
-            LiveAnalytics.Log("Ads_Rewarded_Spin");
+            Tracking.SendEventSpin(Tracking.EventName.adsRewardSpin);
             spun(DoSpin("video_ad_spin", "spin_ad"));
         });
     }
@@ -63,7 +64,7 @@ public sealed class LuckySpinSession
             return null;
         }
         var granted = reward.AddRewardToInventory(itemCostCenter, boosterCostCenter);
-        LiveAnalytics.Log($"Spin_Reward_{slot + 1}");
+        Tracking.SendEventSpin(string.Format(System.Globalization.CultureInfo.InvariantCulture, Tracking.EventName.spinReward, slot + 1));
         var range = LuckySpinConfig.WheelRange(slot, config.SlotCount);
         var angle = range.start + (float)random.Range(0, 1000) / 1000f * (range.end - range.start);
         return new SpinResult(slot, granted, angle + LuckySpinConfig.ExtraTurns);

@@ -42,6 +42,7 @@ public static class LuckySpinWindows
             btnSpinAds = again,
             btnContinue = next,
             closeView = frame.Close.GameObject,
+            effect = UiBuild.Fill(frame.Window.Transform, "Confetti").GameObject.AddComponent<Confetti>(),
         });
         frame.Attach(popup);
         return popup;

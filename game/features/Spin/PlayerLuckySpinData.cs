@@ -1,4 +1,5 @@
 using Pinwood.Frame.Data;
+using Pinwood.Services;
 
 namespace Pinwood.Features.Spin;
 
@@ -23,7 +24,7 @@ public sealed class PlayerLuckySpinData
     {
         if (luckySpinData.luckyCount >= WinsPerSpin)
         {
-            LiveAnalytics.Log("Spin_Available");
+            Tracking.SendEventSpin(Tracking.EventName.spinAvaiable);
             return;
         }
         luckySpinData.luckyCount += 1;

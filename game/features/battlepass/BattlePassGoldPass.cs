@@ -17,6 +17,9 @@ public static class BattlePassGoldPass
     public const string UltimateProductId = ShopCatalogue.Prefix + "ultimategoldpass";
     public const string SeasonEndProductId = ShopCatalogue.Prefix + "goldpassseasonend";
 
+    /// <summary>The item the grant's resource record names: the pack's product id as the store's item key.</summary>
+    public static readonly string GoldItem = ShopCatalogue.ItemKey(GoldProductId), UltimateItem = ShopCatalogue.ItemKey(UltimateProductId);
+
     /// <summary>Pass levels the ultimate gold pass adds.</summary>
     public const int UltimateLevels = 2;
 
@@ -43,18 +46,18 @@ public static class BattlePassGoldPass
         {
             case SeasonEndProductId:
                 pass.GrantMissedGoldRewards();
-                CloudServicesManager.Instance?.LogResourceEarn(level, new ResourceCostCenter("gold_pass", 1, 0, "goldpass", "purchase", ""));
+                CloudServicesManager.Instance?.LogResourceEarn(level, new ResourceCostCenter("gold_pass", 1, 0, GoldItem, "purchase", ""));
                 LiveAnalytics.Log(Tracking.EventName.Battle_Pass_Gold_Active_End);
                 return;
             case UltimateProductId:
                 pass.OnRewardGoldPass();
                 pass.playerBattlePassData.AddLevelPass(UltimateLevels, pass.GetTotalRewardSlot());
-                CloudServicesManager.Instance?.LogResourceEarn(level, new ResourceCostCenter("ultimate_gold_pass", 1, 0, "ultimategoldpass", "purchase", ""));
+                CloudServicesManager.Instance?.LogResourceEarn(level, new ResourceCostCenter("ultimate_gold_pass", 1, 0, UltimateItem, "purchase", ""));
                 LiveAnalytics.Log(GoldActive(2));
                 return;
             default:
                 pass.OnRewardGoldPass();
-                CloudServicesManager.Instance?.LogResourceEarn(level, new ResourceCostCenter("gold_pass", 1, 0, "goldpass", "purchase", ""));
+                CloudServicesManager.Instance?.LogResourceEarn(level, new ResourceCostCenter("gold_pass", 1, 0, GoldItem, "purchase", ""));
                 LiveAnalytics.Log(GoldActive(1));
                 return;
         }

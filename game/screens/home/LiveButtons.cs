@@ -164,7 +164,7 @@ public sealed class LiveButtons : Component
     public void OnClickSpin()
     {
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
-        LiveAnalytics.Log("Spin_Click");
+        Services.Tracking.SendEventSpin(Services.Tracking.EventName.spinClick);
         if (DataPlayer.GetModule<PlayerLuckySpinData>().CanSpin()) LiveUi.Open(Placement.Lucky_Spin, MessageKey.Popup.ShowLuckySpin);
         else ShowSpinToolTip();
     }

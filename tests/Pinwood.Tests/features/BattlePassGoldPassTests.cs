@@ -3,6 +3,8 @@ using Pinwood.Features;
 using Pinwood.Frame;
 using Pinwood.Frame.Data;
 using Pinwood.Puzzle;
+using Pinwood.Services;
+using Pinwood.Services.Platform;
 using Pinwood.Services.Store;
 using Pinwood.Tests.Services;
 
@@ -55,6 +57,31 @@ public sealed class BattlePassGoldPassTests : StoreTest, IDisposable
         Assert.Equal(7, lives.GetLiveCurrent());
         Assert.Equal(product == BattlePassGoldPass.UltimateProductId ? [2] : [], levelEvents);
         Assert.Contains($"{product}:", LedgerText);
+    }
+
+    [Theory]
+    [InlineData(BattlePassGoldPass.GoldProductId, "gold_pass", "pinwood_goldpass")]
+    [InlineData(BattlePassGoldPass.UltimateProductId, "ultimate_gold_pass", "pinwood_ultimategoldpass")]
+    [InlineData(BattlePassGoldPass.SeasonEndProductId, "gold_pass", "pinwood_goldpass")] // the gold pass, taken late
+    public void EachGoldPassGrantIsReportedAsTheGoldPassItItGives(string product, string currency, string item)
+    {
+        var folder = Directory.CreateTempSubdirectory("pinwood-gold-events-").FullName;
+        try
+        {
+            using var platform = ServicesPlatform.Create(folder, new ServicesSettings());
+            new GameObject("Services").AddComponent<CloudServicesManager>().platform = platform;
+            StartStore(StoreAnswer.Take);
+            var pass = OpenPass.Make(levelCurrent: 2);
+            if (product == BattlePassGoldPass.SeasonEndProductId)
+            {
+                Clock.Advance(TimeSpan.FromDays(14));
+                pass.EndEvent();
+            }
+            Buy(product);
+            var earn = Assert.Single(Lines, l => l.Text.StartsWith("resource_earn", StringComparison.Ordinal) && l.Text.Contains(currency + ",", StringComparison.Ordinal)).Text;
+            Assert.Contains($"amount = 1, ballance = 0, item = {item}, item_type = purchase, booster = ", earn);
+        }
+        finally { try { Directory.Delete(folder, true); } catch (IOException) { } }
     }
 
     [Theory]

@@ -333,10 +333,13 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
         var shown = row.GameObject.GetComponent<BattlePassBoxRewardToolTip>()!.rewardDisplays.Where(d => d.GameObject.ActiveSelf).ToList();
         Assert.Equal("x3", Assert.Single(shown).dayRewardView.txtValue!.Text);
 
+        var confetti = chest.GameObject.GetComponentInChildren<Confetti>()!;
         Host.Advance(BattlePassWindows.ChestShakeDelay + BattlePassWindows.ChestOpenSeconds - 0.1f);
         Assert.Equal(0f, row.LocalScale.X);
         Assert.Equal(0f, chest.btnYes!.Transform.LocalScale.X);
+        Assert.Equal(0, confetti.Transform.ChildCount);
         Host.Advance(0.1f + BattlePassWindows.ChestPopSeconds + 0.1f);
+        Assert.True(confetti.Transform.ChildCount > 0); // it bursts open
         Assert.Equal(1f, row.LocalScale.X, 3);
         Assert.Equal(1f, chest.btnYes.Transform.LocalScale.X, 3);
     }

@@ -139,4 +139,24 @@ public class DailyRewardTests : AdTest
         Assert.All(QuestChest.All, c => Assert.Equal(c.target <= points, quests.IsReceivedChest(c.idGift)));
         Assert.All(QuestChest.All, c => Assert.Null(c.Open(quests))); // each opens once
     }
+
+    // Each letter is a line of the day: c coins, t tickets, u an unscrew booster, h a more-hole booster.
+    [Theory]
+    [InlineData("c", 0)]
+    [InlineData("cut", 1)]  // day 7: the booster's icon, not the tickets'
+    [InlineData("uc", 1)]   // the last coin or booster line wins
+    [InlineData("uh", 0)]   // a more-hole booster leaves the icon as it was
+    [InlineData("t", -1)]
+    public void TheAdButtonShowsTheIconOfTheLastCoinOrBoosterLine(string day, int expected)
+    {
+        var lines = day.Select(c => c switch
+        {
+            'c' => RewardLines.Coin(10),
+            't' => RewardLines.Ticket(1),
+            'u' => RewardLines.Booster(Pinwood.Puzzle.BoosterType.Unscrew, 1),
+            _ => RewardLines.Booster(Pinwood.Puzzle.BoosterType.MoreHole, 1),
+        }).ToArray();
+        var shown = DailyRewardClaims.AdButtonIconLine(lines);
+        Assert.Equal(expected, shown is null ? -1 : Array.IndexOf(lines, shown));
+    }
 }

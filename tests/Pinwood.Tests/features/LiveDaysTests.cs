@@ -80,7 +80,8 @@ public class LiveDaysTests : AdTest
         Tap(ButtonNamed(LiveButtons.QuestButtonName));
         var quests = Open<DailyQuestPanel>();
         Assert.NotNull(quests);
-        var row = quests!.dailyQuestDisplays.First(d => d.ID == 1);
+        Tap(quests!.tutorialFeaturePanel!.btnContinue!); // the first opening explains the quests
+        var row = quests.dailyQuestDisplays.First(d => d.ID == 1);
         Assert.Equal(QuestState.Done, row.questState);
         Tap(row.btnClick!);
         Assert.Equal(QuestState.Claimed, DataPlayer.GetModule<PlayerDailyQuestData>().GetQuestProgress(1)!.state);
@@ -139,9 +140,14 @@ public class LiveDaysTests : AdTest
         Tap(ButtonNamed("BtnLuckySpin"));
         var wheel = Open<LuckySpinPopup>();
         Assert.True(wheel is not null, "no wheel; open: " + string.Join(" ", GameManager.Existing!.placementList));
-        Tap(wheel!.btnSpin!);
+        Input.InjectClick(((RectTransform)wheel!.btnSpin!.Transform).PictureRect.Center);
+        Host.Step();
+        Assert.True(wheel.btnSpin.GameObject.ActiveSelf && !wheel.btnSpin.Interactable); // it shrinks away, taking no more taps
+        Host.Advance(0.8f);
+        Assert.False(wheel.btnSpin.GameObject.ActiveSelf);
         Host.Advance(4f);
         Assert.Equal(0, DataPlayer.GetModule<PlayerLuckySpinData>().GetLuckyCount());
+        Assert.True(wheel.effect!.Transform.ChildCount > 0); // the burst as the wheel stopped
         var slot = LuckySpinConfig.SlotAt(wheel.wheel!.LocalRotation, LuckySpinConfig.BuiltIn().SlotCount);
         var shown = Open<RewardPopup>();
         Assert.NotNull(shown);
@@ -194,6 +200,149 @@ public class LiveDaysTests : AdTest
         var ids = quests.dailyQuestData.questIds.ToList();
         Host.Advance(5f);
         Assert.Equal(ids, quests.dailyQuestData.questIds); // no count-down is left running
+    }
+
+    [Fact]
+    public void TheQuestWindowExplainsItselfAtItsFirstOpeningAndFromItsQuestionMark()
+    {
+        GoHome();
+        bool Explaining(DailyQuestPanel w) => w.tutorialFeaturePanel!.GameObject.ActiveInHierarchy;
+        Tap(ButtonNamed(LiveButtons.QuestButtonName));
+        var quests = Open<DailyQuestPanel>()!;
+        Assert.True(Explaining(quests));
+        Tap(quests.tutorialFeaturePanel!.btnContinue!);
+        Assert.False(Explaining(quests));
+        quests.OnClickClose();
+        Host.Advance(1f);
+
+        Tap(ButtonNamed(LiveButtons.QuestButtonName));
+        quests = Open<DailyQuestPanel>()!;
+        Assert.False(Explaining(quests)); // once only
+        Tap(quests.btnTutorial!);
+        Assert.True(Explaining(quests));
+    }
+
+    [Fact]
+    public void AClaimsStarsAreSavedAtOnceAndCountedOnTheBarWhenTheyLand()
+    {
+        GoHome();
+        Assert.True(Host.StepUntil(() => PublisherService.IsRegistered, 600));
+        for (var i = 0; i < 3; i++) PublisherService.NotifyListener(new BaseListenerData(SubjectType.WinLevelNormalMode, 1));
+        Tap(ButtonNamed(LiveButtons.QuestButtonName));
+        var quests = Open<DailyQuestPanel>()!;
+        Tap(quests.tutorialFeaturePanel!.btnContinue!);
+        var row = quests.dailyQuestDisplays.First(d => d.ID == 1);
+        var bar = quests.dailyQuestProgress!;
+        float Y(DailyQuestDisplay d) => ((RectTransform)d.Transform).AnchoredPosition.Y;
+        Assert.Equal(quests.dailyQuestDisplays.Max(Y), Y(row)); // done: at the top
+
+        Input.InjectClick(((RectTransform)row.btnClick!.Transform).PictureRect.Center);
+        Host.Step();
+        Assert.Equal(10, new PlayerDailyQuestData().GetQuestPoint()); // a game closed now keeps the stars
+        Assert.Equal("0", bar.txtStar!.Text);                         // the bar waits for them
+        Assert.True(row.completedPanel!.ActiveSelf);
+        Assert.False(row.btnClick.GameObject.ActiveSelf);
+
+        Host.Advance(3f);
+        Assert.Equal("10", bar.txtStar.Text);
+        Assert.Equal(10 / 70f, bar.fillStar!.FillAmount, 3);
+        Assert.Equal(quests.dailyQuestDisplays.Min(Y), Y(row)); // claimed: at the bottom
+        Assert.Equal(1f, row.Transform.LocalScale.X, 3);
+    }
+
+    /// <summary>The gift reveal over a chest that just opened: the box it shows and the lines it lists.</summary>
+    private GiftRewardPanel Reveal(ChestBox box)
+    {
+        Host.Advance(Pinwood.Economy.GiftRewardBase.RevealDelay + 0.2f);
+        var reveal = Open<GiftRewardPanel>();
+        Assert.NotNull(reveal);
+        Assert.Same(box, reveal!.giftBoxReward);
+        return reveal;
+    }
+
+    [Fact]
+    public void AReadyStarChestAndADueDayChestOpenThroughTheGiftReveal()
+    {
+        GoHome();
+        var inventory = DataPlayer.GetModule<PlayerInventoryData>();
+        DataPlayer.GetModule<PlayerDailyQuestData>().AddQuestPoint(20);
+        Tap(ButtonNamed(LiveButtons.QuestButtonName));
+        var quests = Open<DailyQuestPanel>()!;
+        Tap(quests.tutorialFeaturePanel!.btnContinue!);
+        var (star, starView, starBox) = quests.dailyQuestProgress!.giftRewards[0];
+        var coins = inventory.GetCoin();
+        Input.InjectClick(((RectTransform)starView.Transform).PictureRect.Center);
+        Host.Step();
+        Assert.True(new PlayerDailyQuestData().IsReceivedChest(star.idGift)); // marked and granted in one write
+        Assert.Equal(coins + 30, inventory.GetCoin());
+        Assert.Equal(star.rewards, Reveal(starBox).giftBoxReward!.grantedDatas);
+        Assert.Null(Open<RewardPopup>());
+        Open<GiftRewardPanel>()!.OnClickClose();
+        quests.OnClickClose();
+        Host.Advance(1f);
+
+        // the seventh day of claims opens the daily gift's first chest once the reward popup has closed
+        var days = DataPlayer.GetModule<PlayerDailyRewardDatas>();
+        days.dailyRewardData = new DailyRewardData { dayOnline = 6, dayOnlineOnWeek = 3, dayCollectedRewardOnWeek = 2 };
+        days.Save();
+        Prefs.SetInt(KeyUtils.NewDayCheckIn, 1);
+        GoHome();
+        var gift = Open<DailyRewardPopup>()!;
+        Tap(gift.btnClaim!);
+        CloseRewardPopup();
+        var (chest, _, dayBox) = gift.giftBoxRewards[0];
+        Assert.Equal(7, chest.day);
+        Host.Advance(DailyRewardPopup.FillDelay + DailyRewardPopup.FillSeconds + 0.1f);
+        Assert.Equal(7, new PlayerDailyRewardDatas().GetDayOnlineCollectedReward());
+        Assert.Equal(chest.resourcesDatas, Reveal(dayBox).giftBoxReward!.grantedDatas);
+    }
+
+    [Fact]
+    public void TheDailyGiftsChestsComeOntoTheBarOneAfterAnotherAsTheWindowShows()
+    {
+        GoHome();
+        GameObject.FindObjectOfType<LiveButtons>()!.OnClickGift();
+        Assert.True(Host.StepUntil(() => GameObject.FindObjectOfType<DailyRewardPopup>() is not null, 100));
+        var gift = GameObject.FindObjectOfType<DailyRewardPopup>()!;
+        int In() => gift.giftBoxRewards.Count(g => g.view.GameObject.ActiveInHierarchy);
+        Host.Advance(DailyRewardPopup.ChestStep / 2); // the window grows in, the bar without its chests
+        Assert.Equal(0, In());
+        Host.Advance(DailyRewardPopup.ChestStep * 2);
+        Assert.Equal(2, In());
+        Host.Advance(DailyRewardPopup.ChestStep * gift.giftBoxRewards.Count + DailyRewardPopup.ChestGrowSeconds);
+        Assert.All(gift.giftBoxRewards, g => Assert.Equal((true, 1f), (g.view.GameObject.ActiveInHierarchy, g.view.Transform.LocalScale.X)));
+    }
+
+    [Fact]
+    public void TheDailyChallengeQuestsGoToOpensTheDailyChallengeOnceItIsOpen()
+    {
+        GoHome();
+        Tap(ButtonNamed(LiveButtons.QuestButtonName));
+        var quests = Open<DailyQuestPanel>()!;
+        Tap(quests.tutorialFeaturePanel!.btnContinue!);
+        Prefs.SetInt(KeyUtils.PlayerLevelCompleted, PrefInfo.GetDailyChallengeUnlock()[0]);
+        quests.GoTo(ArchievementType.WinLevelDailyChallenge);
+        Host.Advance(1f);
+        Assert.NotNull(Pinwood.Events.Daily.DailyChallengePanel.Current);
+        Assert.Null(Open<DailyQuestPanel>());
+    }
+
+    [Fact]
+    public void ANewDayFoundOnComingBackIsAppliedToTheOpenDailyGift()
+    {
+        GoHome();
+        GameObject.FindObjectOfType<LiveButtons>()!.OnClickGift();
+        Host.Advance(1f);
+        var gift = Open<DailyRewardPopup>()!;
+        gift.OnClickClaim();
+        Host.Advance(0.8f);
+        CloseRewardPopup();
+        Assert.False(gift.btnClaim!.GameObject.ActiveSelf);
+
+        NextDay(); // with the window still open
+        var days = DataPlayer.GetModule<PlayerDailyRewardDatas>();
+        Assert.Equal((2, false, 0), (days.GetDayOnlineOnWeek(), days.IsCollectFree(), Prefs.GetInt(KeyUtils.NewDayCheckIn)));
+        Assert.True(gift.btnClaim.GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -77,6 +77,19 @@ public class QuestTests : FrameTest
     }
 
     [Theory]
+    [InlineData(27, 0, 11)]
+    [InlineData(28, 0, 12)] // far enough into the pass: the spin quest, while fewer than five spins are done today
+    [InlineData(28, 5, 10)]
+    public void ThePassQuestIsOfferedBelowPassLevel28(int passLevel, int spins, int expected)
+    {
+        Prefs.SetInt(KeyUtils.PlayerLevelCompleted, 30); // the pass opens at 25
+        Prefs.SetInt(KeyUtils.PlayerSpinCountOnDay, spins);
+        Prefs.SetInt(DailyQuestConfigDatas.Type5, 11);
+        DataPlayer.GetModule<PlayerBattlePassData>().Record.levelCurrent = passLevel;
+        Assert.Equal(expected, DailyQuestConfigDatas.BuiltIn().GetListDailyQuestID()[6]);
+    }
+
+    [Theory]
     [InlineData(ArchievementType.WinLevelNormalMode, SubjectType.WinLevelNormalMode, new[] { 1, 1, 1 }, QuestState.Done)]
     [InlineData(ArchievementType.WinLevelNormalMode, SubjectType.WinLevelHard, new[] { 1, 1, 1 }, QuestState.Doing)]
     [InlineData(ArchievementType.UsingBooster, SubjectType.UsingBooster, new[] { 1 }, QuestState.Doing)]

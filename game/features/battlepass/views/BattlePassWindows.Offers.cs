@@ -141,11 +141,12 @@ public static partial class BattlePassWindows
         var chest = ScreenPictures.Place(body, "Pass/chest", new Vector2(320, 260), new Vector2(0.5f, 1), new Vector2(0, -300)).Transform;
         var row = UiBuild.Rect(body, "Row", new Vector2(300, 160), new Vector2(0.5f, 1), new Vector2(0, -540));
         var reward = BattlePassTrackView.List(row, 120, perRow: 1);
+        var confetti = UiBuild.Fill(popup.Transform, "Confetti").GameObject.AddComponent<Confetti>();
         popup.onShow = p =>
         {
             var tickets = BattlePassManager.Instance?.numberTicketInChest ?? 0;
             reward.UpdateViewReward(tickets > 0 ? new Dictionary<int, int> { [1] = tickets } : new());
-            OpenChest(chest, row, p.btnYes!.Transform);
+            OpenChest(chest, row, p.btnYes!.Transform, confetti);
         };
         popup.onYes = () => MessageSystem.TriggerEvent(MessageKey.Player.UpdateTicketTextNoAction);
         return popup;
@@ -154,11 +155,12 @@ public static partial class BattlePassWindows
     public const float ChestShakeDelay = 0.25f, ChestOpenSeconds = 2.2f, ChestPopSeconds = 0.35f;
 
     /// <summary>
-    /// The chest rocks and bursts open; only then do its tickets and the OK button pop out of it, so the
+    /// The chest rocks and bursts open in confetti; only then do its tickets and the OK button pop out of it, so the
     /// player sees what the season left before taking it.
     /// </summary>
-    private static void OpenChest(Transform chest, Transform reward, Transform ok)
+    private static void OpenChest(Transform chest, Transform reward, Transform ok, Confetti confetti)
     {
+        confetti.Clear();
         Tweens.Kill(chest);
         chest.LocalScale = Vector3.One;
         reward.LocalScale = ok.LocalScale = new Vector3(0, 0, 1);
@@ -168,6 +170,7 @@ public static partial class BattlePassWindows
         Tween.Wait(ChestShakeDelay + ChestOpenSeconds, () =>
         {
             AudioManager.instance?.PlaySfx(SoundSfx.OpenGift);
+            confetti.Shoot();
             reward.TweenScale(Vector3.One, ChestPopSeconds).SetEase(Ease.OutBack).SetTarget(chest);
             ok.TweenScale(Vector3.One, ChestPopSeconds).SetEase(Ease.OutBack).SetTarget(chest);
         }).SetTarget(chest);
