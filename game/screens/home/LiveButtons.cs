@@ -22,20 +22,29 @@ public sealed class LiveButtons : Component
 
     public Image? questIcon;
     public GameObject? questBadge, questLock, giftBadge, spinBadge, questButton, giftButton, spinButton;
-    public Image? spinFill;
-    public Label? spinProgress;
+    public Image? spinFill, questUnlockFill;
+    public Label? spinProgress, questUnlockProgress, questUnlockLevel;
     public ToolTipMessage? toolTip;
 
     public static void Build(RectTransform column)
     {
         var buttons = column.GameObject.AddComponent<LiveButtons>();
-        var quest = Button(column, QuestButtonName, "quest_button", "Quests", -80, buttons.OnClickQuest);
+        // while locked, the levels still to play show on a meter under the caption, in room the button keeps for it
+        var questLocked = PrefInfo.GetRemoteDailyQuest()[0] == 1 && LevelCompleted < QuestUnlockLevel;
+        var quest = Button(column, QuestButtonName, "quest_button", "Quests", -80, buttons.OnClickQuest, questLocked ? MeterRoom : 0);
         buttons.questButton = quest.GameObject;
         buttons.questBadge = LiveUi.Badge(quest, ButtonSize);
         buttons.questIcon = quest.Find("Icon")!.GameObject.GetComponent<Image>();
-        var lockRt = UiBuild.Rect(quest, "Lock", new Vector2(64, 64), new Vector2(1, 0), new Vector2(-22, 52));
-        lockRt.GameObject.AddComponent<Image>().Sprite = ScreenPictures.Get("Boosters/lock");
-        buttons.questLock = lockRt.GameObject;
+        // the lock carries the level that opens the quests, as the pass's does
+        var lockMark = ScreenPictures.Place(quest, "Pass/lock_mark", new Vector2(62, 74), Top, new Vector2(54, -84));
+        lockMark.GameObject.Name = "Lock";
+        buttons.questLock = lockMark.GameObject;
+        buttons.questUnlockLevel = UiBuild.Title(UiBuild.Rect(lockMark.RectTransform!, "Level", new Vector2(52, 34), position: new Vector2(0, -15)), "", 30);
+        buttons.questUnlockLevel.WordWrap = false;
+        buttons.questUnlockLevel.AutoSize = true;
+        buttons.questUnlockFill = LiveUi.Bar(quest, "UnlockMeter", new Vector2(160, 40), new Vector2(0, -ButtonSize.Y - MeterRoom / 2), LiveUi.Gold, Top);
+        buttons.questUnlockProgress = UiBuild.Title(UiBuild.Rect(buttons.questUnlockFill.Transform.Parent!, "Count", new Vector2(150, 34)), "", 24);
+        buttons.questUnlockProgress.WordWrap = false;
 
         var gift = Button(column, "BtnDailyGift", "gift_button", "Daily Gift", -290, buttons.OnClickGift);
         buttons.giftButton = gift.GameObject;
@@ -128,6 +137,10 @@ public sealed class LiveButtons : Component
         questButton?.SetActive(questOn);
         var unlocked = LevelCompleted >= QuestUnlockLevel;
         questLock?.SetActive(!unlocked);
+        questUnlockFill?.Transform.Parent?.GameObject.SetActive(!unlocked);
+        if (questUnlockFill is not null) questUnlockFill.FillAmount = QuestUnlockLevel > 0 ? Math.Clamp(LevelCompleted / (float)QuestUnlockLevel, 0f, 1f) : 1f;
+        if (questUnlockProgress is not null) questUnlockProgress.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", LevelCompleted, QuestUnlockLevel);
+        if (questUnlockLevel is not null) questUnlockLevel.Text = QuestUnlockLevel.ToString(CultureInfo.InvariantCulture);
         if (questIcon is not null) questIcon.Color = unlocked ? Color.White : new Color(0.7f, 0.7f, 0.7f, 1f);
         questBadge?.SetActive(questOn && unlocked && DataPlayer.GetModule<PlayerDailyQuestData>().IsHasQuestDone());
 
