@@ -7,8 +7,8 @@ namespace Pinwood.Puzzle;
 
 /// <summary>
 /// The screw counter the win's screws fly to, at the top left of the gameplay screen: it shows at 0 with
-/// "Panel.ShowBattlePassCollectScrew", counts one (and pops its icon) per "BattlePass.UpdateScrewCollect", and
-/// stays for the rest of the level. It is made only while nothing else in the scene shows a counter for that message.
+/// "Panel.ShowBattlePassCollectScrew" (the booster bar goes), counts one (and pops its icon) per
+/// "BattlePass.UpdateScrewCollect", and stays for the rest of the level. It is made only while nothing else in the scene shows a counter for that message.
 /// </summary>
 public sealed class ScrewCounterBadge : Component
 {
@@ -42,6 +42,8 @@ public sealed class ScrewCounterBadge : Component
         screwCollect = 0;
         if (txtScrewCollect is not null) txtScrewCollect.Text = "0";
         body?.SetActive(true);
+        // the booster bar goes while the screws fly: the level is won, nothing is left to use them on
+        GameplayUI.instance?.boosterGroup?.GameObject.SetActive(false);
     }
 
     public void CollectScrew()

@@ -38,6 +38,7 @@ public sealed class WinFlowTests : PuzzleTest, IDisposable
         var counter = GameObject.FindObjectOfType<ScrewCounterBadge>()!;
         Assert.True(counter.body!.ActiveSelf);
         Assert.Equal("0", counter.txtScrewCollect!.Text);
+        Assert.False(GameplayUI.instance!.boosterGroup!.GameObject.ActiveSelf); // the booster bar goes while the screws fly
         var target = Scene.Manager.collectScrewTrans!;
         var expected = Scene.Camera.ScreenToWorld(ScrewCounterBadge.IconPicturePoint);
         Assert.True(Vector2.Distance(expected, new Vector2(target.Position.X, target.Position.Y)) < 0.01f);
