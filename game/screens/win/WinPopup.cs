@@ -245,11 +245,12 @@ public sealed class WinPopup : Popup
         {
             if (rewarded) return;
             Tracking.SendEventAds("Ads_Rewarded_EndGame", GameplayController.instance?.levelID ?? LevelId);
+            // the preview row shows the coins with or without the pass, so it reads the doubled coins either way
+            if (txtCoin is not null) txtCoin.Text = "+" + Num(2 * coinGet);
             if (PassOpen)
             {
                 var screws = ScrewPass.Current.valueScrewAdd;
                 if (txtScrew is not null) txtScrew.Text = "+" + Num(2 * screws);
-                if (txtCoin is not null) txtCoin.Text = "+" + Num(2 * coinGet);
                 ScrewPass.Current.AddScrew(screws, "video_ad_win", "x2_screw");
                 foreach (var icon in iconRewards) if (icon is not null) Pulse(icon);
             }
