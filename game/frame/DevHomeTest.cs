@@ -30,7 +30,7 @@ public sealed class DevHomeTest : Component
         freeSpin?.OnClick.AddListener(OpenSpin);
         dailyquest?.OnClick.AddListener(DoneAllQuest);
         levelBattlePass?.OnClick.AddListener(LevelBattlePass);
-        progressHalloween?.OnClick.AddListener(() => AddProgressHalloween());
+        progressHalloween?.OnClick.AddListener(AddProgressHalloween);
     }
 
     /// <summary>Opens the lucky spin window (a note says it is coming while it is not in the game).</summary>
@@ -56,20 +56,19 @@ public sealed class DevHomeTest : Component
 
     /// <summary>
     /// Banks the typed number of event items and applies them at once, with the button's fill and the reward
-    /// window of any level reached. False, with nothing changed, for a field that holds no whole number above 0.
+    /// window of any level reached. A field that holds no whole number above 0 changes nothing.
     /// </summary>
-    public bool AddProgressHalloween()
+    public void AddProgressHalloween()
     {
-        if (!DevPanels.IsAllowed) return false;
+        if (!DevPanels.IsAllowed) return;
         var text = txtProgressHalloween?.Text.Trim() ?? "";
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) || value <= 0)
         {
             Log.Warning($"Developer strip: \"{text}\" is not a number of event items");
-            return false;
+            return;
         }
         Events.Seasonal.HalloweenManager.AddProgressValue(value);
         Events.Seasonal.SeasonalEventHome.ApplyBanked();
-        return true;
     }
 
     protected override void OnEnable() => DevPanels.KeepOrHide(GameObject, DevPanels.IsAllowed);

@@ -163,11 +163,11 @@ public sealed class DevPanelsTests : FrameTest
     }
 
     [Theory]
-    [InlineData("25", true, 1, 5, 10)] // level 1 of 20 reached, 5 over toward the next, its 10 coins granted
-    [InlineData("7", true, 0, 7, 0)]
-    [InlineData("", false, 0, 0, 0)]
-    [InlineData("0", false, 0, 0, 0)]
-    public void TheItemsButtonOfTheHomeStripAppliesTheTypedItemsToTheEvent(string typed, bool taken, int level, int progress, int coins)
+    [InlineData("25", 1, 5, 10)] // level 1 of 20 reached, 5 over toward the next, its 10 coins granted
+    [InlineData("7", 0, 7, 0)]
+    [InlineData("", 0, 0, 0)]
+    [InlineData("0", 0, 0, 0)]
+    public void TheItemsButtonOfTheHomeStripAppliesTheTypedItemsToTheEvent(string typed, int level, int progress, int coins)
     {
         Holder(DevelopementState.Lock);
         Prefs.SetString(KeyUtils.RemoteHalloween, "1,20");
@@ -178,7 +178,7 @@ public sealed class DevPanelsTests : FrameTest
         var strip = HomeStrip();
         strip.txtProgressHalloween!.Text = typed;
 
-        Assert.Equal(taken, strip.AddProgressHalloween());
+        strip.progressHalloween!.OnClick.Invoke();
 
         var record = DataPlayer.GetModule<Pinwood.Events.PlayerHalloweenEventData>();
         Assert.Equal((level, progress, 0), (record.GetLevelCurrent(), record.GetProgressCurrent(), record.GetPending()));
