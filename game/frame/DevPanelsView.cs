@@ -6,7 +6,7 @@ namespace Pinwood.Frame;
 /// <summary>
 /// Builds the developer panels: on a level, a small "DEV" button under the settings button that opens a
 /// plain panel with the frame counter, the level field with its "Go" button, the refusal line, "Win" and
-/// "Lose" (Unlock build state only); on the home screen, a strip of two buttons under the currency bars, and on
+/// "Lose" (Unlock build state only); on the home screen, a strip under the currency bars (lucky spin, quests done, a battle pass level, event items), and on
 /// the daily challenge window the calendar's panel (Unlock and Lock states). Nothing is built in the other states.
 /// </summary>
 public static class DevPanelsView
@@ -50,10 +50,21 @@ public static class DevPanelsView
         if (!DevPanels.IsAllowed) return null;
         var root = new GameObject("DevHomeTest", new RectTransform(), parent);
         ((RectTransform)root.Transform).Stretch();
-        // side by side at the top of the path, under the currency bars and between the side columns
-        var spin = ButtonAt(root.Transform, "Spin", new Vector2(0.5f, 1), new Vector2(-85, -200), new Vector2(160, 64), null);
-        var quests = ButtonAt(root.Transform, "Quests", new Vector2(0.5f, 1), new Vector2(85, -200), new Vector2(160, 64), null);
-        return root.AddComponent(new DevHomeTest { freeSpin = spin, dailyquest = quests });
+        // one row at the top of the path, under the currency bars and between the side columns
+        var spin = ButtonAt(root.Transform, "Spin", new Vector2(0.5f, 1), new Vector2(-270, -200), new Vector2(120, 64), null);
+        var quests = ButtonAt(root.Transform, "Quests", new Vector2(0.5f, 1), new Vector2(-130, -200), new Vector2(140, 64), null);
+        var pass = ButtonAt(root.Transform, "Pass +1", new Vector2(0.5f, 1), new Vector2(25, -200), new Vector2(150, 64), null);
+        var field = Box(root.Transform, "EventField", new Vector2(0.5f, 1), new Vector2(155, -200), new Vector2(90, 64), Color.White);
+        var input = field.AddComponent<TextField>();
+        input.MaxLength = 3;
+        input.AllowCharacter = char.IsAsciiDigit;
+        input.TextLabel = Text(field.Transform, "Text", new Vector2(10, 0), new Vector2(70, 64), "", Color.Black);
+        input.Placeholder = Text(field.Transform, "Hint", new Vector2(10, 0), new Vector2(70, 64), "10", new Color(0, 0, 0, 0.4f));
+        var items = ButtonAt(root.Transform, "Items", new Vector2(0.5f, 1), new Vector2(270, -200), new Vector2(120, 64), null);
+        return root.AddComponent(new DevHomeTest
+        {
+            freeSpin = spin, dailyquest = quests, levelBattlePass = pass, txtProgressHalloween = input, progressHalloween = items,
+        });
     }
 
     /// <summary>

@@ -192,25 +192,37 @@ public sealed class WinPopup : Popup
         {
             AudioManager.instance?.PlaySfx(SoundSfx.GiftFullProgress);
             Guard("show the gift box", () => winGift?.Show());
-            ShowGroup(canvasButtonGroup2);
+            ShowGroup(canvasButtonGroup2, null);
         }));
         if (box is null) Guard("show the gift box", () => winGift?.Show());
     }
 
-    private void ShowGroup(CanvasGroup? group)
+    /// <summary>A button group shrinks to half its size in 0.1 s while still hidden, then comes on, fading in and growing; <paramref name="then"/> runs as it comes on.</summary>
+    private void ShowGroup(CanvasGroup? group, Action? then)
     {
-        if (group is null) return;
-        group.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
-        group.GameObject.SetActive(true);
-        group.TweenFade(1f, 0.35f).SetTarget(this);
-        group.Transform.TweenScale(1f, 0.35f).SetTarget(this);
+        if (group is null)
+        {
+            then?.Invoke();
+            return;
+        }
+        group.Transform.TweenScale(new Vector3(0.5f, 0.5f, 1), 0.1f).SetTarget(this).OnComplete(() =>
+        {
+            group.GameObject.SetActive(true);
+            group.TweenFade(1f, 0.35f).SetTarget(this);
+            group.Transform.TweenScale(1f, 0.35f).SetTarget(this);
+            then?.Invoke();
+        });
     }
 
     private IEnumerator DelayShowButtonGroup()
     {
         yield return new WaitForSeconds(0.2f);
-        ShowGroup(canvasButtonGroup);
-        if (!DataPlayer.GetModule<PlayerItemUnlimitRewardAndUndoData>().IsHasTimeUnlimitReward() || iconBonusCoin is null) yield break;
+        ShowGroup(canvasButtonGroup, () => Guard("land the bonus coin", LandBonusCoin));
+    }
+
+    private void LandBonusCoin()
+    {
+        if (!DataPlayer.GetModule<PlayerItemUnlimitRewardAndUndoData>().IsHasTimeUnlimitReward() || iconBonusCoin is null) return;
         // The double-reward window: a bonus coin lands on the coin icon and the coins of this win double.
         var bonus = iconBonusCoin;
         bonus.GameObject.SetActive(true);
@@ -245,11 +257,12 @@ public sealed class WinPopup : Popup
         {
             if (rewarded) return;
             Tracking.SendEventAds("Ads_Rewarded_EndGame", GameplayController.instance?.levelID ?? LevelId);
+            // the preview row shows the coins with or without the pass, so it reads the doubled coins either way
+            if (txtCoin is not null) txtCoin.Text = "+" + Num(2 * coinGet);
             if (PassOpen)
             {
                 var screws = ScrewPass.Current.valueScrewAdd;
                 if (txtScrew is not null) txtScrew.Text = "+" + Num(2 * screws);
-                if (txtCoin is not null) txtCoin.Text = "+" + Num(2 * coinGet);
                 ScrewPass.Current.AddScrew(screws, "video_ad_win", "x2_screw");
                 foreach (var icon in iconRewards) if (icon is not null) Pulse(icon);
             }

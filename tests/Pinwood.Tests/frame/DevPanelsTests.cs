@@ -141,6 +141,50 @@ public sealed class DevPanelsTests : FrameTest
         Assert.All(quests.dailyQuestData.questIds, id => Assert.Equal(QuestState.Done, quests.GetQuestProgress(id)!.state));
     }
 
+    private static DevHomeTest HomeStrip()
+    {
+        var canvas = new GameObject("Canvas", new RectTransform());
+        canvas.AddComponent<Canvas>();
+        return DevPanelsView.BuildHome(canvas.Transform)!;
+    }
+
+    [Fact]
+    public void ThePassButtonOfTheHomeStripRaisesThePassByOneLevel()
+    {
+        Holder(DevelopementState.Lock);
+        var pass = Pinwood.Tests.Features.OpenPass.Make(levelCurrent: 3);
+        var strip = HomeStrip();
+
+        strip.levelBattlePass!.OnClick.Invoke();
+        strip.levelBattlePass.OnClick.Invoke();
+
+        Assert.Equal(5, pass.playerBattlePassData.GetLevelCurrent());
+        Assert.Equal(5, new PlayerBattlePassData().GetLevelCurrent()); // saved
+    }
+
+    [Theory]
+    [InlineData("25", 1, 5, 10)] // level 1 of 20 reached, 5 over toward the next, its 10 coins granted
+    [InlineData("7", 0, 7, 0)]
+    [InlineData("", 0, 0, 0)]
+    [InlineData("0", 0, 0, 0)]
+    public void TheItemsButtonOfTheHomeStripAppliesTheTypedItemsToTheEvent(string typed, int level, int progress, int coins)
+    {
+        Holder(DevelopementState.Lock);
+        Prefs.SetString(KeyUtils.RemoteHalloween, "1,20");
+        Prefs.SetInt(KeyUtils.PlayerLevelCompleted, 20);
+        Prefs.SetString(KeyUtils.RemoteHalloweenReward,
+            """{"data":[{"level":1,"target":20,"rewards":"10,0,0,0,0,0,0,0,0"},{"level":2,"target":30,"rewards":"20,0,0,0,0,0,0,0,0"}]}""");
+        Assert.True(Pinwood.Events.Seasonal.HalloweenManager.StartRunIfDue());
+        var strip = HomeStrip();
+        strip.txtProgressHalloween!.Text = typed;
+
+        strip.progressHalloween!.OnClick.Invoke();
+
+        var record = DataPlayer.GetModule<Pinwood.Events.PlayerHalloweenEventData>();
+        Assert.Equal((level, progress, 0), (record.GetLevelCurrent(), record.GetProgressCurrent(), record.GetPending()));
+        Assert.Equal(coins, DataPlayer.GetModule<PlayerInventoryData>().GetCoin());
+    }
+
     [Fact]
     public void TheCalendarPanelMarksTheSelectedDayWonAndTheCalendarShowsItAtOnce()
     {

@@ -23,6 +23,7 @@ public sealed class WinDoubleTests : LoopFixture
         Tap(win.btnGet!); // a second tap while the ad is on its way asks for nothing more
         Assert.Single(asked);
         asked[0](watched);
+        Assert.Equal(watched ? "+30" : "+15", win.txtCoin!.Text); // the preview reads what flies, pass or no pass
         if (!watched)
         {
             // nothing was paid and the player can still take the coins

@@ -33,6 +33,29 @@ public sealed class WinLayoutTests : LoopFixture
         Assert.All(stars, s => Assert.True(s.Y >= bars.YMax, $"a star {s} is under the bars {bars}"));
     }
 
+    // Once the badge has settled the button group first shrinks to half its size while still hidden, and only
+    // then comes on, fading in and growing back.
+    [Fact]
+    public void The_buttons_shrink_to_half_while_hidden_before_they_come_on()
+    {
+        Start();
+        WinDesigned(1);
+        var win = Opened<WinPopup>();
+        Until(() => Pinwood.Frame.GameManager.Existing?.GetCurrentPlacement() == Placement.Win, 10, "the badge never settled");
+        var group = win.canvasButtonGroup!;
+        var shrinkingHidden = false;
+
+        Until(() =>
+        {
+            var x = group.Transform.LocalScale.X;
+            if (!group.GameObject.ActiveSelf && x is > 0.5f and < 1f) shrinkingHidden = true;
+            return group.GameObject.ActiveSelf;
+        }, 2, "the win buttons never came");
+
+        Assert.True(shrinkingHidden);
+        Assert.Equal(0.5f, group.Transform.LocalScale.X, 0.1f);
+    }
+
     private static System.Numerics.Vector2 OnScreen(System.Numerics.Vector2 world) =>
         Pinwood.Frame.CameraController.instance!.MainCamera!.WorldToScreen(world);
 }
