@@ -76,11 +76,17 @@ public sealed class TimeManager : Singleton<TimeManager>, ILifeCycleHandler
         Step("seasonal event", StartSeasonalEvent);
     }
 
-    /// <summary>The count restarts in the store and in the running counter, so yesterday's seconds are not written back at the next pause.</summary>
+    /// <summary>
+    /// The count restarts in the store and in the running counter, so yesterday's seconds are not written back
+    /// at the next pause. A counter that had stopped at yesterday's full count, or had just read it, starts
+    /// again from 0, so today's minutes count from the new day on.
+    /// </summary>
     private static void ResetOnlineSeconds()
     {
         Prefs.SetInt(KeyUtils.PlayerOnlineTimeOnDay, 0);
-        if (Singleton<GameManager>.Existing is { } game) game.timeOnline = 0;
+        if (Singleton<GameManager>.Existing is not { } game) return;
+        game.timeOnline = 0;
+        if (game.isInit) game.StartCountTimeOnline();
     }
 
     /// <summary>Each day type whose day has passed moves three days on, so the login offer cycles through its three packs.</summary>

@@ -12,6 +12,9 @@ public sealed class PlayerNoadsTimeData
 {
     private NoadsTimeData noadsTimeData = new();
 
+    // the remove-ads offer of an ended window that no windows manager could open yet
+    private bool offerOwed;
+
     public PlayerNoadsTimeData() => Load();
 
     public void Load() => noadsTimeData = SavedDocument.Load(KeyUtils.PlayerNoAdsTimeData,
@@ -33,13 +36,28 @@ public sealed class PlayerNoadsTimeData
     public bool IsHaveNoAdsTime()
     {
         if (DeviceClock.Now < noadsTimeData.remainingNoads) return true;
-        if (!noadsTimeData.isHaveTimeNoads) return false;
-        noadsTimeData.isHaveTimeNoads = false;
-        Save();
-        MasterControl.Instance?.ShowAds();
+        if (noadsTimeData.isHaveTimeNoads)
+        {
+            noadsTimeData.isHaveTimeNoads = false;
+            Save();
+            MasterControl.Instance?.ShowAds();
+            offerOwed = true;
+        }
+        if (offerOwed) OfferRemoveAds();
+        return false;
+    }
+
+    /// <summary>
+    /// Opens the remove-ads offer of an ended window. Windows open only where a windows manager listens: an end
+    /// found on the loading screen (a window that ran out while the game was closed) keeps the offer for the
+    /// next ad decision, which the home screen asks for as it starts.
+    /// </summary>
+    private void OfferRemoveAds()
+    {
+        if (MessageSystem.ListenerCount(MessageKey.Windows.ShowWindows, typeof(Placement), typeof(Action)) == 0) return;
+        offerOwed = false;
         MessageSystem.TriggerEvent<Placement, Action>(MessageKey.Windows.ShowWindows, Placement.Popup_IAP_RemoveAds,
             () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowRemoveAdsPack));
-        return false;
     }
 
     public DateTime GetTimeRemaining() => noadsTimeData.remainingNoads;

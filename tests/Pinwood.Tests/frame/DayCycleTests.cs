@@ -132,6 +132,23 @@ public class DayCycleTests : FrameTest, IDisposable
         Assert.InRange(Prefs.GetInt(KeyUtils.PlayerOnlineTimeOnDay), 9, 12);
     }
 
+    [Theory]
+    [InlineData(false)] // the new day is found at start-up
+    [InlineData(true)]  // the new day is found when the game comes back
+    public void OnlineSecondsThatFilledYesterdayAreCountedAgainOnTheNewDay(bool atResume)
+    {
+        Prefs.SetInt(KeyUtils.PlayerLevelCompleted, 30); // the daily quests are unlocked, so the counter runs
+        Prefs.SetInt(KeyUtils.PlayerOnlineTimeOnDay, GameManager.MaxOnlineSecondsPerDay); // yesterday's count was full
+        Clock.Now = At(2026, 3, atResume ? 14 : 15, 9);
+        var gm = Manager();
+        Started(At(2026, 3, 14, 8));
+        if (atResume) AwayUntil(At(2026, 3, 15, 9));
+        Host.Advance(30);
+        Assert.InRange(gm.timeOnline, 29, 32);
+        Runtime.SetPaused(true);
+        Assert.InRange(Prefs.GetInt(KeyUtils.PlayerOnlineTimeOnDay), 29, 32);
+    }
+
     [Fact]
     public void ALongAbsenceStaysCountedUntilTheWelcomeBackPanelCloses()
     {

@@ -142,4 +142,21 @@ public class SavedDataTests : FrameTest
         Assert.False(noAds.IsHaveNoAdsTime());
         Assert.Equal(["Popup_IAP_RemoveAds"], shown);
     }
+
+    [Fact]
+    public void ANoAdsWindowThatRanOutWhileTheGameWasClosedOffersRemoveAdsOnceTheHomeIsUp()
+    {
+        Prefs.SetInt(KeyUtils.GameCount, 1); // a returning player: the loading screen goes home
+        Prefs.SetInt(KeyUtils.PlayerCompletedTutorial, 1);
+        SavedDocument.Save(KeyUtils.PlayerNoAdsTimeData, new NoadsTimeData { isHaveTimeNoads = true, remainingNoads = Start.AddHours(-1) });
+        PinwoodGame.Boot(Runtime, GameOptions.Parse(["--build-state", "Lock"], out _)); // a build that shows ads
+        var scenes = CustomSceneManager.Existing!;
+        Assert.True(Host.StepUntil(() => scenes.CurrentScene == SceneName.Home && !scenes.IsChanging, 2000));
+        Host.Advance(2f);
+
+        Assert.Single(Manager().placementList, p => p == Pinwood.Screens.Placement.Popup_IAP_RemoveAds);
+        Assert.False(DataPlayer.GetModule<PlayerNoadsTimeData>().IsHaveNoAdsTime());
+        Host.Advance(1f);
+        Assert.Single(Manager().placementList, p => p == Pinwood.Screens.Placement.Popup_IAP_RemoveAds); // offered once
+    }
 }
