@@ -37,6 +37,8 @@ public static class ContentScenes
             {
                 AddWindowsManager();
                 Puzzle.GameplayScene.Build(scene, GameMode.Daily);
+                // a quest done in a daily level (a daily win, screws, minutes played) shows its toast there too
+                Features.Quests.DailyQuestTaskCompletedPanel.Build();
             });
         SceneManager.Register(Key(SceneName.LevelDesign), Puzzle.LevelDesignScene.Build);
     }

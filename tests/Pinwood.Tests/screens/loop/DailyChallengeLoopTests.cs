@@ -48,6 +48,7 @@ public sealed class DailyChallengeLoopTests : LoopFixture
         var coins = inventory.GetCoin();
         Tap(panel.btnPlay!);
         PlayingDaily();
+        Assert.NotNull(GameObject.FindObjectOfType<Pinwood.Features.Quests.DailyQuestTaskCompletedPanel>()); // a quest done here shows its toast
 
         Tap(Named("DEV")!);
         Tap(Named("Win")!);
