@@ -74,11 +74,16 @@ public sealed class FreeSaleChain
                 break;
             case SaleType.Cost:
                 if (GamePurchasingManager.instance is not { } store || store.HasWaitingGrant(ProductId)) return;
-                try { Tracking.SendIAPShow("FREE_SALE"); }
-                catch (Exception e) { Logger.LogWarning($"The free sale's show report failed: {e.Message}"); }
                 store.BuyPack(ProductId, () => Grant(slot, ShopCatalogue.ItemKey(ProductId), "purchase"), () => Landed(slot));
                 break;
         }
+    }
+
+    /// <summary>The paid slot is on show: the store's offer was seen (a failing report is only logged).</summary>
+    public static void ReportPaidSlotShown()
+    {
+        try { Tracking.SendIAPShow("FREE_SALE"); }
+        catch (Exception e) { Logger.LogWarning($"The free sale's show report failed: {e.Message}"); }
     }
 
     /// <summary>The saved part of a claim: the slot's own reward with its earn record, and the claim. False for a slot claimed before.</summary>

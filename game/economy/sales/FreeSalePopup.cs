@@ -58,6 +58,8 @@ public sealed class FreeSalePopup : Popup
         entrance?.Stop();
         entrance = StartCoroutine(Entrance());
         CloudServicesManager.Instance?.LogEvent("FREE_SALE_SHOW");
+        // the paid slot comes in with the others whenever it is still to claim: its offer is shown, tapped or not
+        if (saleSlotDisplays.Any(d => d.GameObject.ActiveSelf && d.slot?.saleType == SaleType.Cost)) FreeSaleChain.ReportPaidSlotShown();
     }
 
     /// <summary>

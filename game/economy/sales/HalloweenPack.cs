@@ -4,7 +4,10 @@ using Pinwood.Frame;
 
 namespace Pinwood.Economy;
 
-/// <summary>The event pack's card: the copies still on sale in the seasonal run, one fewer at each taking.</summary>
+/// <summary>
+/// The event pack's card: the copies still on sale in the seasonal run. Each taking takes one copy with the
+/// pack's other flags (<see cref="PackGrant.OwnedFlags"/>), so a taking granted with no card behind it counts too.
+/// </summary>
 public sealed class HalloweenPack : ShopPack
 {
     public Label? txtAvailable;
@@ -13,12 +16,6 @@ public sealed class HalloweenPack : ShopPack
     {
         base.LoadData(shopData, action);
         ShowAvailable();
-    }
-
-    public override void OnReward()
-    {
-        base.OnReward();
-        EventPackRecord.BuyHalloweenPackCompleted();
     }
 
     public override void OnRewardLanded()

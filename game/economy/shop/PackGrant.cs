@@ -12,7 +12,11 @@ namespace Pinwood.Economy;
 /// </summary>
 public static class PackGrant
 {
-    /// <summary>The flags of a pack owned for good or taken once: the special offer (and its ads off), the starter pack, the limited offer.</summary>
+    /// <summary>
+    /// What a pack's taking changes besides its lines, whether a card or a healed taking grants it: the special
+    /// offer's flag (and its ads off), the starter pack's and the limited offer's flags, the free sale's paid slot,
+    /// and one copy fewer of the event pack.
+    /// </summary>
     public static void OwnedFlags(ShopType type)
     {
         switch (type)
@@ -30,6 +34,9 @@ public static class PackGrant
                 break;
             case ShopType.FreeSale:
                 DataPlayer.GetModule<PlayerFreeSaleData>().Claim(FreeSaleChain.PaidSlot.ID);
+                break;
+            case ShopType.HalloweenPack:
+                EventPackRecord.BuyHalloweenPackCompleted();
                 break;
         }
     }

@@ -122,6 +122,7 @@ public sealed class SaleCardTests : StoreTest
         { "the starter pack, switch on", ShopType.Starter, 1, 8, "starter owned" },
         { "the free sale's paid slot", ShopType.FreeSale, 0, 10, "paid slot claimed" },
         { "the limited offer", ShopType.LimitedOffer, 0, 0, "limited taken" },
+        { "the event pack", ShopType.HalloweenPack, 0, 10, "one event copy fewer" },
     };
 
     [Theory]
@@ -130,16 +131,26 @@ public sealed class SaleCardTests : StoreTest
     {
         Prefs.SetInt(KeyUtils.RemoteChangeStarterPack, change);
         DataPlayer.GetModule<PlayerLimitedOfferData>().SetTimeCountDownPack();
-        StartStore(StoreAnswer.Take);
-        Assert.True(manager.OnPurchased(new TakenPack(ShopCatalogue.ProductId(type), "T-1", 1m, "USD")), what);
-        Assert.Equal(tickets, Inventory.GetTicket());
-        var held = holds switch
+        var eventCopies = 2;
+        EventPackRecord.GetAvailable = () => eventCopies;
+        EventPackRecord.BuyHalloweenPackCompleted = () => eventCopies--;
+        try
         {
-            "starter owned" => Prefs.GetInt(KeyUtils.PlayerBuyStarterPack) == 1,
-            "paid slot claimed" => DataPlayer.GetModule<PlayerFreeSaleData>().IsClaim(FreeSaleChain.PaidSlot.ID),
-            _ => DataPlayer.GetModule<PlayerLimitedOfferData>().IsTakenInShowing(),
-        };
-        Assert.True(held, holds);
+            StartStore(StoreAnswer.Take);
+            Assert.True(manager.OnPurchased(new TakenPack(ShopCatalogue.ProductId(type), "T-1", 1m, "USD")), what);
+            Assert.Equal(tickets, Inventory.GetTicket());
+            var held = holds switch
+            {
+                "starter owned" => Prefs.GetInt(KeyUtils.PlayerBuyStarterPack) == 1,
+                "paid slot claimed" => DataPlayer.GetModule<PlayerFreeSaleData>().IsClaim(FreeSaleChain.PaidSlot.ID),
+                // a taking answered after a restart is still one of the run's two copies
+                "one event copy fewer" => eventCopies == 1,
+                _ => DataPlayer.GetModule<PlayerLimitedOfferData>().IsTakenInShowing(),
+            };
+            Assert.True(held, holds);
+            Assert.Equal(type == ShopType.HalloweenPack ? 1 : 2, eventCopies);
+        }
+        finally { EventPackRecord.Reset(); }
     }
 
     [Fact]
