@@ -25,7 +25,7 @@ public static class WinScrews
             if (!pass.IsUnlockBattlePass()) return false;
             board = manager.levelHolder?.Level;
             if (board is null) return false;
-            try { ScrewCounterBadge.EnsureOnHud(); }
+            try { ScrewCounterBadge.EnsureOnHud(board); }
             catch (Exception e) { Logger.LogError($"The screw counter could not be made: {e.Message}"); }
             var target = manager.collectScrewTrans is { } t && EngineObject.IsAlive(t.GameObject) ? t : CounterSpot(manager);
             manager.collectScrewTrans = target;

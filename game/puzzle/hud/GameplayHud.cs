@@ -22,10 +22,13 @@ public static class GameplayHud
     /// <summary>The pictures on the settings and replay buttons.</summary>
     public const string SettingsIcon = "Hud/icon_settings", ReplayIcon = "Hud/icon_replay";
 
+    /// <summary>The HUD canvas's order on the "UI" layer: over the board, under the windows.</summary>
+    public const int CanvasOrder = 10;
+
     public static GameplayUI Build()
     {
         var canvasObject = new GameObject("GameplayCanvas", new RectTransform());
-        canvasObject.AddComponent<Canvas>().SortingOrder = 10;
+        canvasObject.AddComponent<Canvas>().SortingOrder = CanvasOrder;
         var root = (RectTransform)canvasObject.Transform;
         root.Stretch();
         var ui = canvasObject.AddComponent<GameplayUI>();

@@ -39,12 +39,17 @@ public sealed class WinFlowTests : PuzzleTest, IDisposable
         Assert.True(counter.body!.ActiveSelf);
         Assert.Equal("0", counter.txtScrewCollect!.Text);
         Assert.False(GameplayUI.instance!.boosterGroup!.GameObject.ActiveSelf); // the booster bar goes while the screws fly
+        // the board draws over the HUD while its screws fly to the counter, under the windows
+        var group = Scene.Level.screws[0].GetComponentInParent<SortingGroup>()!;
+        Assert.Same(counter.levelSortingGroup, group);
+        Assert.Equal(("UI", true), (group.SortingLayerName, group.SortingOrder > GameplayHud.CanvasOrder && group.SortingOrder < WindowFrame.NormalOrder));
         var target = Scene.Manager.collectScrewTrans!;
         var expected = Scene.Camera.ScreenToWorld(ScrewCounterBadge.IconPicturePoint);
         Assert.True(Vector2.Distance(expected, new Vector2(target.Position.X, target.Position.Y)) < 0.01f);
         Host.Advance(3.2f);
         Assert.Equal("2", counter.txtScrewCollect.Text);
         Assert.Contains(Placement.Win, Windows);
+        Assert.Equal(("Default", 0), (group.SortingLayerName, group.SortingOrder));
     }
 
     [Theory]
