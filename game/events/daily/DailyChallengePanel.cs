@@ -57,7 +57,9 @@ public sealed class DailyChallengePanel : Popup
     public override void Show()
     {
         AudioManager.instance?.PlaySfx(SoundSfx.OpenPopup);
-        PlayShowAnimation(base.Show, ShowSeconds);
+        // the calendar comes up at once, with no grow or fade, and goes the same way
+        if (canvasGroup is not null) canvasGroup.Alpha = 1f;
+        base.Show();
         PushPlacement(Placement.CalendarDailyChallenge);
         GameManager.Existing?.AddPlacement(Placement.CalendarDailyChallenge);
         MessageSystem.TriggerEvent<bool, CurrencyType, Transform>(MessageKey.UI.ShowCurrencyGroup, true, CurrencyType.Ticket, Transform);
@@ -185,7 +187,7 @@ public sealed class DailyChallengePanel : Popup
     {
         foreach (var chest in chests) chest.Shake?.Kill();
         MessageSystem.TriggerEvent(MessageKey.UI.CurrencyResetParent);
-        PlayHideAnimation(base.Hide);
+        base.Hide();
     }
 
     public override void OnClickClose()
