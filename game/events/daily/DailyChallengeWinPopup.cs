@@ -22,6 +22,7 @@ public sealed class DailyChallengeWinPopup : Popup
     public Button? btnContinue, btnGet;
     public Label? txtCoinContinue, txtCointGetx2, txtDay;
     public Confetti? confettiShooterEffect;
+    public ConfettiDrop? confettiDropEffect;
     public Transform? CoinTarget { get; set; }
 
     public int coinGet = DailyChallengeWin.CoinGet;
@@ -66,6 +67,7 @@ public sealed class DailyChallengeWinPopup : Popup
             PushPlacement(Placement.Win);
             GameManager.Existing?.AddPlacement(Placement.Win);
             AudioManager.instance?.PlaySfx(SoundSfx.Win);
+            confettiDropEffect?.Play();
             MessageSystem.TriggerEvent(MessageKey.GameConsole.EnableCanvasRaycast, true);
             MessageSystem.TriggerEvent<bool, CurrencyType, Transform>(MessageKey.UI.ShowCurrencyGroup, false, CurrencyType.Coin, Transform);
         }
@@ -138,6 +140,7 @@ public sealed class DailyChallengeWinPopup : Popup
     public override void Hide()
     {
         confettiShooterEffect?.Clear();
+        confettiDropEffect?.Clear();
         MessageSystem.TriggerEvent(MessageKey.UI.CurrencyResetParent);
         base.Hide();
     }
@@ -174,6 +177,7 @@ public sealed class DailyChallengeWinPopup : Popup
         UiBuild.Text(UiBuild.Rect(buttons, "GetNote", new Vector2(440, 60), position: new Vector2(240, -130)), "Watch a video", 40, cream);
 
         var confetti = UiBuild.Fill(go.Transform, "Confetti").GameObject.AddComponent<Confetti>();
+        var drop = UiBuild.Fill(go.Transform, "ConfettiDrop").GameObject.AddComponent<ConfettiDrop>();
         Transform? coinTarget = null;
         if (MessageSystem.ListenerCount(MessageKey.UI.ShowCurrencyGroup, typeof(bool), typeof(CurrencyType), typeof(Transform)) == 0)
             coinTarget = CurrencyBarsView.Build(parent).currencies[(int)CurrencyType.Coin]?.Transform.Find("Icon");
@@ -182,7 +186,7 @@ public sealed class DailyChallengeWinPopup : Popup
         var popup = go.AddComponent(new DailyChallengeWinPopup
         {
             btnContinue = cont, btnGet = get, txtCoinContinue = contText, txtCointGetx2 = getText, txtDay = day,
-            confettiShooterEffect = confetti, CoinTarget = coinTarget,
+            confettiShooterEffect = confetti, confettiDropEffect = drop, CoinTarget = coinTarget,
         });
         popup.canvasGroup = group;
         popup.parent = parent.GameObject;
