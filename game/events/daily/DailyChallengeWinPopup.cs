@@ -107,14 +107,14 @@ public sealed class DailyChallengeWinPopup : Popup
         {
             if (left) return;
             left = true;
-            AudioManager.instance?.PlaySfx(SoundSfx.CoinUpdate);
             GameplayUIHandle.BackHome(false);
         }
+        void Land() => AudioManager.instance?.PlaySfx(SoundSfx.CoinUpdate);
         try
         {
             if (extra > 0) WinPopup.PayCoins(extra, "video_ad_win", "x2_gold");
             AudioManager.instance?.PlaySfx(SoundSfx.ClickGetCoin);
-            if (RewardEffectManager.instance is not { } effects) { Leave(); return; }
+            if (RewardEffectManager.instance is not { } effects) { Land(); Leave(); return; }
             effects.ShowEffect(new GameEffectData
             {
                 rewardType = RewardEffectType.Coin,
@@ -125,6 +125,8 @@ public sealed class DailyChallengeWinPopup : Popup
                 endTrans = CoinTarget,
                 endAction = () =>
                 {
+                    // the coins land with their sound; the game goes home once the bar has counted up to them
+                    Land();
                     Tween.Wait(3f, Leave).SetTarget(this);
                     MessageSystem.TriggerEvent<Action?>(MessageKey.Player.UpdateCoinText, Leave);
                 },

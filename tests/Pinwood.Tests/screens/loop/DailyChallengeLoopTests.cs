@@ -57,7 +57,15 @@ public sealed class DailyChallengeLoopTests : LoopFixture
         var record = DataPlayer.GetModule<PlayerDailyChallengeData>();
         Assert.True(record.GetDayCompleted(2026, 12, 29));
         Assert.Equal(coins + DailyChallengeWin.CoinGet, inventory.GetCoin()); // paid with the day, before any tap
+        var audio = AudioManager.instance!;
+        var landing = audio.sfxClips![(int)SoundSfx.CoinUpdate];
+        bool? soundAtCount = null;
+        void Counted(Action? _) => soundAtCount ??= audio.sfxPlayers.Any(p => p.IsPlaying && p.Clip == landing);
+        MessageSystem.StartListening<Action?>(MessageKey.Player.UpdateCoinText, Counted);
         Tap(win.btnContinue!);
+        Until(() => soundAtCount is not null, 5, "the coin bar was never asked to count up");
+        MessageSystem.StopListening<Action?>(MessageKey.Player.UpdateCoinText, Counted);
+        Assert.True(soundAtCount); // the coins land with their sound, then the bar counts up to them
         AtHome();
 
         panel = Opened<DailyChallengePanel>(); // the home opens the daily window again after a daily game
