@@ -178,9 +178,13 @@ public sealed class DailyChallengePanel : Popup
         CloudServicesManager.Instance?.LogEvent(string.Format(CultureInfo.InvariantCulture, Tracking.EventName.dailyChallengeReward, chest.Chest.ID));
         MessageSystem.TriggerEvent(MessageKey.Player.UpdateCoinTextNoAction);
         MessageSystem.TriggerEvent(MessageKey.Player.UpdateTicketTextNoAction);
-        UpdateBar();
         var lines = granted.Select(g => g.Line).ToList();
-        WindowsManager.Request(Placement.Popup_Reward, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowReward, lines, false));
+        // the rewards (already saved) show a moment after the tap; the chest then gives way to its tick
+        Tween.Wait(GiftRewardBase.RevealDelay, () =>
+        {
+            if (IsAlive(this)) UpdateBar();
+            WindowsManager.Request(Placement.Popup_Reward, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowReward, lines, false));
+        }).SetTarget(this);
     }
 
     public override void Hide()
