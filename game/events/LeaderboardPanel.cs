@@ -14,7 +14,7 @@ namespace Pinwood.Events;
 /// its saved list after a short pause, as if it had just come; the first opening shows the introduction, and the
 /// "?" button shows it again.
 /// </summary>
-public sealed class LeaderboardPanel : PlacedPopup
+public sealed class LeaderboardPanel : Popup
 {
     public const float LoadLimitSeconds = 6f;
     /// <summary>The pause before a tab loaded today shows its saved list.</summary>
@@ -41,8 +41,6 @@ public sealed class LeaderboardPanel : PlacedPopup
     private Task<bool>? loading;
     private double deadline;
     private double? pauseEnd;
-
-    protected override Placement Place => Placement.LeaderboardPanel;
 
     protected override void OnEnable()
     {
@@ -86,8 +84,10 @@ public sealed class LeaderboardPanel : PlacedPopup
 
     public override void Show()
     {
-        // a tab switch shows the window again: it is already up, so it does not fade in anew
-        if (parent is not { ActiveSelf: true } || isHiding) base.Show();
+        // the window comes up at once, with no grow or fade, and closes the same way
+        PushPlacement(Placement.LeaderboardPanel);
+        if (canvasGroup is not null) canvasGroup.Alpha = 1f;
+        base.Show();
         if (Prefs.GetInt(KeyUtils.ShowIntroductionUnlockLeaderboard) != 0) return;
         tutorialFeaturePanel.Show();
         Prefs.SetInt(KeyUtils.ShowIntroductionUnlockLeaderboard, 1);
@@ -224,5 +224,6 @@ public sealed class LeaderboardPanel : PlacedPopup
         loading = null;
         pauseEnd = null;
         base.OnClickClose();
+        Hide();
     }
 }

@@ -8,7 +8,8 @@ namespace Pinwood.Events;
 /// <summary>Puts the leaderboard window and the profile editor into the windows table.</summary>
 public static class LeaderboardWindows
 {
-    public const float RowHeight = 124;
+    /// <summary>A list row and the gap below it: one row every <see cref="RowPitch"/>.</summary>
+    public const float RowHeight = 152, RowGap = 12, RowPitch = RowHeight + RowGap;
 
     public static void Register()
     {
@@ -41,7 +42,7 @@ public static class LeaderboardWindows
         var list = viewport.GameObject.AddComponent<RecyclingListView>();
         list.ScrollRect = scroll;
         list.CellHeight = RowHeight;
-        list.Spacing = 8;
+        list.Spacing = RowGap;
         list.PaddingTop = 14;
         list.PaddingBottom = 14;
         list.PaddingSide = 14;
@@ -113,32 +114,42 @@ public static class LeaderboardWindows
         rt.AnchoredPosition = new Vector2(0, 20);
     }
 
-    private const float AvatarX = 180;
+    /// <summary>Where a row lays out its avatar's centre, from the row's left edge.</summary>
+    public const float AvatarX = 198;
 
-    /// <summary>A row: place, avatar, name and score on a cream card (golden for the player's own row).</summary>
+    /// <summary>
+    /// A row: place, avatar, name and score on the card of its place; the player's own row keeps a golden card of
+    /// its own, its badge and score plate following its place.
+    /// </summary>
     private static (RectTransform rect, LeaderboardRow row) Row(RectTransform parent, string name, bool own)
     {
         var rt = UiBuild.Rect(parent, name, new Vector2(800, RowHeight), new Vector2(0.5f, 1), Vector2.Zero);
-        var card = UiBuild.Picture(rt, UiKit.Card);
-        card.Color = own ? Color.FromBytes(255, 214, 120) : Color.White;
-        var medal = ScreenPictures.Place(rt, "Leaderboard/medal_1", new Vector2(96, 96), new Vector2(0, 0.5f), new Vector2(66, 0));
-        var rank = UiBuild.Text(UiBuild.Rect(rt, "Place", new Vector2(110, 80), new Vector2(0, 0.5f), new Vector2(66, 0)), "", 44);
+        Image? panel = null;
+        if (own) UiBuild.Picture(rt, UiKit.Card).Color = Color.FromBytes(255, 214, 120);
+        else
+        {
+            panel = rt.GameObject.AddComponent<Image>();
+            panel.Sprite = ScreenPictures.Get(LeaderboardRow.ranksPanel[3]);
+            panel.RaycastTarget = false;
+        }
+        var medal = ScreenPictures.Place(rt, LeaderboardRow.ranksTitle[0], new Vector2(120, 120), new Vector2(0, 0.5f), new Vector2(76, 0));
+        var rank = UiBuild.Text(UiBuild.Rect(rt, "Place", new Vector2(120, 80), new Vector2(0, 0.5f), new Vector2(76, 0)), "", 40);
         rank.WordWrap = false;
         var avatar = ScreenPictures.Place(rt, "Leaderboard/avatar_00", new Vector2(100, 100), new Vector2(0, 0.5f), new Vector2(AvatarX, 0));
         var nameRect = UiBuild.Rect(rt, "Name", new Vector2(1, 80), new Vector2(0, 0.5f), Vector2.Zero);
         nameRect.AnchorMin = new Vector2(0, 0.5f);
         nameRect.AnchorMax = new Vector2(1, 0.5f);
         nameRect.Pivot = new Vector2(0, 0.5f);
-        nameRect.AnchoredPosition = new Vector2(246, 0);
-        nameRect.SizeDelta = new Vector2(-246 - 230, 80);
+        nameRect.AnchoredPosition = new Vector2(262, 0);
+        nameRect.SizeDelta = new Vector2(-262 - 250, 80);
         var txtName = UiBuild.Text(nameRect, "", 42);
         txtName.Horizontal = HorizontalAlignment.Left;
         txtName.WordWrap = false;
         txtName.RichTextEnabled = false; // a name is letters, never markup
-        var score = UiBuild.Text(UiBuild.Rect(rt, "Score", new Vector2(210, 80), new Vector2(1, 0.5f), new Vector2(-125, 0)), "", 42);
-        score.Horizontal = HorizontalAlignment.Right;
+        var plate = ScreenPictures.Place(rt, LeaderboardRow.scorePanels[3], new Vector2(220, 84), new Vector2(1, 0.5f), new Vector2(-125, 0));
+        var score = UiBuild.Text(UiBuild.Rect(rt, "Score", new Vector2(196, 80), new Vector2(1, 0.5f), new Vector2(-125, 0)), "", 42);
         score.WordWrap = false;
-        var row = rt.GameObject.AddComponent(new LeaderboardRow { medal = medal, txtRank = rank, playerAvatar = avatar, txtName = txtName, txtScore = score });
+        var row = rt.GameObject.AddComponent(new LeaderboardRow { rankPanel = panel, medal = medal, txtRank = rank, playerAvatar = avatar, txtName = txtName, scorePanel = plate, txtScore = score });
         return (rt, row);
     }
 }

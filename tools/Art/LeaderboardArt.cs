@@ -8,6 +8,8 @@ namespace Pinwood.Tools.Art;
 /// The leaderboard's pictures ("Leaderboard/NAME"): the avatar table (a round wooden token in one of six
 /// stains with one of four marks: a screw head, a plank, a star, a heart), the gold, silver and bronze medals
 /// of the first three places, and the cream card of a row with its golden twin for the player's own row.
+/// Each place has its own row card, place badge and score plate: gold, silver and bronze for the first three
+/// ("_1" to "_3"), plain wood and cream for every other place ("_rest").
 /// </summary>
 public static class LeaderboardArt
 {
@@ -18,6 +20,13 @@ public static class LeaderboardArt
 
     private static readonly uint[] Stains = [0xD9A066, 0xB5651D, 0x8FB8DE, 0x9CCB86, 0xE58F8F, 0xC3A3E0];
     private static readonly uint[] MedalColours = [0xF4C542, 0xC9D1D9, 0xD08A4E];
+
+    /// <summary>A row of the list: as wide as the list's rows, as tall as a row less the gap to the next.</summary>
+    public const int RowWidth = 832, RowHeight = 152;
+
+    private static readonly uint[] RowColours = [0xFFE7A0, 0xE9EEF3, 0xF6D2B0, 0xFFF4DE];
+    private static readonly uint[] PlateColours = [0xF2C14E, 0xC4CCD6, 0xDC9A66, 0xE7D2B0];
+    private static readonly string[] Places = ["1", "2", "3", "rest"];
 
     public static IEnumerable<Piece> All()
     {
@@ -31,6 +40,13 @@ public static class LeaderboardArt
             var place = i;
             yield return new Piece($"medal_{i + 1}", 120, 120, (c, w, h) => Medal(c, w, MedalColours[place], place + 1));
         }
+        for (var i = 0; i < Places.Length; i++)
+        {
+            var place = i;
+            yield return new Piece($"row_{Places[i]}", RowWidth, RowHeight, (c, w, h) => Plate(c, w, h, RowColours[place], 30, 4));
+            yield return new Piece($"score_{Places[i]}", 220, 84, (c, w, h) => Plate(c, w, h, PlateColours[place], 40, 3));
+        }
+        yield return new Piece("place_rest", 132, 84, (c, w, h) => Plate(c, w, h, 0xC8925A, 40, 3));
     }
 
     public static void Write(ContentWriter w)
@@ -92,6 +108,19 @@ public static class LeaderboardArt
         }
         path.Close();
         return path;
+    }
+
+    /// <summary>A rounded plate with a soft shadow, a light top and a darker rim.</summary>
+    private static void Plate(SKCanvas c, int w, int h, uint colour, float radius, float rim)
+    {
+        var r = new SKRect(rim, rim, w - rim, h - rim - 4);
+        var tone = Hex(colour);
+        using (var shadow = Fill(new SKColor(0, 0, 0, 50), 3)) c.DrawRoundRect(new SKRect(r.Left, r.Top + 4, r.Right, r.Bottom + 4), radius, radius, shadow);
+        using (var face = Vertical(Shade(tone, 1.06f), Shade(tone, 0.93f), r.Top, r.Bottom)) c.DrawRoundRect(r, radius, radius, face);
+        using (var shine = Stroke(WithAlpha(SKColors.White, 0.55f), 3))
+            c.DrawLine(r.Left + radius, r.Top + rim + 3, r.Right - radius, r.Top + rim + 3, shine);
+        using var edge = Stroke(Shade(tone, 0.68f), rim);
+        c.DrawRoundRect(r, radius, radius, edge);
     }
 
     private static void Medal(SKCanvas c, int size, uint colour, int place)

@@ -57,7 +57,9 @@ public sealed class DailyChallengePanel : Popup
     public override void Show()
     {
         AudioManager.instance?.PlaySfx(SoundSfx.OpenPopup);
-        PlayShowAnimation(base.Show, ShowSeconds);
+        // the calendar comes up at once, with no grow or fade, and goes the same way
+        if (canvasGroup is not null) canvasGroup.Alpha = 1f;
+        base.Show();
         PushPlacement(Placement.CalendarDailyChallenge);
         GameManager.Existing?.AddPlacement(Placement.CalendarDailyChallenge);
         MessageSystem.TriggerEvent<bool, CurrencyType, Transform>(MessageKey.UI.ShowCurrencyGroup, true, CurrencyType.Ticket, Transform);
@@ -176,16 +178,20 @@ public sealed class DailyChallengePanel : Popup
         CloudServicesManager.Instance?.LogEvent(string.Format(CultureInfo.InvariantCulture, Tracking.EventName.dailyChallengeReward, chest.Chest.ID));
         MessageSystem.TriggerEvent(MessageKey.Player.UpdateCoinTextNoAction);
         MessageSystem.TriggerEvent(MessageKey.Player.UpdateTicketTextNoAction);
-        UpdateBar();
         var lines = granted.Select(g => g.Line).ToList();
-        WindowsManager.Request(Placement.Popup_Reward, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowReward, lines, false));
+        // the rewards (already saved) show a moment after the tap; the chest then gives way to its tick
+        Tween.Wait(GiftRewardBase.RevealDelay, () =>
+        {
+            if (IsAlive(this)) UpdateBar();
+            WindowsManager.Request(Placement.Popup_Reward, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowReward, lines, false));
+        }).SetTarget(this);
     }
 
     public override void Hide()
     {
         foreach (var chest in chests) chest.Shake?.Kill();
         MessageSystem.TriggerEvent(MessageKey.UI.CurrencyResetParent);
-        PlayHideAnimation(base.Hide);
+        base.Hide();
     }
 
     public override void OnClickClose()

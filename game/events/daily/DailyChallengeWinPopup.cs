@@ -22,6 +22,7 @@ public sealed class DailyChallengeWinPopup : Popup
     public Button? btnContinue, btnGet;
     public Label? txtCoinContinue, txtCointGetx2, txtDay;
     public Confetti? confettiShooterEffect;
+    public ConfettiDrop? confettiDropEffect;
     public Transform? CoinTarget { get; set; }
 
     public int coinGet = DailyChallengeWin.CoinGet;
@@ -66,6 +67,7 @@ public sealed class DailyChallengeWinPopup : Popup
             PushPlacement(Placement.Win);
             GameManager.Existing?.AddPlacement(Placement.Win);
             AudioManager.instance?.PlaySfx(SoundSfx.Win);
+            confettiDropEffect?.Play();
             MessageSystem.TriggerEvent(MessageKey.GameConsole.EnableCanvasRaycast, true);
             MessageSystem.TriggerEvent<bool, CurrencyType, Transform>(MessageKey.UI.ShowCurrencyGroup, false, CurrencyType.Coin, Transform);
         }
@@ -105,14 +107,14 @@ public sealed class DailyChallengeWinPopup : Popup
         {
             if (left) return;
             left = true;
-            AudioManager.instance?.PlaySfx(SoundSfx.CoinUpdate);
             GameplayUIHandle.BackHome(false);
         }
+        void Land() => AudioManager.instance?.PlaySfx(SoundSfx.CoinUpdate);
         try
         {
             if (extra > 0) WinPopup.PayCoins(extra, "video_ad_win", "x2_gold");
             AudioManager.instance?.PlaySfx(SoundSfx.ClickGetCoin);
-            if (RewardEffectManager.instance is not { } effects) { Leave(); return; }
+            if (RewardEffectManager.instance is not { } effects) { Land(); Leave(); return; }
             effects.ShowEffect(new GameEffectData
             {
                 rewardType = RewardEffectType.Coin,
@@ -123,6 +125,8 @@ public sealed class DailyChallengeWinPopup : Popup
                 endTrans = CoinTarget,
                 endAction = () =>
                 {
+                    // the coins land with their sound; the game goes home once the bar has counted up to them
+                    Land();
                     Tween.Wait(3f, Leave).SetTarget(this);
                     MessageSystem.TriggerEvent<Action?>(MessageKey.Player.UpdateCoinText, Leave);
                 },
@@ -138,6 +142,7 @@ public sealed class DailyChallengeWinPopup : Popup
     public override void Hide()
     {
         confettiShooterEffect?.Clear();
+        confettiDropEffect?.Clear();
         MessageSystem.TriggerEvent(MessageKey.UI.CurrencyResetParent);
         base.Hide();
     }
@@ -174,6 +179,7 @@ public sealed class DailyChallengeWinPopup : Popup
         UiBuild.Text(UiBuild.Rect(buttons, "GetNote", new Vector2(440, 60), position: new Vector2(240, -130)), "Watch a video", 40, cream);
 
         var confetti = UiBuild.Fill(go.Transform, "Confetti").GameObject.AddComponent<Confetti>();
+        var drop = UiBuild.Fill(go.Transform, "ConfettiDrop").GameObject.AddComponent<ConfettiDrop>();
         Transform? coinTarget = null;
         if (MessageSystem.ListenerCount(MessageKey.UI.ShowCurrencyGroup, typeof(bool), typeof(CurrencyType), typeof(Transform)) == 0)
             coinTarget = CurrencyBarsView.Build(parent).currencies[(int)CurrencyType.Coin]?.Transform.Find("Icon");
@@ -182,7 +188,7 @@ public sealed class DailyChallengeWinPopup : Popup
         var popup = go.AddComponent(new DailyChallengeWinPopup
         {
             btnContinue = cont, btnGet = get, txtCoinContinue = contText, txtCointGetx2 = getText, txtDay = day,
-            confettiShooterEffect = confetti, CoinTarget = coinTarget,
+            confettiShooterEffect = confetti, confettiDropEffect = drop, CoinTarget = coinTarget,
         });
         popup.canvasGroup = group;
         popup.parent = parent.GameObject;

@@ -33,6 +33,8 @@ public sealed class ScrewChallengeRewardPanel : Popup
         if (rewardIcon is not null && RewardIcons.PathOf(reward.rewardType, default) is { } path) rewardIcon.Sprite = ScreenPictures.Get(path);
         if (txtValue is not null) txtValue.Text = UtilityManager.ConvertRewardValue(reward.rewardType, reward.value);
         if (btnClaim is not null) btnClaim.Interactable = true;
+        // the panel opens at once, with no fade: its frame starts clear for the windows that fade in
+        if (canvasGroup is not null) canvasGroup.Alpha = 1f;
         base.Show();
         MessageSystem.TriggerEvent<bool, CurrencyType, Transform>(MessageKey.UI.ShowCurrencyGroup, true, CurrencyType.Coin, Transform);
     }

@@ -12,7 +12,7 @@ public sealed class Confetti : Component
     public const int Pieces = 60;
     public const float FallSeconds = 2.6f;
 
-    private static readonly Color[] Colours =
+    public static readonly Color[] Colours =
     [
         Color.FromBytes(255, 92, 92), Color.FromBytes(255, 196, 60), Color.FromBytes(90, 200, 110),
         Color.FromBytes(80, 160, 255), Color.FromBytes(200, 110, 240), Color.FromBytes(255, 150, 60),

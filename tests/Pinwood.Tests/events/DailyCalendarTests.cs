@@ -107,6 +107,33 @@ public sealed class DailyCalendarTests : DailyTest, IDisposable
     }
 
     [Fact]
+    public void A_reached_chest_is_paid_at_the_tap_and_shows_its_rewards_and_its_tick_half_a_second_later()
+    {
+        Pinwood.PinwoodGame.Boot(Runtime);
+        Host.Step();
+        var record = FreshRecord(new DateTime(2026, 3, 14, 9, 30, 0));
+        for (var d = 1; d <= 7; d++) record.SetDayCompleted(2026, 3, d);
+        var inventory = Pinwood.Frame.Data.DataPlayer.GetModule<Pinwood.Frame.Data.PlayerInventoryData>();
+        var coins = inventory.GetCoin();
+        var shown = 0;
+        Listen<Pinwood.Screens.Placement, Action?>(Pinwood.Frame.MessageKey.Windows.ShowWindows, (p, _) => shown += p == Pinwood.Screens.Placement.Popup_Reward ? 1 : 0);
+        var layer = new Pinwood.Engine.GameObject("Layer", new Pinwood.Engine.RectTransform());
+        var panel = (DailyChallengePanel)DailyChallengeWindows.Build(layer.Transform);
+        panel.Show();
+        var chest = panel.chests[0];
+        Assert.True(chest.Gift.ActiveSelf);
+
+        panel.OnClickChest(chest);
+        Assert.Equal(coins + 100, inventory.GetCoin()); // paid and saved with its flag at once
+        Assert.True(record.IsChestOpened(2026, 3, 0));
+        Assert.Equal((true, false, 0), (chest.Gift.ActiveSelf, chest.Tick.ActiveSelf, shown));
+        Host.Advance(Pinwood.Economy.GiftRewardBase.RevealDelay - 0.1f);
+        Assert.Equal(0, shown);
+        Host.Advance(0.2f);
+        Assert.Equal((false, true, 1), (chest.Gift.ActiveSelf, chest.Tick.ActiveSelf, shown));
+    }
+
+    [Fact]
     public void A_reached_chest_grants_its_rewards_once_with_its_flag_and_a_chest_below_grants_nothing()
     {
         var record = FreshRecord(new DateTime(2026, 3, 31));

@@ -43,11 +43,33 @@ public sealed class LeaderboardWindowTests : LoopFixture
         Assert.Equal(LeaderboardPanel.OfflineText, board.txtStatus.Text);
         Assert.True(board.btnRetry.GameObject.ActiveInHierarchy);
         Assert.Equal(2, board.list.ItemCount);
+        Assert.Equal(164, board.list.ItemTop(1) - board.list.ItemTop(0)); // a row every 164
         var first = board.list.VisibleCells[0].GameObject.GetComponent<LeaderboardRow>()!;
         Assert.Equal("<b>Top</b>", first.txtName.Text);
         Assert.False(first.txtName.RichTextEnabled);
         Assert.Equal("12345", first.txtScore.Text); // the score as plain digits
         Assert.Equal("–", board.userDisplay.txtRank.Text); // no rank from the server yet: none is made up
+    }
+
+    // (0-based rank, the look's suffix, the place's number or null when the medal shows alone)
+    [Theory]
+    [InlineData(0, "1", null)]
+    [InlineData(1, "2", null)]
+    [InlineData(2, "3", null)]
+    [InlineData(3, "rest", "4")]
+    [InlineData(9998, "rest", "9999")]
+    [InlineData(9999, "rest", "9999+")]
+    [InlineData(-1, "rest", "–")]
+    public void Each_of_the_first_three_places_has_its_own_card_badge_and_score_plate(long rank, string look, string? number)
+    {
+        var row = OpenBoard().list.VisibleCells[0].GameObject.GetComponent<LeaderboardRow>()!;
+        row.Fill(RankType.Player, rank, "Name", 5, 1);
+        Assert.Equal("row_" + look, row.rankPanel!.Sprite!.Name);
+        Assert.Equal(look == "rest" ? "place_rest" : "medal_" + look, row.medal.Sprite!.Name);
+        Assert.Equal(new System.Numerics.Vector2(row.medal.Sprite.Region.Width, row.medal.Sprite.Region.Height), ((RectTransform)row.medal.Transform).Size);
+        Assert.Equal("score_" + look, row.scorePanel.Sprite!.Name);
+        Assert.Equal(number is not null, row.txtRank.GameObject.ActiveSelf);
+        if (number is not null) Assert.Equal(number, row.txtRank.Text);
     }
 
     [Fact]
@@ -139,11 +161,11 @@ public sealed class LeaderboardWindowTests : LoopFixture
         var avatar = board.userDisplay.playerAvatar.Transform;
         void AvatarInItsPlace()
         {
-            // where the row lays it out: 180 from the row's left, 100 across, at the row's height
+            // where the row lays it out: its place from the row's left, 100 across, at the row's height
             var row = ((RectTransform)board.userDisplay.Transform).PictureRect;
             var picture = ((RectTransform)avatar).PictureRect;
             var scale = row.Width / 860;
-            Assert.Equal(row.X + 180 * scale, picture.Center.X, 1);
+            Assert.Equal(row.X + LeaderboardWindows.AvatarX * scale, picture.Center.X, 1);
             Assert.Equal(row.Center.Y, picture.Center.Y, 1);
             Assert.Equal(100 * scale, picture.Width, 1);
         }

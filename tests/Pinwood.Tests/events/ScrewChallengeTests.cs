@@ -1,6 +1,7 @@
 using Pinwood.Economy;
 using Pinwood.Engine;
 using Pinwood.Events.Screw;
+using Pinwood.Frame;
 using Pinwood.Frame.Data;
 using Pinwood.Tests.Frame;
 
@@ -45,6 +46,21 @@ public sealed class ScrewChallengeTests : FrameTest
         // a second claim, even with the count filled again at the last milestone, grants nothing
         Ladder.AddGoldScrew(60);
         Assert.Empty(Ladder.Claim(index, shown));
+    }
+
+    [Fact]
+    public void A_reached_milestone_shows_its_reward_panel_whole_and_the_claim_takes_it_away()
+    {
+        var home = new GameObject("Home", new RectTransform());
+        ScrewChallengeViews.Build((RectTransform)home.Transform, (RectTransform)home.Transform, 0);
+        Ladder.AddGoldScrew(10);
+        MessageSystem.TriggerEvent(MessageKey.Panel.ShowScrewChallengeReward, 0);
+        var panel = GameObject.FindObjectOfType<ScrewChallengeRewardPanel>()!;
+        Assert.True(panel.parent!.ActiveInHierarchy);
+        Assert.Equal(1f, panel.canvasGroup!.Alpha); // no opening animation: it is seen at once
+        panel.OnClickClaim();
+        Assert.False(panel.parent.ActiveInHierarchy);
+        Assert.Equal(1, Ladder.GetIndexCurrent());
     }
 
     [Fact]

@@ -52,11 +52,21 @@ public sealed class DailyChallengeLoopTests : LoopFixture
 
         Tap(Named("DEV")!);
         Tap(Named("Win")!);
+        Assert.Equal(0, GameObject.FindObjectOfType<DailyChallengeWinPopup>()?.confettiDropEffect?.Falling ?? 0); // fireworks first
         var win = Opened<DailyChallengeWinPopup>();
+        Assert.InRange(win.confettiDropEffect!.Falling, 1, ConfettiDrop.Pieces); // confetti rains as the window shows
         var record = DataPlayer.GetModule<PlayerDailyChallengeData>();
         Assert.True(record.GetDayCompleted(2026, 12, 29));
         Assert.Equal(coins + DailyChallengeWin.CoinGet, inventory.GetCoin()); // paid with the day, before any tap
+        var audio = AudioManager.instance!;
+        var landing = audio.sfxClips![(int)SoundSfx.CoinUpdate];
+        bool? soundAtCount = null;
+        void Counted(Action? _) => soundAtCount ??= audio.sfxPlayers.Any(p => p.IsPlaying && p.Clip == landing);
+        MessageSystem.StartListening<Action?>(MessageKey.Player.UpdateCoinText, Counted);
         Tap(win.btnContinue!);
+        Until(() => soundAtCount is not null, 5, "the coin bar was never asked to count up");
+        MessageSystem.StopListening<Action?>(MessageKey.Player.UpdateCoinText, Counted);
+        Assert.True(soundAtCount); // the coins land with their sound, then the bar counts up to them
         AtHome();
 
         panel = Opened<DailyChallengePanel>(); // the home opens the daily window again after a daily game
