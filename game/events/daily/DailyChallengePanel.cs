@@ -168,7 +168,7 @@ public sealed class DailyChallengePanel : Popup
     public void OnClickChest(MonthChestView chest)
     {
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
-        var granted = data.ClaimChest(shownMonth.Year, shownMonth.Month, chest.Chest.ID, chest.Chest.MileStone, chest.Chest.Rewards);
+        var granted = data.ClaimChest(shownMonth.Year, shownMonth.Month, chest.Chest.ID, chest.Chest.MileStone, chest.Chest.Rewards, chest.Box);
         if (granted.Count == 0)
         {
             if (!data.IsChestOpened(shownMonth.Year, shownMonth.Month, chest.Chest.ID) && chest.Button.Transform is RectTransform at)
@@ -179,11 +179,12 @@ public sealed class DailyChallengePanel : Popup
         MessageSystem.TriggerEvent(MessageKey.Player.UpdateCoinTextNoAction);
         MessageSystem.TriggerEvent(MessageKey.Player.UpdateTicketTextNoAction);
         var lines = granted.Select(g => g.Line).ToList();
-        // the rewards (already saved) show a moment after the tap; the chest then gives way to its tick
+        // the rewards (already saved) show in the gift reveal a moment after the tap; the chest then gives way to its tick
+        chest.Box?.Reveal();
         Tween.Wait(GiftRewardBase.RevealDelay, () =>
         {
             if (IsAlive(this)) UpdateBar();
-            WindowsManager.Request(Placement.Popup_Reward, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowReward, lines, false));
+            if (chest.Box is null) WindowsManager.Request(Placement.Popup_Reward, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowReward, lines, false));
         }).SetTarget(this);
     }
 

@@ -10,5 +10,7 @@ public sealed class MonthChestView
     public required GameObject Tick { get; init; }
     public required Button Button { get; init; }
     public required Label Need { get; init; }
+    /// <summary>The chest as a gift box: what it gives is granted through it and shown by the gift reveal.</summary>
+    public Features.ChestBox? Box { get; init; }
     public Tween? Shake { get; set; }
 }

@@ -141,10 +141,10 @@ public sealed class PlayerDailyChallengeData
     }
 
     /// <summary>
-    /// Opens a reached chest with its rewards in one write; gives the lines granted. A chest below its
-    /// threshold, already open or outside the record grants nothing.
+    /// Opens a reached chest with its rewards in one write, through <paramref name="box"/> when there is one;
+    /// gives the lines granted. A chest below its threshold, already open or outside the record grants nothing.
     /// </summary>
-    public IReadOnlyList<GrantedReward> ClaimChest(int year, int month, int chestID, int threshold, IEnumerable<ResourcesData> rewards)
+    public IReadOnlyList<GrantedReward> ClaimChest(int year, int month, int chestID, int threshold, IEnumerable<ResourcesData> rewards, Features.ChestBox? box = null)
     {
         if (dailyChallengeData.Month(year, month) is not { } entry || entry.progress < threshold || entry.IsChestOpened(chestID)) return [];
         IReadOnlyList<GrantedReward> granted = [];
@@ -154,7 +154,7 @@ public sealed class PlayerDailyChallengeData
             {
                 entry.OpenChest(chestID);
                 Save();
-                granted = RewardGrant.Grant(rewards, "challene_gift", "");
+                granted = box is null ? RewardGrant.Grant(rewards, "challene_gift", "") : box.Grant([.. rewards], "challene_gift", "");
             });
             return granted;
         }

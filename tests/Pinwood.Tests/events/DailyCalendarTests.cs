@@ -107,7 +107,7 @@ public sealed class DailyCalendarTests : DailyTest, IDisposable
     }
 
     [Fact]
-    public void A_reached_chest_is_paid_at_the_tap_and_shows_its_rewards_and_its_tick_half_a_second_later()
+    public void A_reached_chest_is_paid_at_the_tap_and_shows_its_rewards_in_the_gift_reveal_and_its_tick_half_a_second_later()
     {
         Pinwood.PinwoodGame.Boot(Runtime);
         Host.Step();
@@ -116,7 +116,7 @@ public sealed class DailyCalendarTests : DailyTest, IDisposable
         var inventory = Pinwood.Frame.Data.DataPlayer.GetModule<Pinwood.Frame.Data.PlayerInventoryData>();
         var coins = inventory.GetCoin();
         var shown = 0;
-        Listen<Pinwood.Screens.Placement, Action?>(Pinwood.Frame.MessageKey.Windows.ShowWindows, (p, _) => shown += p == Pinwood.Screens.Placement.Popup_Reward ? 1 : 0);
+        Listen<Pinwood.Screens.Placement, Action?>(Pinwood.Frame.MessageKey.Windows.ShowWindows, (p, _) => shown += p == Pinwood.Screens.Placement.Gift_Reward_Panel ? 1 : 0);
         var layer = new Pinwood.Engine.GameObject("Layer", new Pinwood.Engine.RectTransform());
         var panel = (DailyChallengePanel)DailyChallengeWindows.Build(layer.Transform);
         panel.Show();
