@@ -125,7 +125,8 @@ public sealed class LuckySpinPopup : Popup
         if (wheel is not null)
         {
             wheel.LocalRotation %= 360f;
-            yield return wheel.TweenLocalRotate(result.Angle, SpinSeconds).SetEase(Ease.OutCubic).SetTarget(this).WaitForCompletion();
+            // the tweens' own ease (out-quad): fast at the push, slowing into the stop
+            yield return wheel.TweenLocalRotate(result.Angle, SpinSeconds).SetTarget(this).WaitForCompletion();
         }
         effect?.Shoot();
         yield return new WaitForSeconds(RewardDelay);

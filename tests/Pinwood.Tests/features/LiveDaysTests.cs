@@ -345,6 +345,32 @@ public class LiveDaysTests : AdTest
         Assert.True(gift.btnClaim.GameObject.ActiveSelf);
     }
 
+    /// <summary>Home with ten won levels counted: the wheel opened from its button and the free spin taken (nothing stepped since).</summary>
+    private LuckySpinPopup OpenWheelAndSpin()
+    {
+        GoHome();
+        for (var i = 0; i < 10; i++) LuckySpinFeature.CountWin();
+        GameObject.FindObjectOfType<LiveButtons>()!.OnClickSpin();
+        Assert.True(Host.StepUntil(() => Open<LuckySpinPopup>() is not null, 100));
+        Host.Advance(0.8f);
+        var wheel = Open<LuckySpinPopup>()!;
+        wheel.OnClickSpin();
+        return wheel;
+    }
+
+    [Fact]
+    public void TheWheelTurnsFastAtThePushAndSlowsIntoItsStop()
+    {
+        var wheel = OpenWheelAndSpin();
+        Host.Advance(LuckySpinPopup.SpinSeconds / 2);
+        var halfway = wheel.wheel!.LocalRotation;
+        Host.Advance(LuckySpinPopup.SpinSeconds);
+        var stop = wheel.wheel.LocalRotation;
+        Assert.True(stop >= LuckySpinConfig.ExtraTurns, $"the wheel stopped at {stop} degrees");
+        // the tweens' own ease: three quarters of the turn in its first half
+        Assert.InRange(halfway / stop, 0.73f, 0.77f);
+    }
+
     [Fact]
     public void TheQuestsAreIntroducedOnceThroughTheIntroductionPanelWhenItIsThere()
     {
