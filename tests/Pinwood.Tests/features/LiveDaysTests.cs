@@ -372,6 +372,16 @@ public class LiveDaysTests : AdTest
     }
 
     [Fact]
+    public void TwoSecondsAfterTheFreeSpinTheWheelsCloseButtonGrowsIn()
+    {
+        var close = OpenWheelAndSpin().closeView!;
+        Assert.True(Host.StepUntil(() => close.ActiveSelf, 600));
+        Assert.True(close.Transform.LocalScale.X < 0.5f, $"the close button came in at scale {close.Transform.LocalScale.X}");
+        Host.Advance(LuckySpinPopup.PopSeconds + 0.1f);
+        Assert.Equal(1f, close.Transform.LocalScale.X, 0.001f);
+    }
+
+    [Fact]
     public void TheQuestsAreIntroducedOnceThroughTheIntroductionPanelWhenItIsThere()
     {
         var introduced = new List<HomeFeature>();
