@@ -144,8 +144,7 @@ public sealed class LuckySpinPopup : Popup
 
     public override void OnClickClose()
     {
-        base.OnClickClose();
-        AudioManager.instance?.PlaySfx(SoundSfx.Click);
+        base.OnClickClose(); // the click
         if (isHiding) return;
         Hide();
         MessageSystem.TriggerEvent(MessageKey.LuckySpin.UpdateProgress);

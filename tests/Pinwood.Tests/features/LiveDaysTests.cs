@@ -350,6 +350,8 @@ public class LiveDaysTests : AdTest
     {
         GoHome();
         for (var i = 0; i < 10; i++) LuckySpinFeature.CountWin();
+        MessageSystem.TriggerEvent(MessageKey.LuckySpin.UpdateProgress); // the home shows the levels reached: the meter is full
+        Host.Advance(LiveButtons.MeterSeconds + 0.1f);
         GameObject.FindObjectOfType<LiveButtons>()!.OnClickSpin();
         Assert.True(Host.StepUntil(() => Open<LuckySpinPopup>() is not null, 100));
         Host.Advance(0.8f);
@@ -379,6 +381,24 @@ public class LiveDaysTests : AdTest
         Assert.True(close.Transform.LocalScale.X < 0.5f, $"the close button came in at scale {close.Transform.LocalScale.X}");
         Host.Advance(LuckySpinPopup.PopSeconds + 0.1f);
         Assert.Equal(1f, close.Transform.LocalScale.X, 0.001f);
+    }
+
+    [Fact]
+    public void ClosingTheWheelClicksOnceAndMovesItsMeter()
+    {
+        var wheel = OpenWheelAndSpin();
+        Assert.True(Host.StepUntil(() => wheel.closeView!.ActiveSelf, 600));
+        CloseRewardPopup();
+        var audio = AudioManager.instance!;
+        var click = audio.sfxClips![(int)SoundSfx.Click];
+        Assert.NotNull(click);
+        foreach (var source in audio.sfxPlayers) source.Stop();
+        Assert.Equal("10/10 Level", GameObject.FindObjectOfType<LiveButtons>()!.spinProgress!.Text);
+        wheel.OnClickClose();
+        Assert.Equal(1, audio.sfxPlayers.Count(s => s.IsPlaying && s.Clip == click));
+        Host.Advance(1f);
+        Assert.Null(Open<LuckySpinPopup>());
+        Assert.Equal("0/10 Level", GameObject.FindObjectOfType<LiveButtons>()!.spinProgress!.Text);
     }
 
     [Fact]
