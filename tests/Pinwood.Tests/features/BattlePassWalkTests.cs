@@ -298,8 +298,8 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
         }
     }
 
-    [Fact]
-    public void TakingTheGoldPassAtTheSeasonsEndClosesTheOfferAndTheCongratulationListsTheMissedRewards()
+    /// <summary>A season that earned 30 screws, ended without the gold pass: its season-end offer is up.</summary>
+    private BattlePassManager EndSeasonWithoutGoldPass()
     {
         DataPlayer.GetModule<PlayerLevelData>().SetLevelCurrent(27);
         Prefs.SetInt(KeyUtils.PlayerLevelCompleted, 26);
@@ -309,6 +309,13 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
         Clock.Advance(TimeSpan.FromSeconds(BattlePassManager.SeasonSeconds + 1));
         Assert.True(pass.EndEvent());
         Host.Advance(1f);
+        return pass;
+    }
+
+    [Fact]
+    public void TakingTheGoldPassAtTheSeasonsEndClosesTheOfferAndTheCongratulationListsTheMissedRewards()
+    {
+        var pass = EndSeasonWithoutGoldPass();
         var offer = GameObject.FindObjectsOfType<BattlePassNoticePopup>().Single(p => p.place == Placement.ScrewPass_End_Event);
         TapOn(offer.btnYes!);
         Host.Advance(1f);
@@ -319,6 +326,27 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
         var congratulation = GameObject.FindObjectsOfType<BattlePassNoticePopup>().Single(p => p.place == Placement.ScrewPass_Congratulation);
         var list = All(congratulation.Transform).Select(t => t.GameObject.GetComponent<BattlePassBoxRewardToolTip>()).Single(l => l is not null)!;
         Assert.Equal(pass.rewardDictionary.Count, list.rewardDisplays.Count(d => d.GameObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(false)] // keep: back to the offer, which can still be taken
+    [InlineData(true)]  // let go: both close, and the rewards are gone
+    public void ClosingTheSeasonEndOfferAsksFirstWithTheOfferStillOpenUnderTheQuestion(bool letGo)
+    {
+        var pass = EndSeasonWithoutGoldPass();
+        BattlePassNoticePopup? Window(Placement place) =>
+            GameObject.FindObjectsOfType<BattlePassNoticePopup>().SingleOrDefault(p => p.place == place && p.parent!.ActiveSelf);
+        var offer = Window(Placement.ScrewPass_End_Event)!;
+        offer.OnClickClose();
+        Host.Advance(1f);
+        var question = Window(Placement.ScrewPass_Lost_Reward);
+        Assert.NotNull(question);
+        Assert.NotNull(Window(Placement.ScrewPass_End_Event));
+        TapOn(letGo ? question!.btnNo! : question!.btnYes!);
+        Host.Advance(1f);
+        Assert.Null(Window(Placement.ScrewPass_Lost_Reward));
+        Assert.Equal(letGo, Window(Placement.ScrewPass_End_Event) is null);
+        Assert.Equal(letGo, pass.playerBattlePassData.GetSeasonEnd() is null);
     }
 
     [Fact]

@@ -30,6 +30,9 @@ public sealed class BattlePassNoticePopup : Popup
     /// <summary>The answers leave the window open (a purchase closes it once granted).</summary>
     public bool keepOpenOnAnswer;
 
+    /// <summary>The close button leaves the window open under what <see cref="onClose"/> opens (a question that may lead back to it).</summary>
+    public bool keepOpenOnClose;
+
     /// <summary>A countdown the window runs while it shows (the gold offer's season countdown), or null.</summary>
     public Economy.SaleCountDown? countDown;
 
@@ -69,7 +72,7 @@ public sealed class BattlePassNoticePopup : Popup
     public override void OnClickClose()
     {
         base.OnClickClose();
-        Hide();
+        if (!keepOpenOnClose) Hide();
         onClose?.Invoke();
     }
 

@@ -85,6 +85,8 @@ public static partial class BattlePassWindows
             MessageSystem.TriggerEvent(MessageKey.Popup.HideEndBalltePassEvent);
             Show(Placement.ScrewPass_Congratulation, MessageKey.Popup.ShowBattlePassCongratulation);
         });
+        // closing asks first; the offer stays under the question, for a player who keeps the rewards after all
+        popup.keepOpenOnClose = true;
         popup.onClose = () => Show(Placement.ScrewPass_Lost_Reward, MessageKey.Popup.ShowBattlePassLostReward);
         return popup;
     }
