@@ -82,13 +82,14 @@ public sealed partial class BattlePassManager : Component, IScrewPass
     }
 
     /// <summary>
-    /// Gives the home what it asks of the pass: the season's end and the unlock rule for the introduction,
+    /// Gives the home what it asks of the pass: the season's end (or the windows of an end a quit left open)
+    /// and the unlock rule for the introduction,
     /// and the pass as a feature to introduce once its button is on the home.
     /// </summary>
     public static void HookHome()
     {
-        HomeSeams.IsBattlePassSeasonOver = () => Instance?.IsSeasonOver() ?? false;
-        HomeSeams.EndBattlePassSeason = () => Instance?.EndEvent();
+        HomeSeams.IsBattlePassSeasonOver = () => Instance?.IsSeasonEndDue() ?? false;
+        HomeSeams.EndBattlePassSeason = () => Instance?.EndOrShowSeasonEnd();
         HomeSeams.BattlePassUnlock = () => Instance is { } p ? (p.isEnableBattlePassRemote, p.levelUnlockBattlePass) : (false, int.MaxValue);
     }
 
