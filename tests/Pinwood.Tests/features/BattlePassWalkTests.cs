@@ -328,6 +328,26 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
         Assert.Equal(pass.rewardDictionary.Count, list.rewardDisplays.Count(d => d.GameObject.ActiveSelf));
     }
 
+    [Fact]
+    public void TheCongratulationHoldsTheCurrencyBarsWhileItShowsAndGivesThemBackAtItsOk()
+    {
+        EndSeasonWithoutGoldPass();
+        var lent = new List<Transform>();
+        var givenBack = 0;
+        Listen<bool, Pinwood.Economy.CurrencyType, Transform>(MessageKey.UI.ShowCurrencyGroup, (_, _, t) => lent.Add(t));
+        Listen(MessageKey.UI.CurrencyResetParent, () => givenBack++);
+        TapOn(GameObject.FindObjectsOfType<BattlePassNoticePopup>().Single(p => p.place == Placement.ScrewPass_End_Event).btnYes!);
+        Host.Advance(1f);
+        var congratulation = GameObject.FindObjectsOfType<BattlePassNoticePopup>().Single(p => p.place == Placement.ScrewPass_Congratulation);
+        Assert.Equal([congratulation.Transform], lent);
+        Assert.Equal(0, givenBack);
+        TapOn(congratulation.btnYes!);
+        Host.Advance(1f);
+        Assert.Equal(1, givenBack);
+        Assert.Single(lent);
+        Assert.Contains(GameObject.FindObjectsOfType<BattlePassNoticePopup>(), p => p.place == Placement.ScrewPass_Event_Concluded && p.parent!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(false)] // keep: back to the offer, which can still be taken
     [InlineData(true)]  // let go: both close, and the rewards are gone

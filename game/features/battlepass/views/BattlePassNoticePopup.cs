@@ -33,6 +33,9 @@ public sealed class BattlePassNoticePopup : Popup
     /// <summary>The close button leaves the window open under what <see cref="onClose"/> opens (a question that may lead back to it).</summary>
     public bool keepOpenOnClose;
 
+    /// <summary>The window borrows the currency bars while it shows (the congratulation, whose rewards land in them).</summary>
+    public bool showCurrencies;
+
     /// <summary>A countdown the window runs while it shows (the gold offer's season countdown), or null.</summary>
     public Economy.SaleCountDown? countDown;
 
@@ -64,10 +67,15 @@ public sealed class BattlePassNoticePopup : Popup
         try { onShow?.Invoke(this); }
         catch (Exception e) { Logger.LogError($"The pass window {place} could not be filled: {e.Message}"); }
         countDown?.Start();
+        if (showCurrencies) MessageSystem.TriggerEvent<bool, Economy.CurrencyType, Transform>(MessageKey.UI.ShowCurrencyGroup, true, Economy.CurrencyType.Coin, Transform);
         PlayShowAnimation(base.Show, ShowSeconds);
     }
 
-    public override void Hide() => PlayHideAnimation(base.Hide);
+    public override void Hide()
+    {
+        if (showCurrencies && !isHiding) MessageSystem.TriggerEvent(MessageKey.UI.CurrencyResetParent);
+        PlayHideAnimation(base.Hide);
+    }
 
     public override void OnClickClose()
     {

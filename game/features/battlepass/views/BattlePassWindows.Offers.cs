@@ -111,6 +111,7 @@ public static partial class BattlePassWindows
             "Your gold rewards:", "OK", height: 1000);
         var rewards = BattlePassTrackView.List(UiBuild.Rect(body, "Row", Vector2.Zero, new Vector2(0.5f, 1), new Vector2(0, -440)), 120, perRow: 4);
         popup.onShow = _ => rewards.UpdateViewReward(BattlePassManager.Instance?.rewardDictionary ?? new());
+        popup.showCurrencies = true; // the coins and tickets of the list show in their bars over the window
         popup.onYes = popup.onClose = () =>
         {
             MessageSystem.TriggerEvent(MessageKey.Player.UpdateCoinTextNoAction);
