@@ -127,8 +127,7 @@ public sealed partial class BattlePassManager
     public void ResetEvent()
     {
         levelUnlock = levelEnd = playerBattlePassData.GetLevelCurrent();
-        screwCurrent = playerBattlePassData.GetCurrentScrew();
-        totalScrewNextLevel = Cost(playerBattlePassData.GetLevelCurrent() + 1);
+        CacheScrewProgress();
         MessageSystem.TriggerEvent(MessageKey.BattlePass.UpdateScrewProgress);
         MessageSystem.TriggerEvent(MessageKey.GameConsole.EnableCanvasRaycast, true);
         UpdateMaxLive();

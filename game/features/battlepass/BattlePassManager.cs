@@ -35,6 +35,9 @@ public sealed partial class BattlePassManager : Component, IScrewPass
     public int levelUnlock { get; set; }
     public int screwCurrent { get; set; }
     public int totalScrewNextLevel { get; set; }
+
+    /// <summary>Cached pass level of <see cref="screwCurrent"/>: what the home button shows until a waiting intake lands.</summary>
+    public int levelScrewCurrent { get; set; }
     public int levelEnd { get; set; }
     public bool isEnableBattlePassRemote { get; private set; }
     public int levelUnlockBattlePass { get; private set; } = 25;
@@ -76,9 +79,16 @@ public sealed partial class BattlePassManager : Component, IScrewPass
         playerBattlePassData = DataPlayer.GetModule<PlayerBattlePassData>();
         playerBattlePassData.SyncRows(maxSlotReward);
         levelUnlock = levelEnd = playerBattlePassData.GetLevelCurrent();
-        screwCurrent = playerBattlePassData.GetCurrentScrew();
-        totalScrewNextLevel = Cost(levelUnlock + 1);
+        CacheScrewProgress();
         UpdateMaxLive();
+    }
+
+    /// <summary>The home button's progress follows the saved season.</summary>
+    private void CacheScrewProgress()
+    {
+        levelScrewCurrent = playerBattlePassData.GetLevelCurrent();
+        screwCurrent = playerBattlePassData.GetCurrentScrew();
+        totalScrewNextLevel = Cost(levelScrewCurrent + 1);
     }
 
     /// <summary>
@@ -153,8 +163,7 @@ public sealed partial class BattlePassManager : Component, IScrewPass
         isUpdateScrewProgress = false;
         var n = valueScrewAdd;
         valueScrewAdd = 0;
-        screwCurrent = playerBattlePassData.GetCurrentScrew();
-        totalScrewNextLevel = Cost(playerBattlePassData.GetLevelCurrent() + 1);
+        CacheScrewProgress();
         return n;
     }
 
