@@ -370,7 +370,7 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
     }
 
     [Fact]
-    public void TheChestOpensBeforeItsTicketsAndTheOkButtonPopOut()
+    public void TheChestOpensBeforeItsTicketsAndItsButtonsPopOut()
     {
         BattlePassManager.Instance!.numberTicketInChest = 3;
         WindowsManager.Request(Placement.ScrewPass_Chest_Reward, () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowBattlePassChestReward));
@@ -385,11 +385,13 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
         Host.Advance(BattlePassWindows.ChestShakeDelay + BattlePassWindows.ChestOpenSeconds - 0.1f);
         Assert.Equal(0f, row.LocalScale.X);
         Assert.Equal(0f, chest.btnYes!.Transform.LocalScale.X);
+        Assert.Equal(0f, chest.closeView!.Transform.LocalScale.X); // no leaving before it opens
         Assert.Equal(0, confetti.Transform.ChildCount);
         Host.Advance(0.1f + BattlePassWindows.ChestPopSeconds + 0.1f);
         Assert.True(confetti.Transform.ChildCount > 0); // it bursts open
         Assert.Equal(1f, row.LocalScale.X, 3);
         Assert.Equal(1f, chest.btnYes.Transform.LocalScale.X, 3);
+        Assert.Equal(1f, chest.closeView.Transform.LocalScale.X, 3);
     }
 
     [Theory]

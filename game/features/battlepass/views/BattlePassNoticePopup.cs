@@ -19,6 +19,9 @@ public sealed class BattlePassNoticePopup : Popup
 
     public Button? btnYes, btnNo;
 
+    /// <summary>The window's close button, for a window that keeps it back for a while (the chest, until it opens).</summary>
+    public Button? closeView;
+
     /// <summary>Runs as the window shows (fills its texts, grants what it grants).</summary>
     public Action<BattlePassNoticePopup>? onShow;
 
