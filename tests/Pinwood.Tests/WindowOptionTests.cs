@@ -39,6 +39,13 @@ public class WindowOptionTests
         Assert.True(settings!.parent!.ActiveSelf);
     });
 
+    [Theory]
+    [InlineData("Daily_Quest", typeof(Pinwood.Features.Quests.DailyQuestPanel))]
+    [InlineData("Daily_Gift", typeof(Pinwood.Features.Daily.DailyRewardPopup))]
+    [InlineData("Lucky_Spin", typeof(Pinwood.Features.Spin.LuckySpinPopup))]
+    public void TheHomesLiveWindowsOpenAsTheirButtonsOpenThem(string window, Type popup) => RunHome(window, () =>
+        Assert.Contains(GameObject.FindObjectsOfType<Popup>(), p => p.GetType() == popup && p.parent!.ActiveSelf));
+
     private static void RunHome(string window, Action check)
     {
         var dir = Path.Combine(Path.GetTempPath(), "pinwood-window-" + Guid.NewGuid().ToString("N"));

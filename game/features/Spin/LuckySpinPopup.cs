@@ -14,7 +14,7 @@ namespace Pinwood.Features.Spin;
 /// </summary>
 public sealed class LuckySpinPopup : Popup
 {
-    public const float SpinSeconds = 3f, RewardDelay = 0.5f, NoThanksDelay = 2f, ShrinkSeconds = 0.35f;
+    public const float SpinSeconds = 3f, RewardDelay = 0.5f, NoThanksDelay = 2f, ShrinkSeconds = 0.35f, PopSeconds = 0.5f;
 
     public RectTransform? wheel;
     public Button? btnSpin, btnSpinAds, btnContinue;
@@ -78,7 +78,7 @@ public sealed class LuckySpinPopup : Popup
         b.GameObject.SetActive(true);
         b.Interactable = true;
         b.Transform.LocalScale = new Vector3(0, 0, 1);
-        b.Transform.TweenScale(1f, 0.5f).SetEase(Ease.OutBack).SetTarget(this);
+        b.Transform.TweenScale(1f, PopSeconds).SetEase(Ease.OutBack).SetTarget(this);
     }
 
     public void OnClickSpin()
@@ -93,10 +93,18 @@ public sealed class LuckySpinPopup : Popup
         }));
     }
 
+    /// <summary>Two seconds after the free spin the way out grows in beside the offer of another spin.</summary>
     private IEnumerator ShowNoThanks()
     {
         yield return new WaitForSeconds(NoThanksDelay);
         CloseShown(true);
+        if (closeView is not null)
+        {
+            var close = closeView.Transform;
+            Tweens.Kill(close);
+            close.LocalScale = new Vector3(0, 0, 1);
+            close.TweenScale(1f, PopSeconds).SetEase(Ease.OutBack).SetTarget(close);
+        }
         noThanks = null;
     }
 
@@ -125,7 +133,8 @@ public sealed class LuckySpinPopup : Popup
         if (wheel is not null)
         {
             wheel.LocalRotation %= 360f;
-            yield return wheel.TweenLocalRotate(result.Angle, SpinSeconds).SetEase(Ease.OutCubic).SetTarget(this).WaitForCompletion();
+            // the tweens' own ease (out-quad): fast at the push, slowing into the stop
+            yield return wheel.TweenLocalRotate(result.Angle, SpinSeconds).SetTarget(this).WaitForCompletion();
         }
         effect?.Shoot();
         yield return new WaitForSeconds(RewardDelay);
@@ -135,8 +144,7 @@ public sealed class LuckySpinPopup : Popup
 
     public override void OnClickClose()
     {
-        base.OnClickClose();
-        AudioManager.instance?.PlaySfx(SoundSfx.Click);
+        base.OnClickClose(); // the click
         if (isHiding) return;
         Hide();
         MessageSystem.TriggerEvent(MessageKey.LuckySpin.UpdateProgress);

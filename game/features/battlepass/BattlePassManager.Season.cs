@@ -56,10 +56,24 @@ public sealed partial class BattlePassManager
         return true;
     }
 
+    /// <summary>The season's end windows have shown in this run (a quit leaves a saved end to show again).</summary>
+    private bool seasonEndShown;
+
+    /// <summary>For the home: a season is over, or the windows of an earlier end were not closed before a quit.</summary>
+    public bool IsSeasonEndDue() => IsSeasonOver() || !seasonEndShown && playerBattlePassData.GetSeasonEnd() is not null;
+
+    /// <summary>Ends the season that is over, or opens again the windows a quit left open (once a run).</summary>
+    public void EndOrShowSeasonEnd()
+    {
+        if (IsSeasonOver()) EndEvent();
+        else ShowSeasonEndWindows();
+    }
+
     /// <summary>Opens the windows of a saved season end that were not closed yet (also after a quit).</summary>
     public void ShowSeasonEndWindows()
     {
         if (playerBattlePassData.GetSeasonEnd() is not { } end) return;
+        seasonEndShown = true;
         numberTicketInChest = end.chestTickets;
         rewardDictionary = new Dictionary<int, int>(end.missedGoldRewards);
         if (end.hadGoldPass || end.offerTaken)
@@ -113,8 +127,7 @@ public sealed partial class BattlePassManager
     public void ResetEvent()
     {
         levelUnlock = levelEnd = playerBattlePassData.GetLevelCurrent();
-        screwCurrent = playerBattlePassData.GetCurrentScrew();
-        totalScrewNextLevel = Cost(playerBattlePassData.GetLevelCurrent() + 1);
+        CacheScrewProgress();
         MessageSystem.TriggerEvent(MessageKey.BattlePass.UpdateScrewProgress);
         MessageSystem.TriggerEvent(MessageKey.GameConsole.EnableCanvasRaycast, true);
         UpdateMaxLive();

@@ -35,6 +35,9 @@ public sealed partial class BattlePassManager : Component, IScrewPass
     public int levelUnlock { get; set; }
     public int screwCurrent { get; set; }
     public int totalScrewNextLevel { get; set; }
+
+    /// <summary>Cached pass level of <see cref="screwCurrent"/>: what the home button shows until a waiting intake lands.</summary>
+    public int levelScrewCurrent { get; set; }
     public int levelEnd { get; set; }
     public bool isEnableBattlePassRemote { get; private set; }
     public int levelUnlockBattlePass { get; private set; } = 25;
@@ -76,19 +79,27 @@ public sealed partial class BattlePassManager : Component, IScrewPass
         playerBattlePassData = DataPlayer.GetModule<PlayerBattlePassData>();
         playerBattlePassData.SyncRows(maxSlotReward);
         levelUnlock = levelEnd = playerBattlePassData.GetLevelCurrent();
-        screwCurrent = playerBattlePassData.GetCurrentScrew();
-        totalScrewNextLevel = Cost(levelUnlock + 1);
+        CacheScrewProgress();
         UpdateMaxLive();
     }
 
+    /// <summary>The home button's progress follows the saved season.</summary>
+    private void CacheScrewProgress()
+    {
+        levelScrewCurrent = playerBattlePassData.GetLevelCurrent();
+        screwCurrent = playerBattlePassData.GetCurrentScrew();
+        totalScrewNextLevel = Cost(levelScrewCurrent + 1);
+    }
+
     /// <summary>
-    /// Gives the home what it asks of the pass: the season's end and the unlock rule for the introduction,
+    /// Gives the home what it asks of the pass: the season's end (or the windows of an end a quit left open)
+    /// and the unlock rule for the introduction,
     /// and the pass as a feature to introduce once its button is on the home.
     /// </summary>
     public static void HookHome()
     {
-        HomeSeams.IsBattlePassSeasonOver = () => Instance?.IsSeasonOver() ?? false;
-        HomeSeams.EndBattlePassSeason = () => Instance?.EndEvent();
+        HomeSeams.IsBattlePassSeasonOver = () => Instance?.IsSeasonEndDue() ?? false;
+        HomeSeams.EndBattlePassSeason = () => Instance?.EndOrShowSeasonEnd();
         HomeSeams.BattlePassUnlock = () => Instance is { } p ? (p.isEnableBattlePassRemote, p.levelUnlockBattlePass) : (false, int.MaxValue);
     }
 
@@ -152,8 +163,7 @@ public sealed partial class BattlePassManager : Component, IScrewPass
         isUpdateScrewProgress = false;
         var n = valueScrewAdd;
         valueScrewAdd = 0;
-        screwCurrent = playerBattlePassData.GetCurrentScrew();
-        totalScrewNextLevel = Cost(playerBattlePassData.GetLevelCurrent() + 1);
+        CacheScrewProgress();
         return n;
     }
 

@@ -28,7 +28,7 @@ public sealed class BattlePassButtonTests : WindowTest, IDisposable
     }
 
     /// <summary>The home of a player whose next level is <paramref name="current"/>, with the remote pair given.</summary>
-    private BattlePassButton Home(string pair, int current, int completed)
+    private BattlePassButton Home(string pair, int current, int completed, Action<BattlePassManager>? beforeHome = null)
     {
         Prefs.SetString(KeyUtils.RemoteBattlePass, pair);
         // no introduction lifts the button out, and no pack offer covers the home
@@ -38,7 +38,8 @@ public sealed class BattlePassButtonTests : WindowTest, IDisposable
             Prefs.SetInt(day, 90);
         DataPlayer.GetModule<PlayerLevelData>().SetLevelCurrent(current);
         Prefs.SetInt(KeyUtils.PlayerLevelCompleted, completed);
-        OpenPass.Controller();
+        var pass = OpenPass.Controller();
+        beforeHome?.Invoke(pass);
         HomeScreen.Build();
         Host.Step();
         return GameObject.FindObjectOfType<BattlePassButton>()!;
@@ -134,5 +135,25 @@ public sealed class BattlePassButtonTests : WindowTest, IDisposable
         Assert.InRange(button.fill.FillAmount, 0.01f, (cost / 2) / (float)cost - 0.01f);
         Host.Advance(0.3f);
         Assert.Equal((cost / 2) / (float)cost, button.fill.FillAmount, 3);
+    }
+
+    [Fact]
+    public void AfterAWinTheButtonShowsItsOldProgressUntilTheScrewsFlyIn()
+    {
+        var cost = 0;
+        var button = Home("1,25", 27, 26, pass =>
+        {
+            pass.StartEvent(BattlePassManager.SeasonSeconds);
+            cost = pass.Cost(1);
+            pass.AddScrew(cost + cost / 2, "win_level", ""); // a won level's screws: one pass level and some
+        });
+        var next = BattlePassManager.Instance!.Cost(2);
+        Assert.Equal((0f, $"0/{cost}", "1"), (button.fill!.FillAmount, button.txtProgress!.Text, button.txtLevel!.Text));
+        Host.Advance(0.9f);
+        Assert.Equal(0f, button.fill.FillAmount); // the screws wait a second before they fly
+        Assert.True(Host.StepUntil(() => button.txtLevel.Text == "2", 600));
+        Assert.Equal($"{cost / 2}/{next}", button.txtProgress.Text);
+        Host.Advance(0.3f);
+        Assert.Equal(cost / 2 / (float)next, button.fill.FillAmount, 3);
     }
 }

@@ -43,6 +43,14 @@ public sealed class BattlePassGiftBoxTests : WindowTest, IDisposable
         Assert.Equal(expected, Shown(list));
     }
 
+    [Fact]
+    public void AListOfASeasonsMissedRewardsKeepsTheOrderTheyWereFirstMet()
+    {
+        var list = BattlePassTrackView.List(UiBuild.Rect(Root(), "List", System.Numerics.Vector2.Zero), 100, perRow: 4);
+        list.UpdateViewReward(new Dictionary<int, int> { [1] = 2, [2] = 2, [0] = 100 });
+        Assert.Equal("ticket=x2 booster_moretime=x2 coin=x100", Shown(list));
+    }
+
     private BattlePassRewardDisplay GiftCard() => GiftCards(3).Single(c => c.level == 3);
 
     /// <summary>The window open on the level reached, with the gold pass; the gold cards of the rows shown.</summary>

@@ -115,6 +115,29 @@ public sealed class BattlePassSeasonTests : PassTest
         Assert.Empty(windows);
     }
 
+    [Theory]
+    [InlineData(false, Placement.ScrewPass_End_Event)]
+    [InlineData(true, Placement.ScrewPass_Event_Concluded)] // its chest not yet granted
+    public void AfterAQuitDuringTheEndWindowsTheHomeOpensThemAgainOnceARun(bool goldPass, Placement first)
+    {
+        var pass = RunningPass(goldPass);
+        Clock.Advance(TimeSpan.FromDays(14));
+        Assert.True(HomeSeams.IsBattlePassSeasonOver());
+        HomeSeams.EndBattlePassSeason!();
+        Assert.Equal([first], windows);
+        Assert.False(HomeSeams.IsBattlePassSeasonOver()); // the same run: shown already
+        var nextEnd = pass.playerBattlePassData.GetTimeEndEvent();
+
+        DataPlayer.Reset(); // quit before the windows were closed
+        Pass();
+        windows.Clear();
+        Assert.True(HomeSeams.IsBattlePassSeasonOver());
+        HomeSeams.EndBattlePassSeason!();
+        Assert.Equal([first], windows);
+        Assert.Equal(nextEnd, new PlayerBattlePassData().GetTimeEndEvent()); // the new season is not ended
+        Assert.False(HomeSeams.IsBattlePassSeasonOver());
+    }
+
     [Fact]
     public void LettingTheMissedRewardsGoClosesTheSeasonEndWithoutAChest()
     {

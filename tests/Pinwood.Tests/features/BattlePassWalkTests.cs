@@ -298,8 +298,8 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
         }
     }
 
-    [Fact]
-    public void TakingTheGoldPassAtTheSeasonsEndClosesTheOfferAndTheCongratulationListsTheMissedRewards()
+    /// <summary>A season that earned 30 screws, ended without the gold pass: its season-end offer is up.</summary>
+    private BattlePassManager EndSeasonWithoutGoldPass()
     {
         DataPlayer.GetModule<PlayerLevelData>().SetLevelCurrent(27);
         Prefs.SetInt(KeyUtils.PlayerLevelCompleted, 26);
@@ -309,6 +309,13 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
         Clock.Advance(TimeSpan.FromSeconds(BattlePassManager.SeasonSeconds + 1));
         Assert.True(pass.EndEvent());
         Host.Advance(1f);
+        return pass;
+    }
+
+    [Fact]
+    public void TakingTheGoldPassAtTheSeasonsEndClosesTheOfferAndTheCongratulationListsTheMissedRewards()
+    {
+        var pass = EndSeasonWithoutGoldPass();
         var offer = GameObject.FindObjectsOfType<BattlePassNoticePopup>().Single(p => p.place == Placement.ScrewPass_End_Event);
         TapOn(offer.btnYes!);
         Host.Advance(1f);
@@ -322,7 +329,48 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
     }
 
     [Fact]
-    public void TheChestOpensBeforeItsTicketsAndTheOkButtonPopOut()
+    public void TheCongratulationHoldsTheCurrencyBarsWhileItShowsAndGivesThemBackAtItsOk()
+    {
+        EndSeasonWithoutGoldPass();
+        var lent = new List<Transform>();
+        var givenBack = 0;
+        Listen<bool, Pinwood.Economy.CurrencyType, Transform>(MessageKey.UI.ShowCurrencyGroup, (_, _, t) => lent.Add(t));
+        Listen(MessageKey.UI.CurrencyResetParent, () => givenBack++);
+        TapOn(GameObject.FindObjectsOfType<BattlePassNoticePopup>().Single(p => p.place == Placement.ScrewPass_End_Event).btnYes!);
+        Host.Advance(1f);
+        var congratulation = GameObject.FindObjectsOfType<BattlePassNoticePopup>().Single(p => p.place == Placement.ScrewPass_Congratulation);
+        Assert.Equal([congratulation.Transform], lent);
+        Assert.Equal(0, givenBack);
+        TapOn(congratulation.btnYes!);
+        Host.Advance(1f);
+        Assert.Equal(1, givenBack);
+        Assert.Single(lent);
+        Assert.Contains(GameObject.FindObjectsOfType<BattlePassNoticePopup>(), p => p.place == Placement.ScrewPass_Event_Concluded && p.parent!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)] // keep: back to the offer, which can still be taken
+    [InlineData(true)]  // let go: both close, and the rewards are gone
+    public void ClosingTheSeasonEndOfferAsksFirstWithTheOfferStillOpenUnderTheQuestion(bool letGo)
+    {
+        var pass = EndSeasonWithoutGoldPass();
+        BattlePassNoticePopup? Window(Placement place) =>
+            GameObject.FindObjectsOfType<BattlePassNoticePopup>().SingleOrDefault(p => p.place == place && p.parent!.ActiveSelf);
+        var offer = Window(Placement.ScrewPass_End_Event)!;
+        offer.OnClickClose();
+        Host.Advance(1f);
+        var question = Window(Placement.ScrewPass_Lost_Reward);
+        Assert.NotNull(question);
+        Assert.NotNull(Window(Placement.ScrewPass_End_Event));
+        TapOn(letGo ? question!.btnNo! : question!.btnYes!);
+        Host.Advance(1f);
+        Assert.Null(Window(Placement.ScrewPass_Lost_Reward));
+        Assert.Equal(letGo, Window(Placement.ScrewPass_End_Event) is null);
+        Assert.Equal(letGo, pass.playerBattlePassData.GetSeasonEnd() is null);
+    }
+
+    [Fact]
+    public void TheChestOpensBeforeItsTicketsAndItsButtonsPopOut()
     {
         BattlePassManager.Instance!.numberTicketInChest = 3;
         WindowsManager.Request(Placement.ScrewPass_Chest_Reward, () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowBattlePassChestReward));
@@ -337,11 +385,13 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
         Host.Advance(BattlePassWindows.ChestShakeDelay + BattlePassWindows.ChestOpenSeconds - 0.1f);
         Assert.Equal(0f, row.LocalScale.X);
         Assert.Equal(0f, chest.btnYes!.Transform.LocalScale.X);
+        Assert.Equal(0f, chest.closeView!.Transform.LocalScale.X); // no leaving before it opens
         Assert.Equal(0, confetti.Transform.ChildCount);
         Host.Advance(0.1f + BattlePassWindows.ChestPopSeconds + 0.1f);
         Assert.True(confetti.Transform.ChildCount > 0); // it bursts open
         Assert.Equal(1f, row.LocalScale.X, 3);
         Assert.Equal(1f, chest.btnYes.Transform.LocalScale.X, 3);
+        Assert.Equal(1f, chest.closeView.Transform.LocalScale.X, 3);
     }
 
     [Theory]

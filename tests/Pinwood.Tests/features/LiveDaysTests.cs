@@ -345,6 +345,62 @@ public class LiveDaysTests : AdTest
         Assert.True(gift.btnClaim.GameObject.ActiveSelf);
     }
 
+    /// <summary>Home with ten won levels counted: the wheel opened from its button and the free spin taken (nothing stepped since).</summary>
+    private LuckySpinPopup OpenWheelAndSpin()
+    {
+        GoHome();
+        for (var i = 0; i < 10; i++) LuckySpinFeature.CountWin();
+        MessageSystem.TriggerEvent(MessageKey.LuckySpin.UpdateProgress); // the home shows the levels reached: the meter is full
+        Host.Advance(LiveButtons.MeterSeconds + 0.1f);
+        GameObject.FindObjectOfType<LiveButtons>()!.OnClickSpin();
+        Assert.True(Host.StepUntil(() => Open<LuckySpinPopup>() is not null, 100));
+        Host.Advance(0.8f);
+        var wheel = Open<LuckySpinPopup>()!;
+        wheel.OnClickSpin();
+        return wheel;
+    }
+
+    [Fact]
+    public void TheWheelTurnsFastAtThePushAndSlowsIntoItsStop()
+    {
+        var wheel = OpenWheelAndSpin();
+        Host.Advance(LuckySpinPopup.SpinSeconds / 2);
+        var halfway = wheel.wheel!.LocalRotation;
+        Host.Advance(LuckySpinPopup.SpinSeconds);
+        var stop = wheel.wheel.LocalRotation;
+        Assert.True(stop >= LuckySpinConfig.ExtraTurns, $"the wheel stopped at {stop} degrees");
+        // the tweens' own ease: three quarters of the turn in its first half
+        Assert.InRange(halfway / stop, 0.73f, 0.77f);
+    }
+
+    [Fact]
+    public void TwoSecondsAfterTheFreeSpinTheWheelsCloseButtonGrowsIn()
+    {
+        var close = OpenWheelAndSpin().closeView!;
+        Assert.True(Host.StepUntil(() => close.ActiveSelf, 600));
+        Assert.True(close.Transform.LocalScale.X < 0.5f, $"the close button came in at scale {close.Transform.LocalScale.X}");
+        Host.Advance(LuckySpinPopup.PopSeconds + 0.1f);
+        Assert.Equal(1f, close.Transform.LocalScale.X, 0.001f);
+    }
+
+    [Fact]
+    public void ClosingTheWheelClicksOnceAndMovesItsMeter()
+    {
+        var wheel = OpenWheelAndSpin();
+        Assert.True(Host.StepUntil(() => wheel.closeView!.ActiveSelf, 600));
+        CloseRewardPopup();
+        var audio = AudioManager.instance!;
+        var click = audio.sfxClips![(int)SoundSfx.Click];
+        Assert.NotNull(click);
+        foreach (var source in audio.sfxPlayers) source.Stop();
+        Assert.Equal("10/10 Level", GameObject.FindObjectOfType<LiveButtons>()!.spinProgress!.Text);
+        wheel.OnClickClose();
+        Assert.Equal(1, audio.sfxPlayers.Count(s => s.IsPlaying && s.Clip == click));
+        Host.Advance(1f);
+        Assert.Null(Open<LuckySpinPopup>());
+        Assert.Equal("0/10 Level", GameObject.FindObjectOfType<LiveButtons>()!.spinProgress!.Text);
+    }
+
     [Fact]
     public void TheQuestsAreIntroducedOnceThroughTheIntroductionPanelWhenItIsThere()
     {

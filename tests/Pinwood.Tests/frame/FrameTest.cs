@@ -38,6 +38,13 @@ public abstract class FrameTest : IDisposable
     }
 
     /// <summary>Listens on the bus for the length of the test.</summary>
+    protected void Listen<T1, T2, T3>(string name, Action<T1, T2, T3> listener)
+    {
+        MessageSystem.StartListening(name, listener);
+        cleanups.Add(() => MessageSystem.StopListening(name, listener));
+    }
+
+    /// <summary>Listens on the bus for the length of the test.</summary>
     protected void Listen(string name, Action listener)
     {
         MessageSystem.StartListening(name, listener);

@@ -44,7 +44,8 @@ public sealed class BattlePassBoxRewardToolTip : Component
     {
         DeActiveAllRewardDisplay();
         var i = 0;
-        foreach (var (index, count) in rewards.OrderBy(p => p.Key))
+        // in the map's order: index order for a level's list, the order first met for a season's missed rewards
+        foreach (var (index, count) in rewards)
         {
             if (i == rewardDisplays.Count)
             {

@@ -192,15 +192,19 @@ public sealed class BattlePassButton : Component
 
     protected override void Update() => countDown?.Tick();
 
-    /// <summary>Level, progress and badge from the saved season; nothing while locked.</summary>
+    /// <summary>
+    /// Level, progress and badge from the saved season; while a win's screws are still to fly in, the level and
+    /// progress the button showed before them. Nothing while locked.
+    /// </summary>
     public void Refresh()
     {
         if (BattlePassManager.Instance is not { } pass || !IsOpen(pass)) return;
         var record = pass.playerBattlePassData;
-        var level = record.GetLevelCurrent();
+        var before = pass.isUpdateScrewProgress;
+        var level = before ? pass.levelScrewCurrent : record.GetLevelCurrent();
         var last = level >= pass.GetTotalRewardSlot() - 1;
-        var cost = Math.Max(1, pass.Cost(level + 1));
-        var screws = record.GetCurrentScrew();
+        var cost = Math.Max(1, before ? pass.totalScrewNextLevel : pass.Cost(level + 1));
+        var screws = before ? pass.screwCurrent : record.GetCurrentScrew();
         if (fill is not null) fill.FillAmount = last ? 1f : Math.Clamp(screws / (float)cost, 0f, 1f);
         if (txtProgress is not null) txtProgress.Text = last ? "Max" : $"{screws}/{cost}";
         if (txtLevel is not null) txtLevel.Text = (level + 1).ToString();

@@ -19,6 +19,9 @@ public sealed class BattlePassNoticePopup : Popup
 
     public Button? btnYes, btnNo;
 
+    /// <summary>The window's close button, for a window that keeps it back for a while (the chest, until it opens).</summary>
+    public Button? closeView;
+
     /// <summary>Runs as the window shows (fills its texts, grants what it grants).</summary>
     public Action<BattlePassNoticePopup>? onShow;
 
@@ -29,6 +32,12 @@ public sealed class BattlePassNoticePopup : Popup
 
     /// <summary>The answers leave the window open (a purchase closes it once granted).</summary>
     public bool keepOpenOnAnswer;
+
+    /// <summary>The close button leaves the window open under what <see cref="onClose"/> opens (a question that may lead back to it).</summary>
+    public bool keepOpenOnClose;
+
+    /// <summary>The window borrows the currency bars while it shows (the congratulation, whose rewards land in them).</summary>
+    public bool showCurrencies;
 
     /// <summary>A countdown the window runs while it shows (the gold offer's season countdown), or null.</summary>
     public Economy.SaleCountDown? countDown;
@@ -61,15 +70,20 @@ public sealed class BattlePassNoticePopup : Popup
         try { onShow?.Invoke(this); }
         catch (Exception e) { Logger.LogError($"The pass window {place} could not be filled: {e.Message}"); }
         countDown?.Start();
+        if (showCurrencies) MessageSystem.TriggerEvent<bool, Economy.CurrencyType, Transform>(MessageKey.UI.ShowCurrencyGroup, true, Economy.CurrencyType.Coin, Transform);
         PlayShowAnimation(base.Show, ShowSeconds);
     }
 
-    public override void Hide() => PlayHideAnimation(base.Hide);
+    public override void Hide()
+    {
+        if (showCurrencies && !isHiding) MessageSystem.TriggerEvent(MessageKey.UI.CurrencyResetParent);
+        PlayHideAnimation(base.Hide);
+    }
 
     public override void OnClickClose()
     {
         base.OnClickClose();
-        Hide();
+        if (!keepOpenOnClose) Hide();
         onClose?.Invoke();
     }
 

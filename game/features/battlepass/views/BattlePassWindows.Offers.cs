@@ -19,7 +19,7 @@ public static partial class BattlePassWindows
         var label = UiBuild.Text(line, text, 44);
         var yesButton = UiBuild.Button(body, "BtnYes", "green", yes, new Vector2(no is null ? 420 : 330, 140), new Vector2(0.5f, 0), new Vector2(no is null ? 0 : 180, 90));
         Button? noButton = no is null ? null : UiBuild.Button(body, "BtnNo", noColour, no, new Vector2(330, 140), new Vector2(0.5f, 0), new Vector2(-180, 90));
-        var popup = frame.Window.AddComponent(new BattlePassNoticePopup { place = place, showKey = showKey, hideKey = hideKey, btnYes = yesButton, btnNo = noButton, txtBody = label });
+        var popup = frame.Window.AddComponent(new BattlePassNoticePopup { place = place, showKey = showKey, hideKey = hideKey, btnYes = yesButton, btnNo = noButton, txtBody = label, closeView = frame.Close });
         frame.Attach(popup);
         return (popup, body);
     }
@@ -85,6 +85,8 @@ public static partial class BattlePassWindows
             MessageSystem.TriggerEvent(MessageKey.Popup.HideEndBalltePassEvent);
             Show(Placement.ScrewPass_Congratulation, MessageKey.Popup.ShowBattlePassCongratulation);
         });
+        // closing asks first; the offer stays under the question, for a player who keeps the rewards after all
+        popup.keepOpenOnClose = true;
         popup.onClose = () => Show(Placement.ScrewPass_Lost_Reward, MessageKey.Popup.ShowBattlePassLostReward);
         return popup;
     }
@@ -109,6 +111,7 @@ public static partial class BattlePassWindows
             "Your gold rewards:", "OK", height: 1000);
         var rewards = BattlePassTrackView.List(UiBuild.Rect(body, "Row", Vector2.Zero, new Vector2(0.5f, 1), new Vector2(0, -440)), 120, perRow: 4);
         popup.onShow = _ => rewards.UpdateViewReward(BattlePassManager.Instance?.rewardDictionary ?? new());
+        popup.showCurrencies = true; // the coins and tickets of the list show in their bars over the window
         popup.onYes = popup.onClose = () =>
         {
             MessageSystem.TriggerEvent(MessageKey.Player.UpdateCoinTextNoAction);
@@ -146,7 +149,7 @@ public static partial class BattlePassWindows
         {
             var tickets = BattlePassManager.Instance?.numberTicketInChest ?? 0;
             reward.UpdateViewReward(tickets > 0 ? new Dictionary<int, int> { [1] = tickets } : new());
-            OpenChest(chest, row, p.btnYes!.Transform, confetti);
+            OpenChest(chest, row, [p.btnYes!.Transform, p.closeView!.Transform], confetti);
         };
         popup.onYes = () => MessageSystem.TriggerEvent(MessageKey.Player.UpdateTicketTextNoAction);
         return popup;
@@ -155,15 +158,16 @@ public static partial class BattlePassWindows
     public const float ChestShakeDelay = 0.25f, ChestOpenSeconds = 2.2f, ChestPopSeconds = 0.35f;
 
     /// <summary>
-    /// The chest rocks and bursts open in confetti; only then do its tickets and the OK button pop out of it, so the
-    /// player sees what the season left before taking it.
+    /// The chest rocks and bursts open in confetti; only then do its tickets and the window's buttons (OK and close)
+    /// pop out, so the player sees what the season left before leaving.
     /// </summary>
-    private static void OpenChest(Transform chest, Transform reward, Transform ok, Confetti confetti)
+    private static void OpenChest(Transform chest, Transform reward, Transform[] buttons, Confetti confetti)
     {
         confetti.Clear();
         Tweens.Kill(chest);
         chest.LocalScale = Vector3.One;
-        reward.LocalScale = ok.LocalScale = new Vector3(0, 0, 1);
+        reward.LocalScale = new Vector3(0, 0, 1);
+        foreach (var button in buttons) button.LocalScale = new Vector3(0, 0, 1);
         Tween.Wait(ChestShakeDelay, () =>
             chest.TweenScale(new Vector3(1.12f, 0.9f, 1), ChestOpenSeconds / 2).SetEase(Ease.InOutSine).SetTarget(chest).OnComplete(() =>
                 chest.TweenScale(Vector3.One, ChestOpenSeconds / 2).SetEase(Ease.OutBack).SetTarget(chest))).SetTarget(chest);
@@ -172,7 +176,7 @@ public static partial class BattlePassWindows
             AudioManager.instance?.PlaySfx(SoundSfx.OpenGift);
             confetti.Shoot();
             reward.TweenScale(Vector3.One, ChestPopSeconds).SetEase(Ease.OutBack).SetTarget(chest);
-            ok.TweenScale(Vector3.One, ChestPopSeconds).SetEase(Ease.OutBack).SetTarget(chest);
+            foreach (var button in buttons) button.TweenScale(Vector3.One, ChestPopSeconds).SetEase(Ease.OutBack).SetTarget(chest);
         }).SetTarget(chest);
     }
 }
