@@ -99,7 +99,10 @@ public sealed class LiveButtons : Component
         // the home's introduction panel lifts this button when it introduces the quests
         if (questButton?.Transform is RectTransform quest) UnlockNewFeaturePanel.instance?.SetButton(HomeFeature.DailyQuest, quest);
         Refresh();
-        ShowMeter(GameManager.Existing?.spinCount ?? DataPlayer.GetModule<PlayerLuckySpinData>().GetLuckyCount());
+        var saved = DataPlayer.GetModule<PlayerLuckySpinData>().GetLuckyCount();
+        ShowMeter(GameManager.Existing?.spinCount ?? saved);
+        // the meter moves up when the home signals it, but a spin that is ready shows its badge from the start
+        spinBadge?.SetActive(saved >= PlayerLuckySpinData.WinsPerSpin);
     }
 
     /// <summary>The meter moves to the saved count over a quarter second; the label and badge follow when it arrives.</summary>
@@ -154,12 +157,13 @@ public sealed class LiveButtons : Component
     public void OnClickQuest()
     {
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
-        MessageSystem.TriggerEvent(MessageKey.Panel.HideNewFeatureUnlock, HomeFeature.DailyQuest);
         if (LevelCompleted < QuestUnlockLevel)
         {
             toolTip?.Show(string.Format(CultureInfo.InvariantCulture, "Complete level {0} to unlock.", QuestUnlockLevel), 4f);
             return;
         }
+        // the quests' introduction lifts this button until the quest window has first shown
+        if (Prefs.GetInt(KeyUtils.ShowDailyQuestUnlockFeature) == 0) MessageSystem.TriggerEvent(MessageKey.Panel.HideNewFeatureUnlock, HomeFeature.DailyQuest);
         LiveUi.Open(Placement.Daily_Quest, MessageKey.Panel.ShowDailyQuest);
         LiveAnalytics.Log("Daily_Quest_Click");
     }

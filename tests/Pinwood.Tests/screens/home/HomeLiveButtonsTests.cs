@@ -4,8 +4,8 @@ using Pinwood.Screens;
 
 namespace Pinwood.Tests.Screens.Home;
 
-/// <summary>The quests' home button while locked: the lock with the level that opens them, and the levels done so far on a meter.</summary>
-public sealed class HomeQuestButtonTests : HomeTest
+/// <summary>The live features' home buttons: the quests' while locked, the lucky spin's badge.</summary>
+public sealed class HomeLiveButtonsTests : HomeTest
 {
     [Theory]
     [InlineData(3, true, "3/11", 3 / 11f)]
@@ -30,5 +30,19 @@ public sealed class HomeQuestButtonTests : HomeTest
         var slot = ((RectTransform)buttons.questButton!.Transform).PictureRect;
         var bar = ((RectTransform)meterGroup.Transform).PictureRect;
         Assert.True(bar.Y + bar.Height <= slot.Y + slot.Height + 0.5f, $"meter {bar} below its slot {slot}");
+    }
+
+    [Fact]
+    public void AReadySpinShowsItsBadgeFromTheStartWhileItsMeterWaitsForTheHomesSignal()
+    {
+        var spins = DataPlayer.GetModule<Pinwood.Features.Spin.PlayerLuckySpinData>();
+        for (var i = 0; i < Pinwood.Features.Spin.PlayerLuckySpinData.WinsPerSpin; i++) spins.AddLuckyCount();
+        Game.spinCount = 7; // what the meter showed when the player left the home
+        BuildScreen();
+        Host.Step();
+
+        var buttons = GameObject.FindObjectOfType<LiveButtons>()!;
+        Assert.Equal("7/10 Level", buttons.spinProgress!.Text);
+        Assert.True(buttons.spinBadge!.ActiveSelf);
     }
 }
