@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Running;
-using BenchmarkDotNet.Toolchains.InProcess.Emit;
+using BenchmarkDotNet.Toolchains.InProcess.NoEmit;
 using Pinwood.Bench;
 using Pinwood.Bench.Engine;
 using Pinwood.Bench.PreferenceStore;
@@ -58,8 +58,9 @@ if (args.Contains("--quick"))
     return 0;
 }
 
-// in-process: no generated project to build, and the engine's state stays within the run
-var config = DefaultConfig.Instance.AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance));
+// in-process: no generated project to build, and the engine's state stays within the run; without emitted code, as
+// the game's runtime settings (which the bench shares) allow none
+var config = DefaultConfig.Instance.AddJob(Job.Default.WithToolchain(InProcessNoEmitToolchain.Instance));
 var summaries = BenchmarkSwitcher.FromTypes([typeof(EngineFrameBenchmark), typeof(PrefsWriteBenchmark)])
     .Run(args.Length > 0 ? args : ["--filter", "*"], config);
 // the first job is the in-process one of the config; jobs named on the command line follow it

@@ -57,6 +57,25 @@ public class ContentTests
         });
     }
 
+    /// <summary>
+    /// The backdrop is stretched over the frame's cover size, so its picture must keep the frame's 9 by 16 whatever
+    /// size it is stored at, and hold at least a quarter of the frame's pixels a side.
+    /// </summary>
+    [Fact]
+    public void Every_backdrop_keeps_the_frames_proportion_at_a_quarter_of_its_size_or_more()
+    {
+        var table = Read<SkinsDataSO>("SkinsData/Background");
+        Assert.All(table.skinDisplayDatas, s =>
+        {
+            var head = new byte[24];
+            using (var file = File.OpenRead(Path.Combine(Content, s.BG + ".png"))) file.ReadExactly(head);
+            var width = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(head.AsSpan(16));
+            var height = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(head.AsSpan(20));
+            Assert.True(width * 16 == height * 9, $"{s.BG}: {width}x{height}");
+            Assert.True(width >= 1080 / 4, $"{s.BG}: {width}x{height}");
+        });
+    }
+
     [Fact]
     public void The_screw_rig_has_a_skin_per_screw_skin_and_the_three_clips()
     {

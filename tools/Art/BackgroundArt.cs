@@ -7,8 +7,16 @@ namespace Pinwood.Tools.Art;
 /// <summary>The backdrops behind the board: a soft sky gradient with a light pattern, one pattern per skin.</summary>
 public static class BackgroundArt
 {
-    /// <summary>Stored at half the frame's 1080 by 1920; the gradients scale up without loss.</summary>
+    /// <summary>Drawn at half the frame's 1080 by 1920; the gradients scale up without loss.</summary>
     public const int Width = 540, Height = 960;
+
+    /// <summary>
+    /// The scale a skin's backdrop is stored at, of <see cref="Width"/> by <see cref="Height"/>. The soft clouds are
+    /// blurred wider than a pixel of a quarter-size picture, so scaled up with filtering they show the same; at half
+    /// size they would only hold 1.5 MB more texture on every board. The other patterns have edges (stripes, dots,
+    /// waves, stars, hills) that a smaller picture would soften.
+    /// </summary>
+    public static float StoredScale(int skin) => skin % 6 == 0 ? 0.5f : 1f;
 
     public static SKSurface Render(int skin, (SKColor top, SKColor bottom, SKColor pattern) theme, float scale = 1)
     {

@@ -55,7 +55,7 @@ public static class SkinsStep
         last = SkinThemes.Backgrounds.Count - 1;
         for (var i = 0; i < SkinThemes.Backgrounds.Count; i++)
         {
-            using (var bg = BackgroundArt.Render(i, SkinThemes.Backgrounds[i])) w.Write(BackgroundPath(i) + ".png", Png(bg, 5));
+            using (var bg = BackgroundArt.Render(i, SkinThemes.Backgrounds[i], BackgroundArt.StoredScale(i))) w.Write(BackgroundPath(i) + ".png", Png(bg, 5));
             using (var preview = BackgroundArt.Render(i, SkinThemes.Backgrounds[i], 0.5f)) w.Write($"Skins/Background/bg_preview_{i}.png", Png(preview, 6));
             using (var icon = BackgroundIcon(i)) w.Write($"Skins/Background/bg_icon_{i}.png", Png(icon, 6));
             backgrounds.skinDisplayDatas[i] = Row($"Skins/Background/bg_icon_{i}", $"Skins/Background/bg_preview_{i}", BackgroundPath(i), i, last);
