@@ -20,8 +20,14 @@ public abstract class GiftRewardBase : Component
     private bool isClaimed;
     private ResourcesData[] granted = [];
 
+    /// <summary>The box rig's looks by worth: the win's own box, then the chests from the plainest to the richest.</summary>
+    public const int WinSkin = 0, FirstChestSkin = 1, LastChestSkin = 4;
+
     /// <summary>The skin of the box's animation, shown by the reveal.</summary>
     public int boxSkinID;
+
+    /// <summary>The look of a bar's chest by its place from the cheapest (0); past the richest look, the richest.</summary>
+    public static int ChestSkin(int order) => Math.Clamp(FirstChestSkin + order, FirstChestSkin, LastChestSkin);
 
     /// <summary>The scale the reveal gives its box.</summary>
     public Vector3 scaleSkin = Vector3.One;

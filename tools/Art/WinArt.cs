@@ -21,12 +21,15 @@ public static class WinArt
         new("win_star", 180, 180, Star),
         new("win_rays", 512, 512, Rays),
         new("ad_mark", 96, 96, AdMark),
-        new("gift_box", 360, 280, GiftBox),
-        new("gift_lid", 400, 170, GiftLid),
         new("gift_glow", 512, 512, Glow),
         new("gift_small", 160, 160, GiftSmall),
         new("cell", 200, 200, Cell),
         new("cell_glow", 200, 200, CellGlow),
+        .. GiftLook.All.SelectMany(l => new Piece[]
+        {
+            new(l.BoxName, 360, 280, (c, w, h) => GiftBox(c, w, h, l)),
+            new(l.LidName, 400, 170, (c, w, h) => GiftLid(c, w, h, l)),
+        }),
     ];
 
 
@@ -153,30 +156,72 @@ public static class WinArt
         using (var f = Fill(Hex(0x7C4FC0))) c.DrawPath(play, f);
     }
 
-    private static readonly SKColor BoxTop = Hex(0x8FD3F4), BoxBottom = Hex(0x2F6FB8);
-    private static readonly SKColor GoldTop = Hex(0xFFE27A), GoldBottom = Hex(0xE09A1F);
 
-    /// <summary>The box without its lid: a blue crate with a gold band down the front.</summary>
-    private static void GiftBox(SKCanvas c, int w, int h)
+    /// <summary>The box without its lid: a crate in the look's colours with a band down the front.</summary>
+    private static void GiftBox(SKCanvas c, int w, int h, GiftLook look)
     {
         var body = new SKRect(24, 10, w - 24, h - 18);
         using var path = new SKPath();
         path.AddRoundRect(body, 26, 26);
         Shadowed(c, path, 8, 0.35f);
-        using (var f = Vertical(BoxTop, BoxBottom, body.Top, body.Bottom)) c.DrawPath(path, f);
+        using (var f = Vertical(look.BodyTop, look.BodyBottom, body.Top, body.Bottom)) c.DrawPath(path, f);
         c.Save();
         c.ClipPath(path, SKClipOperation.Intersect, true);
+        if (look.Grain) Grain(c, body, look, 3);
         using (var top = Fill(WithAlpha(Hex(0x0E2A4A), 0.35f))) c.DrawRect(body.Left, body.Top, body.Width, 22, top);
         var band = new SKRect(w / 2f - 34, body.Top, w / 2f + 34, body.Bottom);
-        using (var f = Vertical(GoldTop, GoldBottom, body.Top, body.Bottom)) c.DrawRect(band, f);
-        using (var o = Stroke(WithAlpha(Hex(0x8A5A10), 0.9f), 4)) { c.DrawLine(band.Left, band.Top, band.Left, band.Bottom, o); c.DrawLine(band.Right, band.Top, band.Right, band.Bottom, o); }
+        Band(c, band, look);
+        if (look.Rim) Rim(c, body, look);
         using (var gloss = Fill(WithAlpha(SKColors.White, 0.25f))) c.DrawRoundRect(new SKRect(body.Left + 16, body.Top + 30, body.Left + 50, body.Bottom - 24), 14, 14, gloss);
         c.Restore();
         using (var o = Stroke(Ink, 6)) c.DrawPath(path, o);
     }
 
-    /// <summary>The lid with its gold band and a big bow on top.</summary>
-    private static void GiftLid(SKCanvas c, int w, int h)
+    /// <summary>A band down a box or lid, with its darker edges.</summary>
+    private static void Band(SKCanvas c, SKRect band, GiftLook look)
+    {
+        using (var f = Vertical(look.BandTop, look.BandBottom, band.Top, band.Bottom)) c.DrawRect(band, f);
+        using var o = Stroke(WithAlpha(look.BandEdge, 0.9f), 4);
+        c.DrawLine(band.Left, band.Top, band.Left, band.Bottom, o);
+        c.DrawLine(band.Right, band.Top, band.Right, band.Bottom, o);
+    }
+
+    /// <summary>Plank seams and a few grain streaks across a wooden crate.</summary>
+    private static void Grain(SKCanvas c, SKRect r, GiftLook look, int planks)
+    {
+        using var seam = Stroke(WithAlpha(Shade(look.BodyBottom, 0.6f), 0.8f), 4);
+        using var streak = Stroke(WithAlpha(Shade(look.BodyBottom, 0.8f), 0.45f), 2.5f);
+        var step = r.Height / planks;
+        for (var i = 0; i < planks; i++)
+        {
+            var y = r.Top + i * step;
+            if (i > 0) c.DrawLine(r.Left, y, r.Right, y, seam);
+            for (var k = 0; k < 2; k++)
+            {
+                var sy = y + step * (0.35f + 0.3f * k);
+                using var p = new SKPath();
+                p.MoveTo(r.Left, sy);
+                p.CubicTo(r.Left + r.Width * 0.3f, sy - 6, r.Left + r.Width * 0.6f, sy + 6, r.Right, sy - 2);
+                c.DrawPath(p, streak);
+            }
+        }
+    }
+
+    /// <summary>Metal corners and a thin band along the bottom of a box or lid.</summary>
+    private static void Rim(SKCanvas c, SKRect r, GiftLook look)
+    {
+        using (var f = Vertical(look.BandTop, look.BandBottom, r.Bottom - 18, r.Bottom)) c.DrawRect(r.Left, r.Bottom - 18, r.Width, 18, f);
+        using var corner = Vertical(look.BandTop, look.BandBottom, r.Top, r.Bottom);
+        using var edge = Stroke(WithAlpha(look.BandEdge, 0.9f), 3);
+        foreach (var x in new[] { r.Left, r.Right - 30 })
+        {
+            c.DrawRect(x, r.Top, 30, r.Height, corner);
+            c.DrawLine(x == r.Left ? x + 30 : x, r.Top, x == r.Left ? x + 30 : x, r.Bottom, edge);
+        }
+    }
+
+    /// <summary>The lid with its band and a big bow on top.</summary>
+    private static void GiftLid(SKCanvas c, int w, int h, GiftLook look)
     {
         // the bow's two loops and the knot
         foreach (var side in new[] { -1f, 1f })
@@ -188,23 +233,42 @@ public static class WinArt
             loop.CubicTo(cx + side * 84, 86, cx + side * 40, 86, cx, 74);
             loop.Close();
             Shadowed(c, loop, 4);
-            using (var f = Vertical(GoldTop, GoldBottom, 4, 86)) c.DrawPath(loop, f);
+            using (var f = Vertical(look.BandTop, look.BandBottom, 4, 86)) c.DrawPath(loop, f);
             using (var o = Stroke(Ink, 5)) c.DrawPath(loop, o);
         }
         var lid = new SKRect(8, 70, w - 8, h - 12);
         using var path = new SKPath();
         path.AddRoundRect(lid, 22, 22);
         Shadowed(c, path, 6, 0.35f);
-        using (var f = Vertical(Shade(BoxTop, 1.05f), Shade(BoxBottom, 1.1f), lid.Top, lid.Bottom)) c.DrawPath(path, f);
+        using (var f = Vertical(Shade(look.BodyTop, 1.05f), Shade(look.BodyBottom, 1.1f), lid.Top, lid.Bottom)) c.DrawPath(path, f);
         c.Save();
         c.ClipPath(path, SKClipOperation.Intersect, true);
+        if (look.Grain) Grain(c, lid, look, 1);
         var band = new SKRect(w / 2f - 36, lid.Top, w / 2f + 36, lid.Bottom);
-        using (var f = Vertical(GoldTop, GoldBottom, lid.Top, lid.Bottom)) c.DrawRect(band, f);
+        if (look.Grain || look.Rim) Band(c, band, look);
+        else using (var f = Vertical(look.BandTop, look.BandBottom, lid.Top, lid.Bottom)) c.DrawRect(band, f);
+        if (look.Rim) Rim(c, lid, look);
         using (var gloss = Fill(WithAlpha(SKColors.White, 0.28f))) c.DrawRoundRect(new SKRect(lid.Left + 14, lid.Top + 8, lid.Right - 14, lid.Top + 30), 10, 10, gloss);
         c.Restore();
         using (var o = Stroke(Ink, 6)) c.DrawPath(path, o);
-        using (var knot = Vertical(GoldTop, GoldBottom, 56, 92)) c.DrawRoundRect(new SKRect(w / 2f - 24, 54, w / 2f + 24, 94), 14, 14, knot);
-        using (var o = Stroke(Ink, 5)) c.DrawRoundRect(new SKRect(w / 2f - 24, 54, w / 2f + 24, 94), 14, 14, o);
+        var knot = new SKRect(w / 2f - 24, 54, w / 2f + 24, 94);
+        using (var k = Vertical(look.BandTop, look.BandBottom, 56, 92)) c.DrawRoundRect(knot, 14, 14, k);
+        using (var o = Stroke(Ink, 5)) c.DrawRoundRect(knot, 14, 14, o);
+        if (look.Gem) Gem(c, knot.MidX, knot.MidY);
+    }
+
+    /// <summary>A ruby set in the bow's knot.</summary>
+    private static void Gem(SKCanvas c, float cx, float cy)
+    {
+        using var p = new SKPath();
+        p.MoveTo(cx, cy - 15);
+        p.LineTo(cx + 13, cy);
+        p.LineTo(cx, cy + 15);
+        p.LineTo(cx - 13, cy);
+        p.Close();
+        using (var f = Vertical(Hex(0xFF7A8A), Hex(0xB0142C), cy - 15, cy + 15)) c.DrawPath(p, f);
+        using (var shine = Fill(WithAlpha(SKColors.White, 0.7f))) c.DrawCircle(cx - 4, cy - 5, 3.5f, shine);
+        using (var o = Stroke(Ink, 3)) c.DrawPath(p, o);
     }
 
     /// <summary>A warm round glow that rises out of the opened box.</summary>
@@ -221,12 +285,12 @@ public static class WinArt
         c.Save();
         c.Translate(w * 0.11f, h * 0.36f);
         c.Scale(0.35f);
-        GiftBox(c, 360, 280);
+        GiftBox(c, 360, 280, GiftLook.All[0]);
         c.Restore();
         c.Save();
         c.Translate(w * 0.075f, h * 0.02f);
         c.Scale(0.35f);
-        GiftLid(c, 400, 170);
+        GiftLid(c, 400, 170, GiftLook.All[0]);
         c.Restore();
     }
 

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Pinwood.Engine;
+using Pinwood.Tools.Art;
 
 namespace Pinwood.Tools.Rigs;
 
@@ -6,6 +8,7 @@ namespace Pinwood.Tools.Rigs;
 /// The gift box's rig for the interface (100 picture pixels a unit): a glow behind a box and its lid. Clips
 /// "idle" (a slow breath, looped), "shake" (a wiggle that says the box is ready) and "animation" (the box shakes,
 /// the lid flies off and the glow rises out; 1.5 s, then it holds open). Keys are written against the set-up pose.
+/// Skins "0" (the win's blue box, as "default") to "4" dress the box and lid by the gift's worth.
 /// </summary>
 public static class GiftBoxRig
 {
@@ -41,6 +44,17 @@ public static class GiftBoxRig
                 new() { Slot = "lid", Name = "lid", Sprite = LidSprite },
             ],
         });
+        // the numbered looks by worth; the glow comes from "default"
+        foreach (var look in GiftLook.All)
+            rig.Skins.Add(new RigSkinData
+            {
+                Name = look.Id.ToString(CultureInfo.InvariantCulture),
+                Attachments =
+                [
+                    new() { Slot = "box", Name = "box", Sprite = "Win/" + look.BoxName },
+                    new() { Slot = "lid", Name = "lid", Sprite = "Win/" + look.LidName },
+                ],
+            });
         rig.Clips.Add(Idle());
         rig.Clips.Add(Shake());
         rig.Clips.Add(Open());

@@ -107,7 +107,7 @@ public static class DailyChallengeWindows
         var tick = ScreenPictures.Place(rt, "Daily/tick", new Vector2(80, 80));
         var need = UiBuild.Text(UiBuild.Rect(rt, "Need", new Vector2(80, 40), new Vector2(0.5f, 0.5f), new Vector2(0, -132)), chest.MileStone.ToString(System.Globalization.CultureInfo.InvariantCulture), 30);
         tick.GameObject.SetActive(false);
-        var box = rt.GameObject.AddComponent<Features.ChestBox>();
+        var box = rt.GameObject.AddComponent(new Features.ChestBox { boxSkinID = Economy.GiftRewardBase.ChestSkin(chest.ID) });
         return new MonthChestView { Chest = chest, Gift = gift.GameObject, Tick = tick.GameObject, Button = button, Need = need, Box = box };
     }
 }

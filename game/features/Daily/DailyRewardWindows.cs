@@ -27,7 +27,7 @@ public static class DailyRewardWindows
             var view = LiveUi.Picture(body, "chest", new Vector2(104, 94), Top, new Vector2(Math.Min(x, BarWidth / 2 + 20), -62));
             UiBuild.Title(UiBuild.Rect(view.Transform, "Day", new Vector2(90, 36), Top, new Vector2(0, 14)),
                 chest.day.ToString(CultureInfo.InvariantCulture), 28);
-            chests.Add((chest, view, view.GameObject.AddComponent<ChestBox>()));
+            chests.Add((chest, view, view.GameObject.AddComponent(new ChestBox { boxSkinID = Economy.GiftRewardBase.ChestSkin(chests.Count) })));
             view.RaycastTarget = true;
             var day = chest.day;
             view.GameObject.AddComponent<Button>().OnClick.AddListener(() => ((DailyRewardPopup)frame.Window.GetComponent<Popup>()!).OnClickChest(day));

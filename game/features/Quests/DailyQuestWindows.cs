@@ -41,7 +41,7 @@ public static class DailyQuestWindows
             button.OnClick.AddListener(() => progress.OnClickChest(chest));
             var label = UiBuild.Rect(rt, "Target", new Vector2(80, 40), new Vector2(0.5f, 0), new Vector2(0, -14));
             UiBuild.Title(label, chest.target.ToString(System.Globalization.CultureInfo.InvariantCulture), 30);
-            progress.giftRewards.Add((chest, view, rt.GameObject.AddComponent<ChestBox>()));
+            progress.giftRewards.Add((chest, view, rt.GameObject.AddComponent(new ChestBox { boxSkinID = Economy.GiftRewardBase.ChestSkin(chest.idGift) })));
         }
         progress.toolTip = ToolTipMessage.Build(body, new Vector2(560, 120), new Vector2(0, 560));
 

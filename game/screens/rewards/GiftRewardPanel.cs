@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Pinwood.Economy;
 using Pinwood.Engine;
@@ -13,6 +14,8 @@ namespace Pinwood.Screens;
 /// </summary>
 public sealed class GiftRewardPanel : Popup
 {
+    private const string DefaultSkin = "default";
+
     public const float FlyDelay = 0.35f, FlySeconds = 1f, OpenSeconds = 1.35f, GrowSeconds = 0.25f;
 
     public RigGraphic? giftBoxAnimation;
@@ -45,7 +48,12 @@ public sealed class GiftRewardPanel : Popup
         }
         // only what the box really gave is shown
         shown = RewardCells.Fill(rewardDisplays, box.grantedDatas, MakeCell);
-        giftBoxAnimation?.Player?.Play("idle", loop: true);
+        if (giftBoxAnimation?.Player is { } player)
+        {
+            player.Stop();
+            ShowSkin(player, box.boxSkinID);
+            player.Play("idle", loop: true);
+        }
         var holder = giftBoxAnimation?.Transform.Parent;
         if (holder is not null)
         {
@@ -54,6 +62,21 @@ public sealed class GiftRewardPanel : Popup
         }
         Show();
         StartCoroutine(FlyAndOpen(holder));
+    }
+
+    /// <summary>
+    /// Dresses the box in the skin named by its number; a rig without it shows "default" (logged), never the
+    /// skin of the box revealed before.
+    /// </summary>
+    private static void ShowSkin(RigPlayer player, int skinId)
+    {
+        var name = skinId.ToString(CultureInfo.InvariantCulture);
+        if (player.Rig.FindSkin(name) is null)
+        {
+            Logger.LogWarning($"The gift box has no skin {name}; it shows \"{DefaultSkin}\"");
+            name = DefaultSkin;
+        }
+        player.SetSkin(name);
     }
 
     public void SetUp(bool isActive)

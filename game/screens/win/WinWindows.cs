@@ -75,6 +75,7 @@ public static class WinWindows
         var giftRoot = UiBuild.Rect(root, "WinGift", new Vector2(1080, 1300), position: new Vector2(0, -250));
         var boxRect = UiBuild.Rect(giftRoot, "Box", new Vector2(640, 640), position: new Vector2(0, 250));
         var rig = boxRect.GameObject.AddComponent(new RigGraphic { Rig = LoadGiftRig(), PixelsPerUnit = 100f });
+        rig.Player?.SetSkin(GiftRewardBase.WinSkin.ToString(System.Globalization.CultureInfo.InvariantCulture));
         rig.Player?.Play("idle", loop: true);
         var claimGroupRect = UiBuild.Rect(giftRoot, "Claim", new Vector2(600, 220), position: new Vector2(0, -330));
         var claimGroup = claimGroupRect.GameObject.AddComponent<CanvasGroup>();

@@ -174,4 +174,55 @@ public sealed class RewardViewTests : IDisposable
         host.Advance(0.3f);
         Assert.Equal(1f, close.Transform.LocalScale.X, 3);
     }
+
+    // Every chest is revealed in the look of its worth, the win's box in its own; a number the rig lacks shows
+    // "default" with one warning, not the look of the box revealed before it.
+    [Theory]
+    [InlineData("quests", new[] { "1", "2", "3" })]
+    [InlineData("daily gift", new[] { "1", "2", "3", "4" })]
+    [InlineData("daily challenge", new[] { "1", "2", "3", "4" })]
+    [InlineData("win", new[] { "0" })]
+    [InlineData("unknown number", new[] { "4", "default" })]
+    public void Each_gift_box_is_revealed_in_the_skin_of_its_worth(string boxes, string[] skins)
+    {
+        var layer = new GameObject("layer", new RectTransform());
+        layer.AddComponent<Canvas>();
+        var panel = (GiftRewardPanel)RewardWindows.BuildGiftRewardPanel(layer.Transform);
+        var warnings = new List<string>();
+        void OnWarning(LogLevel level, string text) { if (level == LogLevel.Warning) warnings.Add(text); }
+        Log.Line += OnWarning;
+        try
+        {
+            var shown = boxes switch
+            {
+                "win" => [WinWindows.BuildWin(layer.Transform).GameObject.GetComponentsInChildren<RigGraphic>(true)[0].Player!.Pose.Skin!.Name],
+                _ => Chests(boxes, layer.Transform).Select(chest =>
+                {
+                    panel.Show(chest);
+                    return panel.giftBoxAnimation!.Player!.Pose.Skin!.Name;
+                }).ToArray(),
+            };
+            Assert.Equal(skins, shown);
+            Assert.Equal(boxes == "unknown number" ? 1 : 0, warnings.Count(w => w.Contains("skin")));
+        }
+        finally
+        {
+            Log.Line -= OnWarning;
+        }
+    }
+
+    private static GiftRewardBase[] Chests(string boxes, Transform layer) => boxes switch
+    {
+        "quests" => Pinwood.Features.Quests.DailyQuestWindows.Build(layer).GameObject.GetComponentsInChildren<GiftRewardBase>(true).ToArray(),
+        "daily gift" => Pinwood.Features.Daily.DailyRewardWindows.Build(layer).GameObject.GetComponentsInChildren<GiftRewardBase>(true).ToArray(),
+        "daily challenge" => Pinwood.Events.Daily.DailyChallengeWindows.Build(layer).GameObject.GetComponentsInChildren<GiftRewardBase>(true).ToArray(),
+        _ => [Box(layer, GiftRewardBase.LastChestSkin), Box(layer, 7)],
+    };
+
+    private static Chest Box(Transform layer, int skin)
+    {
+        var chest = new GameObject("chest", new RectTransform()).AddComponent(new Chest { boxSkinID = skin });
+        chest.Transform.SetParent(layer);
+        return chest;
+    }
 }
