@@ -48,6 +48,8 @@ public sealed class GiftRewardPanel : Popup
         }
         // only what the box really gave is shown
         shown = RewardCells.Fill(rewardDisplays, box.grantedDatas, MakeCell);
+        // a row of fewer cells than the grid holds stands in the middle, not at the row's left end
+        RewardWindows.Arrange(rewardDisplays.GetRange(0, shown.Count));
         if (giftBoxAnimation?.Player is { } player)
         {
             player.Stop();

@@ -173,6 +173,10 @@ public sealed class RewardViewTests : IDisposable
         Assert.True(close.ActiveSelf);
         host.Advance(0.3f);
         Assert.Equal(1f, close.Transform.LocalScale.X, 3);
+        // the one reward stands in the middle of the window
+        var cell = ((RectTransform)panel.rewardDisplays[0].Transform).PictureRect;
+        var window = ((RectTransform)panel.Transform).PictureRect;
+        Assert.Equal(window.X + window.Width / 2, cell.X + cell.Width / 2, 1f);
     }
 
     // Every chest is revealed in the look of its worth, the win's box in its own; a number the rig lacks shows
