@@ -23,7 +23,7 @@ public static class LeaderboardWindows
 
     public static Popup BuildPanel(Transform layer)
     {
-        var frame = WindowFrame.Make(layer, "LeaderboardPanel", "Leaderboard", new Vector2(1000, 1680), WindowsManager.IsWindownLayer2(Placement.LeaderboardPanel));
+        var frame = WindowFrame.Make(layer, "LeaderboardPanel", "Leaderboard", new Vector2(1000, 1640), WindowsManager.IsWindownLayer2(Placement.LeaderboardPanel));
         var body = frame.Body;
         var players = UiBuild.Button(body, "TabPlayers", "orange", "Players", new Vector2(400, 124), new Vector2(0.5f, 1), new Vector2(-206, -70));
         var countries = UiBuild.Button(body, "TabCountries", "grey", "Countries", new Vector2(400, 124), new Vector2(0.5f, 1), new Vector2(206, -70));

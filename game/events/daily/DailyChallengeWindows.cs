@@ -12,7 +12,7 @@ namespace Pinwood.Events.Daily;
 /// </summary>
 public static class DailyChallengeWindows
 {
-    private const float CellStep = 118f, CellSize = 110f;
+    private const float CellStep = 118f, CellSize = 110f, BelowBars = 60f;
 
     public static void Register()
     {
@@ -30,6 +30,8 @@ public static class DailyChallengeWindows
     public static Popup Build(Transform layer)
     {
         var frame = WindowFrame.Make(layer, "DailyChallengePanel", "Daily Challenge", new Vector2(980, 1460), WindowsManager.IsWindownLayer2(Placement.CalendarDailyChallenge));
+        // the window shows the currency bars over it: it sits lower than the others, so its title stays clear of them
+        frame.Root.AnchoredPosition += new Vector2(0, -BelowBars);
         var body = frame.Body;
         var top = new Vector2(0.5f, 1f);
 

@@ -45,7 +45,13 @@ public static class DailyQuestWindows
         }
         progress.toolTip = ToolTipMessage.Build(body, new Vector2(560, 120), new Vector2(0, 560));
 
-        var countdown = UiBuild.Text(UiBuild.Rect(body, "ResetIn", new Vector2(820, 56), Top, new Vector2(0, -195)), "", 36);
+        // the countdown's yellow time would not read on the light panel: it sits on a dark strip, in white
+        var strip = UiBuild.Rect(body, "ResetStrip", new Vector2(600, 60), Top, new Vector2(0, -195));
+        var stripBack = strip.GameObject.AddComponent<Image>();
+        stripBack.Sprite = Economy.CurrencyBarArt.Pill;
+        stripBack.Type = ImageType.Sliced;
+        stripBack.RaycastTarget = false;
+        var countdown = UiBuild.Text(UiBuild.Rect(body, "ResetIn", new Vector2(820, 56), Top, new Vector2(0, -195)), "", 36, Color.White);
         var tutorial = UiBuild.Button(body, "BtnTutorial", "blue", "?", new Vector2(80, 80), new Vector2(1, 1), new Vector2(-60, -195));
 
         var rows = new List<DailyQuestDisplay>();

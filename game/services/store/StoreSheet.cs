@@ -46,7 +46,9 @@ public sealed class StoreSheet : Component, IStorePresenter
         if (sheet is null) return;
         Tweens.Kill(sheet);
         sheet.AnchoredPosition = new Vector2(0, -SheetHeight);
-        Tween.To(() => sheet.AnchoredPosition, v => sheet.AnchoredPosition = v, Vector2.Zero, 0.25f).SetEase(Ease.OutQuad).SetTarget(sheet).SetUpdate(true);
+        // it rests on the ad banner, which is drawn over everything: under it the buttons would be cut
+        var rest = new Vector2(0, Ads.AdScreen.BannerInset);
+        Tween.To(() => sheet.AnchoredPosition, v => sheet.AnchoredPosition = v, rest, 0.25f).SetEase(Ease.OutQuad).SetTarget(sheet).SetUpdate(true);
     }
 
     private void Answer(bool buy)

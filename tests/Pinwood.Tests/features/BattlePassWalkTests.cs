@@ -107,6 +107,21 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
         return GameObject.FindObjectOfType<BattlePassPanel>()!;
     }
 
+    [Fact]
+    public void TheWindowAndItsRibbonLieWhollyOnTheScreen()
+    {
+        var panel = OpenPanel();
+        var parts = panel.GameObject.GetComponentsInChildren<RectTransform>();
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        foreach (var name in new[] { "Panel", "Ribbon" })
+        {
+            var rect = parts.Single(t => t.GameObject.Name == name).PictureRect;
+            Assert.True(rect.X >= screen.X && rect.Y >= screen.Y && rect.XMax <= screen.XMax && rect.YMax <= screen.YMax,
+                $"{name} at {rect} runs off the screen {screen}");
+        }
+        Assert.True(parts.Single(t => t.GameObject.Name == "Close").PictureRect.Y >= 0, "the close button runs off the top of the screen");
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]  // the cells of levels on the way gone from the track

@@ -35,7 +35,7 @@ public static partial class BattlePassWindows
     /// <summary>The track window: the header over the top of the track, which runs under it.</summary>
     public static Popup BuildPanel(Transform layer)
     {
-        var frame = WindowFrame.Make(layer, "BattlePassPanel", "Battle Pass", new Vector2(1000, 1720), WindowsManager.IsWindownLayer2(Placement.ScrewPass_Panel));
+        var frame = WindowFrame.Make(layer, "BattlePassPanel", "Battle Pass", new Vector2(1000, 1600), WindowsManager.IsWindownLayer2(Placement.ScrewPass_Panel));
         var body = frame.Body;
 
         var viewport = UiBuild.Fill(body, "Viewport");

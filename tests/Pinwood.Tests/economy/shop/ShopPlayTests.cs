@@ -73,6 +73,10 @@ public sealed class ShopPlayTests : LoopFixture
         Until(() => sheet.IsShowing, 5, "the store's sheet never came");
         Wait(0.4f);
         Assert.Equal(("Coin Pouch", "1,000 Coins", "$1.99"), (sheet.txtName!.Text, sheet.txtContents!.Text, sheet.txtPrice!.Text));
+        // the banner is drawn over everything: the sheet's buttons stand above it, whole
+        Assert.True(Pinwood.Services.Ads.AdScreen.BannerInset > 0, "no banner under the sheet");
+        var buy = ((RectTransform)sheet.btnBuy!.Transform).PictureRect;
+        Assert.True(buy.YMax <= Pinwood.Services.Ads.AdScreen.BannerArea.Y, $"the buy button {buy} runs under the banner");
         Assert.Equal(0, DataPlayer.GetModule<PlayerInventoryData>().GetCoin());
         Tap(sheet.btnBuy!);
 

@@ -21,6 +21,19 @@ public sealed class DailyChallengeLoopTests : LoopFixture
     // 29 December 2026 is a Tuesday: day d sits in cell d + 1
     private static string CellPicture(DailyChallengePanel panel, int day) => panel.cells[day + 1].View.Sprite!.Name;
 
+    // the home's currency bars show over the calendar: its title and close button stay below them, its bottom on the screen
+    private static void AssertClearOfTheBars(DailyChallengePanel panel)
+    {
+        var group = GameObject.FindObjectsOfType<Pinwood.Economy.CurrencyGroup>().Single(g => g.GameObject.ActiveInHierarchy);
+        var barsBottom = group.currencies.Where(c => c is { ActiveInHierarchy: true }).Max(c => ((RectTransform)c!.Transform).PictureRect.YMax);
+        var parts = panel.GameObject.GetComponentsInChildren<RectTransform>();
+        var title = parts.Single(t => t.GameObject.Name == "Title" && t.Parent?.GameObject.Name == "Ribbon").PictureRect;
+        var close = parts.Single(t => t.GameObject.Name == "Close").PictureRect;
+        Assert.True(title.Y >= barsBottom, $"the title {title} is under the bars, which end at {barsBottom}");
+        Assert.True(close.Y >= barsBottom, $"the close button {close} is under the bars, which end at {barsBottom}");
+        Assert.True(((RectTransform)panel.root!).PictureRect.YMax <= Screen.Height, "the window runs off the bottom of the screen");
+    }
+
     [Fact]
     public void Todays_level_is_won_through_the_daily_win_window_and_a_past_day_is_played_for_a_ticket()
     {
@@ -42,6 +55,7 @@ public sealed class DailyChallengeLoopTests : LoopFixture
         }
         Tap(Named("TabDaily")!);
         var panel = Opened<DailyChallengePanel>();
+        AssertClearOfTheBars(panel);
         Assert.Equal("cell_selected", CellPicture(panel, 29));
         Assert.False(panel.btnPlayTicket!.GameObject.ActiveSelf); // today is free
         var inventory = DataPlayer.GetModule<PlayerInventoryData>();

@@ -1,0 +1,36 @@
+using Pinwood.Engine;
+using Pinwood.Frame;
+using Pinwood.Frame.Data;
+using Pinwood.Screens;
+
+namespace Pinwood.Tests.Screens;
+
+/// <summary>The tallest windows, opened as a tap opens them: each panel and its ribbon lie on the screen.</summary>
+public sealed class TallWindowsTests : WindowTest
+{
+    public TallWindowsTests()
+    {
+        ScreenWindows.RegisterAll();
+        Host.Step();
+    }
+
+    [Theory]
+    [InlineData(Placement.LeaderboardPanel)]
+    [InlineData(Placement.Daily_Gift)]
+    [InlineData(Placement.Daily_Quest)]
+    public void The_panel_and_its_ribbon_lie_on_the_screen(Placement placement)
+    {
+        DataPlayer.GetModule<PlayerLevelData>().SetLevelCurrent(61);
+        Prefs.SetInt(KeyUtils.PlayerLevelCompleted, 60);
+        Assert.True(WindowTaps.Open(placement));
+        Host.Advance(1f);
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        var parts = GameObject.FindObjectsOfType<RectTransform>().Where(t => t.GameObject.ActiveInHierarchy).ToList();
+        foreach (var name in new[] { "Panel", "Ribbon" })
+        {
+            var rect = Assert.Single(parts, t => t.GameObject.Name == name).PictureRect;
+            Assert.True(rect.X >= screen.X && rect.Y >= screen.Y && rect.XMax <= screen.XMax && rect.YMax <= screen.YMax,
+                $"{name} at {rect} runs off the screen {screen}");
+        }
+    }
+}
