@@ -26,6 +26,8 @@ public sealed class WindowFrame
     public required Label Title { get; init; }
     public required Button Close { get; init; }
 
+    private const float CloseSize = 132;
+
     /// <summary>Wires the window base's parts to this frame.</summary>
     public void Attach(Popup popup)
     {
@@ -58,7 +60,9 @@ public sealed class WindowFrame
         var titleRect = UiBuild.Rect(ribbon, "Title", new Vector2(ribbon.Size.X - 300, 90), position: new Vector2(0, 18));
         var titleLabel = UiBuild.Title(titleRect, title, 64);
 
-        var closeRect = UiBuild.Rect(root, "Close", new Vector2(132, 132), new Vector2(1f, 1f), new Vector2(-20, -14));
+        // the close button overhangs the panel's corner, but never the screen's edge on a wide panel
+        var closeX = Math.Min(-20f, (Screen.DesignWidth - panelSize.X) / 2 - CloseSize / 2);
+        var closeRect = UiBuild.Rect(root, "Close", new Vector2(CloseSize, CloseSize), new Vector2(1f, 1f), new Vector2(closeX, -14));
         UiBuild.Picture(closeRect, UiKit.Close, takesTouches: true);
         var close = closeRect.GameObject.AddComponent<Button>();
 

@@ -5,7 +5,7 @@ using Pinwood.Screens;
 
 namespace Pinwood.Tests.Screens;
 
-/// <summary>The tallest windows, opened as a tap opens them: each panel and its ribbon lie on the screen.</summary>
+/// <summary>The tallest and widest windows, opened as a tap opens them: each panel, its ribbon and its close button lie on the screen.</summary>
 public sealed class TallWindowsTests : WindowTest
 {
     public TallWindowsTests()
@@ -18,7 +18,7 @@ public sealed class TallWindowsTests : WindowTest
     [InlineData(Placement.LeaderboardPanel)]
     [InlineData(Placement.Daily_Gift)]
     [InlineData(Placement.Daily_Quest)]
-    public void The_panel_and_its_ribbon_lie_on_the_screen(Placement placement)
+    public void The_panel_its_ribbon_and_its_close_button_lie_on_the_screen(Placement placement)
     {
         DataPlayer.GetModule<PlayerLevelData>().SetLevelCurrent(61);
         Prefs.SetInt(KeyUtils.PlayerLevelCompleted, 60);
@@ -26,7 +26,7 @@ public sealed class TallWindowsTests : WindowTest
         Host.Advance(1f);
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
         var parts = GameObject.FindObjectsOfType<RectTransform>().Where(t => t.GameObject.ActiveInHierarchy).ToList();
-        foreach (var name in new[] { "Panel", "Ribbon" })
+        foreach (var name in new[] { "Panel", "Ribbon", "Close" })
         {
             var rect = Assert.Single(parts, t => t.GameObject.Name == name).PictureRect;
             Assert.True(rect.X >= screen.X && rect.Y >= screen.Y && rect.XMax <= screen.XMax && rect.YMax <= screen.YMax,
