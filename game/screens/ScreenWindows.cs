@@ -1,3 +1,5 @@
+using Pinwood.Frame;
+
 namespace Pinwood.Screens;
 
 /// <summary>Puts the windows of the screens into the windows table, one builder per placement.</summary>
@@ -6,7 +8,12 @@ public static class ScreenWindows
     public static void RegisterAll()
     {
         WindowBuilders.Register(Placement.Popup_Message, MessagePopup.Build);
+        // the message as a skin the player cannot pay for brings it up, with its way to the shop
+        WindowTaps.Register(Placement.Popup_Message, () => WindowsManager.Request(Placement.Popup_Message,
+            () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowMessage, Economy.SkinPurchase.NotEnoughCoin, true)));
         WindowBuilders.Register(Placement.Popup_Message_No_Internet_Connection, NoInternetConnectionPopup.Build);
+        WindowTaps.Register(Placement.Popup_Message_No_Internet_Connection, () => WindowsManager.Request(Placement.Popup_Message_No_Internet_Connection,
+            () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowNoInternetConnection)));
         Economy.ShopWindows.Register();
         WinWindows.Register();
         RewardWindows.Register();

@@ -46,12 +46,38 @@ public class WindowOptionTests
     public void TheHomesLiveWindowsOpenAsTheirButtonsOpenThem(string window, Type popup) => RunHome(window, () =>
         Assert.Contains(GameObject.FindObjectsOfType<Popup>(), p => p.GetType() == popup && p.parent!.ActiveSelf));
 
-    private static void RunHome(string window, Action check)
+    [Theory]
+    [InlineData("Popup_Morelives", typeof(MoreLivesPopup))]
+    [InlineData("Skin", typeof(SkinPanel))]
+    [InlineData("Popup_Rate", typeof(RateUsPopup))]
+    [InlineData("Popup_Message", typeof(MessagePopup))]
+    [InlineData("Popup_Message_No_Internet_Connection", typeof(NoInternetConnectionPopup))]
+    [InlineData("Introduction_Event_Theme_HLW", typeof(IntroductionEventTheme))]
+    public void TheHomesOtherWindowsOpenAsTheirTapsOpenThem(string window, Type popup) => RunHome(window, () => AssertOpen(popup));
+
+    // the two ends of the replay button: the failed window in its replay form (lives to spare), the give-up (the last life)
+    [Theory]
+    [InlineData("Popup_Level_Failed", typeof(LevelFailedPopup))]
+    [InlineData("Popup_Replay", typeof(LevelFailedPopup))]
+    [InlineData("Popup_Give_Up", typeof(GiveupPopup))]
+    public void TheReplayButtonsWindowsOpenOverTheLevel(string window, Type popup) =>
+        Run(["--scene", "Gameplay", "--level", "8", "--window", window], () => AssertOpen(popup));
+
+    [Fact]
+    public void AwayFromALevelTheReplayButtonsWindowsStayShut() => RunHome("Popup_Give_Up", () =>
+        Assert.DoesNotContain(GameObject.FindObjectsOfType<Popup>(), p => p is GiveupPopup && p.parent!.ActiveSelf));
+
+    private static void AssertOpen(Type popup) =>
+        Assert.Contains(GameObject.FindObjectsOfType<Popup>(), p => p.GetType() == popup && p.parent!.ActiveSelf);
+
+    private static void RunHome(string window, Action check) => Run(["--scene", "Home", "--window", window], check);
+
+    private static void Run(string[] args, Action check)
     {
         var dir = Path.Combine(Path.GetTempPath(), "pinwood-window-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var options = GameOptions.Parse(["--headless", "--frames", "90", "--data-dir", dir, "--scene", "Home", "--window", window], out _)!;
+            var options = GameOptions.Parse(["--headless", "--frames", "90", "--data-dir", dir, .. args], out _)!;
             Assert.Equal(0, PinwoodGame.Run(new HeadlessHost(new HostOptions { Frames = 90 }), options));
             check();
         }

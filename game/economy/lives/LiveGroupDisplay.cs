@@ -160,6 +160,12 @@ public sealed class LiveGroupDisplay : Component
         if (top is Placement.Popup_Morelives or Placement.Shop) return;
         if (playerLiveOfferData.GetIsUsing() || playerLiveData.GetLiveCurrent() >= GameManager.LiveCap) return;
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
+        OpenMoreLives();
+    }
+
+    /// <summary>Asks for the more-lives window with the first lives pack in its slot.</summary>
+    public static void OpenMoreLives()
+    {
         var card = OfferLists.MoreLives()[0];
         WindowsManager.Request(Placement.Popup_Morelives,
             () => MessageSystem.TriggerEvent<Action?, int>(MessageKey.Popup.ShowMoveLives, null, card));

@@ -7,7 +7,11 @@ namespace Pinwood.Economy;
 /// <summary>Puts the more-lives window into the windows table.</summary>
 public static class LivesWindows
 {
-    public static void Register() => WindowBuilders.Register(Placement.Popup_Morelives, BuildMoreLives);
+    public static void Register()
+    {
+        WindowBuilders.Register(Placement.Popup_Morelives, BuildMoreLives);
+        WindowTaps.Register(Placement.Popup_Morelives, LiveGroupDisplay.OpenMoreLives);
+    }
 
     private static readonly Vector2 ButtonSize = new(350, 200);
 
@@ -15,7 +19,7 @@ public static class LivesWindows
 
     public static Popup BuildMoreLives(Transform layer)
     {
-        var frame = WindowFrame.Make(layer, "MoreLivesPopup", "More Lives", new Vector2(920, 1120), WindowsManager.IsWindownLayer2(Placement.Popup_Morelives));
+        var frame = WindowFrame.Make(layer, "MoreLivesPopup", "More Lives", new Vector2(920, 980), WindowsManager.IsWindownLayer2(Placement.Popup_Morelives));
         var body = frame.Body;
 
         // The big heart is a lives bar of its own: it keeps counting (and crediting) when no other bar is on screen.
@@ -42,9 +46,10 @@ public static class LivesWindows
         {
             txtLive = count, txtTimeCountDown = timer, liveOn = on.GameObject, liveUnlimit = unlimited.GameObject, txtTimeUnlimitCountDown = unlimitedTimer,
         });
-        // the pack slot hangs under the panel, which moves up to make room for it
+        // the pack slot hangs under the panel, which moves up to make room for it, though not under the home's
+        // currency bars, which stay over the window
         var slotHeight = PackCardView.WideSize.Y * SlotScale;
-        frame.Root.AnchoredPosition += new Vector2(0, slotHeight / 2);
+        frame.Root.AnchoredPosition += new Vector2(0, slotHeight / 2 - 30);
         var slot = OfferViews.Slot(frame.Root, new Vector2(0.5f, 0f), new Vector2(0, -slotHeight / 2 - 20), SlotScale);
         var popup = frame.Window.AddComponent(new MoreLivesPopup
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pinwood.Engine;
+using Pinwood.Frame;
 using Pinwood.Frame.Data;
 using Pinwood.Screens;
 
@@ -26,7 +27,14 @@ public static class SkinShopWindows
         (SkinType.Board, "Board", "tab_icon_board"),
     ];
 
-    public static void Register() => WindowBuilders.Register(Placement.Skin, Build);
+    public static void Register()
+    {
+        WindowBuilders.Register(Placement.Skin, Build);
+        WindowTaps.Register(Placement.Skin, Open);
+    }
+
+    /// <summary>Opens the skin shop, as the skins tab of the home does.</summary>
+    public static void Open() => ComingSoon.Request(Placement.Skin, () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowSkin));
 
     private static Sprite Art(string name) => ScreenPictures.Get($"{Folder}/{name}");
 

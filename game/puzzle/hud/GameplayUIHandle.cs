@@ -48,6 +48,12 @@ public sealed class GameplayUIHandle : Component
         // a daily level with the daily switch off has no window to replay it from: pausing would leave the level
         // frozen with nothing to resume it, so the tap only clicks
         if (action == ReplayAction.Nothing) return;
+        Replay(action);
+    }
+
+    /// <summary>Pauses the level and opens what the replay rule chose (the command line's --window opens its windows this way).</summary>
+    public static void Replay(ReplayAction action)
+    {
         if (GameManager.Instance is { } gm) gm.gameState = GameState.Pause;
         switch (action)
         {

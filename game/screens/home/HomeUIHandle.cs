@@ -162,6 +162,6 @@ public sealed partial class HomeUIHandle : Component
     public void OnClickSkin()
     {
         AudioManager.instance?.PlaySfx(SoundSfx.Click);
-        ComingSoon.Request(Placement.Skin, () => MessageSystem.TriggerEvent(MessageKey.Panel.ShowSkin));
+        Economy.SkinShopWindows.Open();
     }
 }

@@ -22,7 +22,11 @@ public static class FeatureIntroViews
         [HomeFeature.Leaderboard] = "The Leaderboard is open! Win levels to climb the ranks.",
     };
 
-    public static void Register() => WindowBuilders.Register(Placement.Introduction_Event_Theme_HLW, BuildEventTheme);
+    public static void Register()
+    {
+        WindowBuilders.Register(Placement.Introduction_Event_Theme_HLW, BuildEventTheme);
+        WindowTaps.Register(Placement.Introduction_Event_Theme_HLW, IntroductionEventTheme.Request);
+    }
 
     /// <summary>The unlock panel over the home screen; its parts are hidden until a feature is introduced.</summary>
     public static UnlockNewFeaturePanel BuildUnlockPanel(RectTransform homeRoot)

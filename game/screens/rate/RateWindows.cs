@@ -1,12 +1,20 @@
 using System.Numerics;
 using Pinwood.Engine;
+using Pinwood.Frame;
 
 namespace Pinwood.Screens;
 
 /// <summary>Puts the rate-us window into the windows table.</summary>
 public static class RateWindows
 {
-    public static void Register() => WindowBuilders.Register(Placement.Popup_Rate, Build);
+    public static void Register()
+    {
+        WindowBuilders.Register(Placement.Popup_Rate, Build);
+        WindowTaps.Register(Placement.Popup_Rate, Open);
+    }
+
+    /// <summary>Asks for the window, as the win window does once a level is won.</summary>
+    public static void Open() => WindowsManager.Request(Placement.Popup_Rate, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowRateUs));
 
     public static Popup Build(Transform layer)
     {

@@ -86,7 +86,7 @@ public sealed class WinPopup : Popup
         yield return new WaitForSeconds(FireworkSeconds);
         var level = LevelId;
         if (GetLevelShowRate(level))
-            WindowsManager.Request(Placement.Popup_Rate, () => MessageSystem.TriggerEvent(MessageKey.Popup.ShowRateUs));
+            RateWindows.Open();
         if (MasterControl.Instance is { } hub && level >= MasterAdsController.GetFirstLevelShowInter()) hub.ShowInterstitialAd();
         Guard("open", () =>
         {

@@ -33,4 +33,19 @@ public sealed class TallWindowsTests : WindowTest
                 $"{name} at {rect} runs off the screen {screen}");
         }
     }
+
+    // the home's currency bars stay over every window; a window lifted over its pack slot must not slide under them
+    [Fact]
+    public void The_more_lives_ribbon_and_close_button_stay_under_the_currency_bars()
+    {
+        Assert.True(WindowTaps.Open(Placement.Popup_Morelives));
+        Host.Advance(1f);
+        var barsBottom = (30 + Pinwood.Economy.CurrencyBarsView.RowHeight) * Screen.Height / 1920f;
+        var parts = GameObject.FindObjectsOfType<RectTransform>().Where(t => t.GameObject.ActiveInHierarchy).ToList();
+        foreach (var name in new[] { "Ribbon", "Close" })
+        {
+            var rect = Assert.Single(parts, t => t.GameObject.Name == name).PictureRect;
+            Assert.True(rect.Y >= barsBottom, $"{name} at {rect} runs under the currency bars, which end at {barsBottom}");
+        }
+    }
 }
