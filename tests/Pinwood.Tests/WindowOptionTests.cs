@@ -60,12 +60,20 @@ public class WindowOptionTests
     [InlineData("Popup_Level_Failed", typeof(LevelFailedPopup))]
     [InlineData("Popup_Replay", typeof(LevelFailedPopup))]
     [InlineData("Popup_Give_Up", typeof(GiveupPopup))]
-    public void TheReplayButtonsWindowsOpenOverTheLevel(string window, Type popup) =>
+    [InlineData("Popup_Lose", typeof(LosePopup))]
+    [InlineData("Win", typeof(WinPopup))]
+    public void TheLevelsEndWindowsOpenOverTheLevel(string window, Type popup) =>
         Run(["--scene", "Gameplay", "--level", "8", "--window", window], () => AssertOpen(popup));
 
-    [Fact]
-    public void AwayFromALevelTheReplayButtonsWindowsStayShut() => RunHome("Popup_Give_Up", () =>
-        Assert.DoesNotContain(GameObject.FindObjectsOfType<Popup>(), p => p is GiveupPopup && p.parent!.ActiveSelf));
+    // a level's end windows need a level in play, and the stage-won banner a level of two boards
+    [Theory]
+    [InlineData("Home", "Popup_Give_Up", typeof(GiveupPopup))]
+    [InlineData("Home", "Popup_Lose", typeof(LosePopup))]
+    [InlineData("Home", "Win", typeof(WinPopup))]
+    [InlineData("Gameplay", "Win_Stage", typeof(Pinwood.Puzzle.WinStagePanel))]
+    public void WithoutTheirLevelTheEndWindowsStayShut(string scene, string window, Type popup) =>
+        Run(["--scene", scene, "--level", "8", "--window", window], () =>
+            Assert.DoesNotContain(GameObject.FindObjectsOfType<Popup>(), p => p.GetType() == popup && p.parent!.ActiveSelf));
 
     private static void AssertOpen(Type popup) =>
         Assert.Contains(GameObject.FindObjectsOfType<Popup>(), p => p.GetType() == popup && p.parent!.ActiveSelf);
@@ -77,8 +85,9 @@ public class WindowOptionTests
         var dir = Path.Combine(Path.GetTempPath(), "pinwood-window-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var options = GameOptions.Parse(["--headless", "--frames", "90", "--data-dir", dir, .. args], out _)!;
-            Assert.Equal(0, PinwoodGame.Run(new HeadlessHost(new HostOptions { Frames = 90 }), options));
+            // enough frames for the win, whose window waits for the board to clear away
+            var options = GameOptions.Parse(["--headless", "--frames", "200", "--data-dir", dir, .. args], out _)!;
+            Assert.Equal(0, PinwoodGame.Run(new HeadlessHost(new HostOptions { Frames = 200 }), options));
             check();
         }
         finally

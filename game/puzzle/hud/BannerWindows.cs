@@ -12,6 +12,7 @@ public static class BannerWindows
         WindowBuilders.Register(Placement.Gameplay_Start, BuildStart);
         WindowBuilders.Register(Placement.Warning, BuildWarning);
         WindowBuilders.Register(Placement.Win_Stage, BuildWinStage);
+        WindowTaps.Register(Placement.Win_Stage, () => LevelTaps.Skip(stage: true));
     }
 
     /// <summary>A banner's own canvas over the board, a group that fades and the object its show switches on.</summary>

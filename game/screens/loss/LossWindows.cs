@@ -16,17 +16,11 @@ public static class LossWindows
         WindowBuilders.Register(Placement.Popup_Level_Failed, BuildLevelFailed);
         WindowBuilders.Register(Placement.Popup_Replay, BuildLevelFailed);
         WindowBuilders.Register(Placement.Popup_Give_Up, BuildGiveUp);
+        WindowTaps.Register(Placement.Popup_Lose, Puzzle.LevelTaps.Lose);
         // the replay button of a level opens these, by its rule on lives; the failed window stands in its replay form
-        WindowTaps.Register(Placement.Popup_Level_Failed, () => InLevel(Puzzle.ReplayAction.LevelFailed));
-        WindowTaps.Register(Placement.Popup_Replay, () => InLevel(Puzzle.ReplayAction.LevelFailed));
-        WindowTaps.Register(Placement.Popup_Give_Up, () => InLevel(Puzzle.ReplayAction.GiveUp));
-    }
-
-    /// <summary>The replay button's windows belong to a level: away from one there is no button to tap.</summary>
-    private static void InLevel(Puzzle.ReplayAction action)
-    {
-        if (Puzzle.GameplayUIHandle.instance is null) Logger.LogError($"The replay button's {action} window opens only in a level");
-        else Puzzle.GameplayUIHandle.Replay(action);
+        WindowTaps.Register(Placement.Popup_Level_Failed, () => Puzzle.LevelTaps.Replay(Puzzle.ReplayAction.LevelFailed));
+        WindowTaps.Register(Placement.Popup_Replay, () => Puzzle.LevelTaps.Replay(Puzzle.ReplayAction.LevelFailed));
+        WindowTaps.Register(Placement.Popup_Give_Up, () => Puzzle.LevelTaps.Replay(Puzzle.ReplayAction.GiveUp));
     }
 
     private static readonly Vector2 ButtonSize = new(350, 200);

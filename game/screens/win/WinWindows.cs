@@ -12,7 +12,11 @@ public static class WinWindows
     public const string Folder = "Win";
     public const string GiftBoxRig = "Win/GiftBox";
 
-    public static void Register() => WindowBuilders.Register(Placement.Win, BuildWin);
+    public static void Register()
+    {
+        WindowBuilders.Register(Placement.Win, BuildWin);
+        WindowTaps.Register(Placement.Win, () => Puzzle.LevelTaps.Skip(stage: false));
+    }
 
     private static string Pic(string name) => Folder + "/" + name;
 
