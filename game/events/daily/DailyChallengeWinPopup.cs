@@ -22,7 +22,7 @@ public sealed class DailyChallengeWinPopup : Popup
     public Button? btnContinue, btnGet;
     public Label? txtCoinContinue, txtCointGetx2, txtDay;
     public Confetti? confettiShooterEffect;
-    public ConfettiDrop? confettiDropEffect;
+    public Confetti? confettiDropEffect;
     public Transform? CoinTarget { get; set; }
 
     public int coinGet = DailyChallengeWin.CoinGet;
@@ -67,7 +67,7 @@ public sealed class DailyChallengeWinPopup : Popup
             PushPlacement(Placement.Win);
             GameManager.Existing?.AddPlacement(Placement.Win);
             AudioManager.instance?.PlaySfx(SoundSfx.Win);
-            confettiDropEffect?.Play();
+            confettiDropEffect?.Rain();
             MessageSystem.TriggerEvent(MessageKey.GameConsole.EnableCanvasRaycast, true);
             MessageSystem.TriggerEvent<bool, CurrencyType, Transform>(MessageKey.UI.ShowCurrencyGroup, false, CurrencyType.Coin, Transform);
         }
@@ -179,7 +179,7 @@ public sealed class DailyChallengeWinPopup : Popup
         UiBuild.Text(UiBuild.Rect(buttons, "GetNote", new Vector2(440, 60), position: new Vector2(240, -130)), "Watch a video", 40, cream);
 
         var confetti = UiBuild.Fill(go.Transform, "Confetti").GameObject.AddComponent<Confetti>();
-        var drop = UiBuild.Fill(go.Transform, "ConfettiDrop").GameObject.AddComponent<ConfettiDrop>();
+        var drop = UiBuild.Fill(go.Transform, "ConfettiDrop").GameObject.AddComponent<Confetti>();
         Transform? coinTarget = null;
         if (MessageSystem.ListenerCount(MessageKey.UI.ShowCurrencyGroup, typeof(bool), typeof(CurrencyType), typeof(Transform)) == 0)
             coinTarget = CurrencyBarsView.Build(parent).currencies[(int)CurrencyType.Coin]?.Transform.Find("Icon");

@@ -68,7 +68,7 @@ public sealed class DailyChallengeLoopTests : LoopFixture
         Tap(Named("Win")!);
         Assert.Equal(0, GameObject.FindObjectOfType<DailyChallengeWinPopup>()?.confettiDropEffect?.Falling ?? 0); // fireworks first
         var win = Opened<DailyChallengeWinPopup>();
-        Assert.InRange(win.confettiDropEffect!.Falling, 1, ConfettiDrop.Pieces); // confetti rains as the window shows
+        Assert.InRange(win.confettiDropEffect!.Falling, 1, Confetti.RainPieces); // confetti rains as the window shows
         var record = DataPlayer.GetModule<PlayerDailyChallengeData>();
         Assert.True(record.GetDayCompleted(2026, 12, 29));
         Assert.Equal(coins + DailyChallengeWin.CoinGet, inventory.GetCoin()); // paid with the day, before any tap
