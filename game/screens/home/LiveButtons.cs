@@ -36,12 +36,7 @@ public sealed class LiveButtons : Component
         buttons.questBadge = LiveUi.Badge(quest, ButtonSize);
         buttons.questIcon = quest.Find("Icon")!.GameObject.GetComponent<Image>();
         // the lock carries the level that opens the quests, as the pass's does
-        var lockMark = ScreenPictures.Place(quest, "Pass/lock_mark", new Vector2(62, 74), Top, new Vector2(54, -84));
-        lockMark.GameObject.Name = "Lock";
-        buttons.questLock = lockMark.GameObject;
-        buttons.questUnlockLevel = UiBuild.Title(UiBuild.Rect(lockMark.RectTransform!, "Level", new Vector2(52, 34), position: new Vector2(0, -15)), "", 30);
-        buttons.questUnlockLevel.WordWrap = false;
-        buttons.questUnlockLevel.AutoSize = true;
+        (buttons.questLock, buttons.questUnlockLevel) = UnlockProgress.PlaceLock(quest, new Vector2(54, -84));
         buttons.questUnlockFill = LiveUi.Bar(quest, "UnlockMeter", new Vector2(160, 40), new Vector2(0, -ButtonSize.Y - MeterRoom / 2), LiveUi.Gold, Top);
         buttons.questUnlockProgress = UiBuild.Title(UiBuild.Rect(buttons.questUnlockFill.Transform.Parent!, "Count", new Vector2(150, 34)), "", 24);
         buttons.questUnlockProgress.WordWrap = false;
@@ -141,9 +136,7 @@ public sealed class LiveButtons : Component
         var unlocked = LevelCompleted >= QuestUnlockLevel;
         questLock?.SetActive(!unlocked);
         questUnlockFill?.Transform.Parent?.GameObject.SetActive(!unlocked);
-        if (questUnlockFill is not null) questUnlockFill.FillAmount = QuestUnlockLevel > 0 ? Math.Clamp(LevelCompleted / (float)QuestUnlockLevel, 0f, 1f) : 1f;
-        if (questUnlockProgress is not null) questUnlockProgress.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", LevelCompleted, QuestUnlockLevel);
-        if (questUnlockLevel is not null) questUnlockLevel.Text = QuestUnlockLevel.ToString(CultureInfo.InvariantCulture);
+        UnlockProgress.Show(questUnlockFill, questUnlockProgress, questUnlockLevel, LevelCompleted, QuestUnlockLevel);
         if (questIcon is not null) questIcon.Color = unlocked ? Color.White : new Color(0.7f, 0.7f, 0.7f, 1f);
         questBadge?.SetActive(questOn && unlocked && DataPlayer.GetModule<PlayerDailyQuestData>().IsHasQuestDone());
 

@@ -99,13 +99,7 @@ public sealed class BattlePassButton : Component
         fillUnlock?.GameObject.SetActive(locked);
         txtLevelUnlockFill?.GameObject.SetActive(locked);
         var b = pass.levelUnlockBattlePass;
-        if (locked)
-        {
-            var completed = Prefs.GetInt(KeyUtils.PlayerLevelCompleted);
-            if (txtLevelUnlockFill is not null) txtLevelUnlockFill.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", completed, b);
-            if (fillUnlock is not null) fillUnlock.FillAmount = b > 0 ? Math.Clamp(completed / (float)b, 0f, 1f) : 1f;
-            if (txtLevelUnlock is not null) txtLevelUnlock.Text = b.ToString(CultureInfo.InvariantCulture);
-        }
+        if (locked) UnlockProgress.Show(fillUnlock, txtLevelUnlockFill, txtLevelUnlock, Prefs.GetInt(KeyUtils.PlayerLevelCompleted), b);
         if (Transform is RectTransform rt) rt.SizeDelta = new System.Numerics.Vector2(rt.SizeDelta.X, locked ? LockedHeight : OpenHeight);
     }
 

@@ -31,10 +31,7 @@ public static class BattlePassButtonView
         var level = UiBuild.Title(UiBuild.Rect(rt, "Level", new Vector2(70, 56), new Vector2(0.5f, 1), new Vector2(44, -128)), "1", 40);
 
         // the lock sits where the open medal shows its level, and carries the level that opens the pass
-        var lockMark = ScreenPictures.Place(rt, "Pass/lock_mark", new Vector2(62, 74), new Vector2(0.5f, 1), new Vector2(50, -112));
-        var unlockLevel = UiBuild.Title(UiBuild.Rect(lockMark.RectTransform!, "Level", new Vector2(52, 34), position: new Vector2(0, -15)), "", 30);
-        unlockLevel.WordWrap = false;
-        unlockLevel.AutoSize = true;
+        var (lockMark, unlockLevel) = UnlockProgress.PlaceLock(rt, new Vector2(50, -112));
 
         var bar = UiBuild.Rect(rt, "Progress", new Vector2(166, 40), new Vector2(0.5f, 1), new Vector2(0, -172));
         ScreenPictures.Place(bar, "Pass/bar_back", new Vector2(166, 40));
@@ -63,7 +60,7 @@ public static class BattlePassButtonView
         {
             btnClick = rt.GameObject.AddComponent<Button>(),
             fill = fill, txtProgress = progress, txtLevel = level, txtLevelNoti = count, noti = badge.GameObject,
-            fillUnlock = fillUnlock, txtLevelUnlockFill = unlockProgress, lockObject = lockMark.GameObject, txtLevelUnlock = unlockLevel,
+            fillUnlock = fillUnlock, txtLevelUnlockFill = unlockProgress, lockObject = lockMark, txtLevelUnlock = unlockLevel,
             iconSkeleton = icon, iconPicture = picture,
             txtTimeEndEvent = time,
             toolTipMessage = tip,
