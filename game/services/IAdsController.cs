@@ -43,5 +43,6 @@ public interface IAdsController
 
     bool IsOpenAdAvailable();
 
-    void SetNext(IAdsController ctr);
+    /// <summary>Links the adapter tried after this one; null ends the chain here.</summary>
+    void SetNext(IAdsController? ctr);
 }

@@ -251,9 +251,10 @@ public sealed partial class MasterAdsController : Component
             adsControllers.RemoveAt(top);
             adsControllers.Insert(0, adapter);
         }
-        for (var i = 0; i + 1 < adsControllers.Count; i++)
+        for (var i = 0; i < adsControllers.Count; i++)
         {
-            adsControllers[i].SetNext(adsControllers[i + 1]);
+            // the new last one ends the chain: its old link would lead back to the head and round again
+            adsControllers[i].SetNext(i + 1 < adsControllers.Count ? adsControllers[i + 1] : null);
             Logger.Log("NEW" + i + " " + adsControllers[i]);
         }
     }

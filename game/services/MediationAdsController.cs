@@ -225,7 +225,7 @@ public sealed partial class MediationAdsController : Component, IAdsController
     /// <summary>A rewarded ad can be shown now.</summary>
     public bool IsRewardLoaded() => Network?.IsReady(AdFormat.Rewarded, rewardAdUnitId) ?? false;
 
-    public void SetNext(IAdsController ctr) => next = ctr;
+    public void SetNext(IAdsController? ctr) => next = ctr;
 
     /// <summary>Covers the screen with the break panel, then shows the app-open ad a moment later.</summary>
     private void ShowAdIfReady()

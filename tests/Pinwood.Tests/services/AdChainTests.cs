@@ -13,6 +13,8 @@ public class AdChainTests : AdsTest
     {
         Boot(settle: false);
         Scheduler.adsControllers = [new Named("alpha"), new Named("beta"), new Named("gamma")];
+        // linked as the scheduler links them at start
+        for (var i = 0; i + 1 < Scheduler.adsControllers.Count; i++) Scheduler.adsControllers[i].SetNext(Scheduler.adsControllers[i + 1]);
 
         Scheduler.SetOnTop(network);
 
@@ -28,7 +30,7 @@ public class AdChainTests : AdsTest
         public string Name => name;
         public IAdsController? Next { get; private set; }
         public override string ToString() => name + " adapter";
-        public void SetNext(IAdsController ctr) => Next = ctr;
+        public void SetNext(IAdsController? ctr) => Next = ctr;
         public void Init(MasterAdsController ctr, Action? ready) { }
         public void LoadBanner() { }
         public void LoadBannerOnTop() { }
