@@ -33,7 +33,7 @@ public sealed class DevHomeTest : Component
         progressHalloween?.OnClick.AddListener(AddProgressHalloween);
     }
 
-    /// <summary>Opens the lucky spin window (a note says it is coming while it is not in the game).</summary>
+    /// <summary>Opens the lucky spin window.</summary>
     public void OpenSpin()
     {
         if (!DevPanels.IsAllowed) return;

@@ -6,8 +6,9 @@ namespace Pinwood.Frame;
 /// <summary>
 /// Builds the developer panels: on a level, a small "DEV" button under the settings button that opens a
 /// plain panel with the frame counter, the level field with its "Go" button, the refusal line, "Win" and
-/// "Lose" (Unlock build state only); on the home screen, a strip under the currency bars (lucky spin, quests done, a battle pass level, event items), and on
-/// the daily challenge window the calendar's panel (Unlock and Lock states). Nothing is built in the other states.
+/// "Lose" (Unlock build state only); on the home screen, a strip under the currency bars (lucky spin, quests
+/// done, a battle pass level, event items), and on the daily challenge window the calendar's panel (Unlock and
+/// Lock states). Nothing is built in the other states.
 /// </summary>
 public static class DevPanelsView
 {
