@@ -368,7 +368,8 @@ public class LiveDaysTests : AdTest
         var halfway = wheel.wheel!.LocalRotation;
         Host.Advance(LuckySpinPopup.SpinSeconds);
         var stop = wheel.wheel.LocalRotation;
-        Assert.True(stop >= LuckySpinConfig.ExtraTurns, $"the wheel stopped at {stop} degrees");
+        // six turns, give or take the half slot either side of the drawn slot's centre (slot 0's range starts below zero)
+        Assert.True(stop >= LuckySpinConfig.ExtraTurns - 180f, $"the wheel stopped at {stop} degrees");
         // the tweens' own ease: three quarters of the turn in its first half
         Assert.InRange(halfway / stop, 0.73f, 0.77f);
     }
