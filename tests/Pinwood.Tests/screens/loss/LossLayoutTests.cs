@@ -1,0 +1,63 @@
+using Pinwood.Engine;
+using Pinwood.Puzzle;
+using Pinwood.Screens;
+using Pinwood.Services.Ads;
+
+namespace Pinwood.Tests.Screens.Loss;
+
+/// <summary>
+/// The loss windows over a level with the banner up, which lifts the booster bar: each window keeps clear of the
+/// level's title over it and of the booster bar's count badges under it.
+/// </summary>
+public sealed class LossLayoutTests : LossTest
+{
+    public enum Way { TimeOut, Refused, Replay, GiveUp }
+
+    public static TheoryData<Way> Ways => new() { Way.TimeOut, Way.Refused, Way.Replay, Way.GiveUp };
+
+    [Theory]
+    [MemberData(nameof(Ways))]
+    public void The_ribbon_stays_under_the_level_title(Way way)
+    {
+        var window = Open(way);
+        var title = ((RectTransform)GameplayUI.instance!.txtLevelTitle!.Transform.Parent!).PictureRect;
+        var ribbon = Part(window, "Ribbon");
+        Assert.True(ribbon.Y >= title.YMax, $"the ribbon {ribbon} covers the level's title {title}");
+        Assert.True(Part(window, "Close").Y >= title.YMax, "the close button covers the level's title");
+    }
+
+    [Theory]
+    [MemberData(nameof(Ways))]
+    public void The_window_and_its_pack_cards_stay_over_the_booster_badges(Way way)
+    {
+        var window = Open(way);
+        var badges = GameplayUI.instance!.boosterGroup!.GameObject.GetComponentsInChildren<RectTransform>()
+            .Where(t => t.GameObject is { ActiveInHierarchy: true, Name: "Value" or "AddMore" }).Select(t => t.PictureRect).ToList();
+        Assert.NotEmpty(badges);
+        // the panel and the pack cards hanging under it, if the window has them
+        var panel = (RectTransform)window.root!;
+        var lowest = new[] { panel, panel.Find("BundleGameplayScroll"), panel.Find("BundleBoosterPopup") }
+            .OfType<RectTransform>().Select(t => t.PictureRect).MaxBy(r => r.YMax);
+        Assert.All(badges, b => Assert.True(lowest.YMax <= b.Y, $"the window's lowest part {lowest} reaches the badge {b}"));
+    }
+
+    /// <summary>Starts a level over the banner and ends it as the way says; the window, once it is up.</summary>
+    private Popup Open(Way way)
+    {
+        var ads = GameObject.FindObjectOfType<AdScreen>() ?? GameObject.Create("Ads").AddComponent<AdScreen>();
+        ads.SetBannerVisible(true);
+        SetLives(way == Way.GiveUp ? 1 : 3);
+        Start();
+        Host.Step();
+        Assert.True(AdScreen.BannerInset > 0, "no banner under the level");
+        switch (way)
+        {
+            case Way.TimeOut: return RunOut();
+            case Way.Refused: TapClose(RunOut()); return Opened<LevelFailedPopup>();
+            case Way.Replay: Tap(GameplayUIHandle.instance!.btnReplay!); return Opened<LevelFailedPopup>();
+            default: Tap(GameplayUIHandle.instance!.btnReplay!); return Opened<GiveupPopup>();
+        }
+    }
+
+    private static Rect Part(Popup window, string name) => ((RectTransform)window.root!.Find(name)!).PictureRect;
+}
