@@ -1,3 +1,4 @@
+using Pinwood.Economy;
 using Pinwood.Engine;
 using Pinwood.Puzzle;
 using Pinwood.Screens;
@@ -11,9 +12,9 @@ namespace Pinwood.Tests.Screens.Loss;
 /// </summary>
 public sealed class LossLayoutTests : LossTest
 {
-    public enum Way { TimeOut, Refused, Replay, GiveUp }
+    public enum Way { TimeOut, Refused, Replay, GiveUp, OutOfLives }
 
-    public static TheoryData<Way> Ways => new() { Way.TimeOut, Way.Refused, Way.Replay, Way.GiveUp };
+    public static TheoryData<Way> Ways => new() { Way.TimeOut, Way.Refused, Way.Replay, Way.GiveUp, Way.OutOfLives };
 
     [Theory]
     [MemberData(nameof(Ways))]
@@ -34,10 +35,9 @@ public sealed class LossLayoutTests : LossTest
         var badges = GameplayUI.instance!.boosterGroup!.GameObject.GetComponentsInChildren<RectTransform>()
             .Where(t => t.GameObject is { ActiveInHierarchy: true, Name: "Value" or "AddMore" }).Select(t => t.PictureRect).ToList();
         Assert.NotEmpty(badges);
-        // the panel and the pack cards hanging under it, if the window has them
-        var panel = (RectTransform)window.root!;
-        var lowest = new[] { panel, panel.Find("BundleGameplayScroll"), panel.Find("BundleBoosterPopup") }
-            .OfType<RectTransform>().Select(t => t.PictureRect).MaxBy(r => r.YMax);
+        // the lowest thing the window draws: the panel, or the pack cards and their page dots under it
+        var lowest = window.root!.GameObject.GetComponentsInChildren<Graphic>()
+            .Where(g => g.GameObject.ActiveInHierarchy).Select(g => ((RectTransform)g.Transform).PictureRect).MaxBy(r => r.YMax);
         Assert.All(badges, b => Assert.True(lowest.YMax <= b.Y, $"the window's lowest part {lowest} reaches the badge {b}"));
     }
 
@@ -46,7 +46,7 @@ public sealed class LossLayoutTests : LossTest
     {
         var ads = GameObject.FindObjectOfType<AdScreen>() ?? GameObject.Create("Ads").AddComponent<AdScreen>();
         ads.SetBannerVisible(true);
-        SetLives(way == Way.GiveUp ? 1 : 3);
+        SetLives(way is Way.GiveUp or Way.OutOfLives ? 1 : 3);
         Start();
         Host.Step();
         Assert.True(AdScreen.BannerInset > 0, "no banner under the level");
@@ -54,6 +54,10 @@ public sealed class LossLayoutTests : LossTest
         {
             case Way.TimeOut: return RunOut();
             case Way.Refused: TapClose(RunOut()); return Opened<LevelFailedPopup>();
+            case Way.OutOfLives:
+                TapClose(RunOut()); // the lose window took the last life
+                Tap(Opened<LevelFailedPopup>().btnTryAgain!);
+                return Opened<MoreLivesPopup>();
             case Way.Replay: Tap(GameplayUIHandle.instance!.btnReplay!); return Opened<LevelFailedPopup>();
             default: Tap(GameplayUIHandle.instance!.btnReplay!); return Opened<GiveupPopup>();
         }
