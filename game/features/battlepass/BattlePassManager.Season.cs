@@ -92,7 +92,7 @@ public sealed partial class BattlePassManager
         rewardDictionary = new Dictionary<int, int>(end.missedGoldRewards);
         Prefs.WriteTogether(() =>
         {
-            foreach (var (index, count) in end.missedGoldRewards) BattlePassRewardGrant.AddRewardToInventory(index, count);
+            foreach (var (index, count) in end.missedGoldRewards) BattlePassRewardGrant.AddRewardToInventory(index, count, report: false);
             end.missedGoldRewards.Clear();
             end.offerTaken = true;
             playerBattlePassData.Save();
@@ -118,8 +118,7 @@ public sealed partial class BattlePassManager
             if (tickets > 0) DataPlayer.GetModule<PlayerInventoryData>().AddTicket(tickets);
             playerBattlePassData.ClearSeasonEnd();
         });
-        MessageSystem.TriggerEvent(MessageKey.Player.UpdateTicketTextNoAction);
-        numberTicketInChest = tickets; // the chest window shows what was granted
+        numberTicketInChest = tickets; // the chest window shows what was granted; the ticket bar counts up as it closes
         return tickets;
     }
 

@@ -31,8 +31,12 @@ public static class BattlePassRewardGrant
         _ => RewardType.None,
     };
 
-    /// <summary>Grants <paramref name="value"/> of one reward index; false (and a log line) for an unknown index.</summary>
-    public static bool AddRewardToInventory(int index, int value)
+    /// <summary>
+    /// Grants <paramref name="value"/> of one reward index; false (and a log line) for an unknown index. A grant that
+    /// does not <paramref name="report"/> writes the inventory alone: no earn record and no bar refresh (the season
+    /// end's missed gold rewards, whose window counts the bars up when it closes).
+    /// </summary>
+    public static bool AddRewardToInventory(int index, int value, bool report = true)
     {
         if (!IsKnownIndex(index))
         {
@@ -42,28 +46,31 @@ public static class BattlePassRewardGrant
         if (value <= 0) return true;
         var inventory = DataPlayer.GetModule<PlayerInventoryData>();
         var lives = DataPlayer.GetModule<PlayerLiveOfferData>();
-        var balance = index switch
+        if (report)
         {
-            0 => inventory.GetCoin(),
-            1 => inventory.GetTicket(),
-            6 => Math.Max(0, (int)(lives.GetTimeRemaining() - DeviceClock.Now).TotalMinutes),
-            _ => inventory.GetBoosterInInventory(Boosters[index - 2]),
-        };
-        CloudServicesManager.Instance?.LogResourceEarn(Prefs.GetInt(KeyUtils.PlayerLevelCurrent, 1),
-            new ResourceCostCenter(Currencies[index], value, balance, "screw_pass", "reward", ""));
+            var balance = index switch
+            {
+                0 => inventory.GetCoin(),
+                1 => inventory.GetTicket(),
+                6 => Math.Max(0, (int)(lives.GetTimeRemaining() - DeviceClock.Now).TotalMinutes),
+                _ => inventory.GetBoosterInInventory(Boosters[index - 2]),
+            };
+            CloudServicesManager.Instance?.LogResourceEarn(Prefs.GetInt(KeyUtils.PlayerLevelCurrent, 1),
+                new ResourceCostCenter(Currencies[index], value, balance, "screw_pass", "reward", ""));
+        }
         switch (index)
         {
             case 0:
                 inventory.AddCoin(value);
-                MessageSystem.TriggerEvent(MessageKey.Player.UpdateCoinTextNoAction);
+                if (report) MessageSystem.TriggerEvent(MessageKey.Player.UpdateCoinTextNoAction);
                 break;
             case 1:
                 inventory.AddTicket(value);
-                MessageSystem.TriggerEvent(MessageKey.Player.UpdateTicketTextNoAction);
+                if (report) MessageSystem.TriggerEvent(MessageKey.Player.UpdateTicketTextNoAction);
                 break;
             case 6:
                 lives.AddMoreTimeUnlimitLive(value);
-                MessageSystem.TriggerEvent(MessageKey.UI.UpdateLiveGroup, true);
+                if (report) MessageSystem.TriggerEvent(MessageKey.UI.UpdateLiveGroup, true);
                 break;
             default:
                 inventory.AddBooster(Boosters[index - 2], value);

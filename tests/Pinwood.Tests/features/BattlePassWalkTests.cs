@@ -363,6 +363,41 @@ public sealed class BattlePassWalkTests : WindowTest, IDisposable
         Assert.Contains(GameObject.FindObjectsOfType<BattlePassNoticePopup>(), p => p.place == Placement.ScrewPass_Event_Concluded && p.parent!.ActiveSelf);
     }
 
+    [Fact]
+    public void TheSeasonEndsGrantsLeaveTheBarsUntilTheirWindowsCloseThenTheBarsCountUp()
+    {
+        var pass = EndSeasonWithoutGoldPass();
+        var heard = new List<string>();
+        foreach (var key in new[] { MessageKey.Player.UpdateCoinText, MessageKey.Player.UpdateTicketText })
+            Listen<Action?>(key, _ => heard.Add(key));
+        foreach (var key in new[] { MessageKey.Player.UpdateCoinTextNoAction, MessageKey.Player.UpdateTicketTextNoAction })
+            Listen(key, () => heard.Add(key));
+        BattlePassNoticePopup Window(Placement place) =>
+            GameObject.FindObjectsOfType<BattlePassNoticePopup>().Single(p => p.place == place && p.parent!.ActiveSelf);
+        var inventory = DataPlayer.GetModule<PlayerInventoryData>();
+        var (coins, tickets) = (inventory.GetCoin(), inventory.GetTicket());
+
+        TapOn(Window(Placement.ScrewPass_End_Event).btnYes!);
+        Host.Advance(1f);
+        var granted = new Dictionary<int, int>(pass.rewardDictionary);
+        Assert.Contains(0, granted.Keys); // the fixture's season left coins and tickets among its gold rewards
+        Assert.Contains(1, granted.Keys);
+        Assert.Equal((coins + granted[0], tickets + granted[1]), (inventory.GetCoin(), inventory.GetTicket()));
+        Assert.Empty(heard); // written, not yet shown: the congratulation lists them over the bars
+        TapOn(Window(Placement.ScrewPass_Congratulation).btnYes!);
+        Assert.Equal([MessageKey.Player.UpdateCoinText, MessageKey.Player.UpdateTicketText], heard.Order());
+
+        heard.Clear();
+        Host.Advance(1f);
+        TapOn(Window(Placement.ScrewPass_Event_Concluded).btnYes!); // its show granted the chest's tickets
+        Host.Advance(1f);
+        Assert.Empty(heard);
+        var chest = Window(Placement.ScrewPass_Chest_Reward);
+        Host.Advance(BattlePassWindows.ChestShakeDelay + BattlePassWindows.ChestOpenSeconds + BattlePassWindows.ChestPopSeconds + 0.1f);
+        chest.OnClickClose();
+        Assert.Equal([MessageKey.Player.UpdateTicketText], heard);
+    }
+
     [Theory]
     [InlineData(false)] // keep: back to the offer, which can still be taken
     [InlineData(true)]  // let go: both close, and the rewards are gone

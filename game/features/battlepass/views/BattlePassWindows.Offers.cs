@@ -114,9 +114,13 @@ public static partial class BattlePassWindows
         popup.showCurrencies = true; // the coins and tickets of the list show in their bars over the window
         popup.onYes = popup.onClose = () =>
         {
-            MessageSystem.TriggerEvent(MessageKey.Player.UpdateCoinTextNoAction);
-            MessageSystem.TriggerEvent(MessageKey.Player.UpdateTicketTextNoAction);
-            MessageSystem.TriggerEvent(MessageKey.UI.UpdateLiveGroup, true);
+            // the list was granted quietly at the purchase: its bars count up to the new totals now
+            foreach (var index in (BattlePassManager.Instance?.rewardDictionary ?? new()).Keys)
+            {
+                if (index == 6) MessageSystem.TriggerEvent(MessageKey.UI.UpdateLiveGroup, true);
+                else if (index == 1) MessageSystem.TriggerEvent<Action?>(MessageKey.Player.UpdateTicketText, null);
+                else if (index == 0) MessageSystem.TriggerEvent<Action?>(MessageKey.Player.UpdateCoinText, null);
+            }
             Show(Placement.ScrewPass_Event_Concluded, MessageKey.Popup.ShowBattlePassEventConcluded);
         };
         return popup;
@@ -151,7 +155,8 @@ public static partial class BattlePassWindows
             reward.UpdateViewReward(tickets > 0 ? new Dictionary<int, int> { [1] = tickets } : new());
             OpenChest(chest, row, [p.btnYes!.Transform, p.closeView!.Transform], confetti);
         };
-        popup.onYes = () => MessageSystem.TriggerEvent(MessageKey.Player.UpdateTicketTextNoAction);
+        // the chest's tickets were granted as the season's end showed: the bar counts up to them as the chest closes
+        popup.onYes = popup.onClose = () => MessageSystem.TriggerEvent<Action?>(MessageKey.Player.UpdateTicketText, null);
         return popup;
     }
 
