@@ -10,4 +10,14 @@ internal static class TestRun
     [ModuleInitializer]
     internal static void UseScratchDataFolder() =>
         Pinwood.Engine.DataFolder.Path = Path.Combine(Path.GetTempPath(), $"pinwood-tests-{Environment.ProcessId}");
+
+    /// <summary>The morning the tests' clocks start at, far from the day's end.</summary>
+    internal static readonly DateTime Morning = new(2026, 3, 14, 9, 30, 0, DateTimeKind.Local);
+
+    /// <summary>
+    /// A test that sets no clock of its own runs on a stopped one, on the set morning: the machine's clock would close
+    /// the day's windows, reset the day's counts and start new months at whatever moment the run reaches them.
+    /// </summary>
+    [ModuleInitializer]
+    internal static void UseSetClock() => Pinwood.Engine.DeviceClock.Current = new Pinwood.Engine.ManualClock(Morning);
 }
