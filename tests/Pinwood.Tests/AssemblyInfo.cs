@@ -20,4 +20,13 @@ internal static class TestRun
     /// </summary>
     [ModuleInitializer]
     internal static void UseSetClock() => Pinwood.Engine.DeviceClock.Current = new Pinwood.Engine.ManualClock(Morning);
+
+    /// <summary>
+    /// The game sees a network unless a test takes it away: the machine's own (a build box with no network
+    /// up) would turn the ads, the remote settings and the services off under tests that are not about them.
+    /// </summary>
+    [ModuleInitializer]
+    internal static void UseNetwork() => Pinwood.Services.MediationAdsController.Reachability = Online;
+
+    internal static bool Online() => true;
 }
