@@ -29,4 +29,11 @@ internal static class TestRun
     internal static void UseNetwork() => Pinwood.Services.MediationAdsController.Reachability = Online;
 
     internal static bool Online() => true;
+
+    /// <summary>
+    /// The game's shared draws (the wheel's slot, a random level, the daily deck, the race) start from the same
+    /// seed in each test that boots the game, so a test sees the same draws in every run and whatever ran before it.
+    /// </summary>
+    [ModuleInitializer]
+    internal static void FreshDraws() => Pinwood.Engine.SeededRandom.Shared = new Pinwood.Engine.SeededRandom(20260314);
 }

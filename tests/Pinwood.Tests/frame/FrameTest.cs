@@ -18,6 +18,7 @@ public abstract class FrameTest : IDisposable
 
     protected FrameTest()
     {
+        TestRun.FreshDraws();
         Runtime = Host.Start();
         Prefs.Store = new MemoryPreferenceStore();
         previousClock = DeviceClock.Current;

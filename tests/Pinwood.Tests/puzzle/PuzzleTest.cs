@@ -22,6 +22,7 @@ public abstract class PuzzleTest : IDisposable
     protected PuzzleTest()
     {
         DeviceClock.Current = Clock;
+        TestRun.FreshDraws();
         Prefs.Store = new MemoryPreferenceStore();
         DataPlayer.Reset();
         Host.Start(r =>
