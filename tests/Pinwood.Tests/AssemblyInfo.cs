@@ -6,10 +6,18 @@ namespace Pinwood.Tests;
 
 internal static class TestRun
 {
-    /// <summary>Whatever a test boots keeps its files in a folder of this run, never in the player's data folder.</summary>
+    /// <summary>
+    /// Whatever a test boots keeps its files in a folder of this run, never in the player's data folder. The folder is
+    /// named by the process id, which an earlier run may have had: what that run left (a store taking not granted, its
+    /// events) is cleared first, or it would be reported again under this run's tests.
+    /// </summary>
     [ModuleInitializer]
-    internal static void UseScratchDataFolder() =>
-        Pinwood.Engine.DataFolder.Path = Path.Combine(Path.GetTempPath(), $"pinwood-tests-{Environment.ProcessId}");
+    internal static void UseScratchDataFolder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"pinwood-tests-{Environment.ProcessId}");
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        Pinwood.Engine.DataFolder.Path = folder;
+    }
 
     /// <summary>The morning the tests' clocks start at, far from the day's end.</summary>
     internal static readonly DateTime Morning = new(2026, 3, 14, 9, 30, 0, DateTimeKind.Local);
