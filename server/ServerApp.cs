@@ -13,20 +13,25 @@ public static class ServerApp
     /// Starts a backend on a free loopback port over a folder (its settings file and event store live there),
     /// for tools and tests that need one for a while; the extra settings are "Section:Key" pairs.
     /// </summary>
-    public static async Task<(WebApplication app, Uri address)> StartLocalAsync(string folder, params (string key, string value)[] settings)
+    public static Task<(WebApplication app, Uri address)> StartLocalAsync(string folder, params (string key, string value)[] settings) =>
+        StartLocalAsync(folder, null, settings);
+
+    /// <summary>The same, with the clock that names the day for the leaderboard's day cap (the machine's when null).</summary>
+    public static async Task<(WebApplication app, Uri address)> StartLocalAsync(string folder, TimeProvider? clock, params (string key, string value)[] settings)
     {
         var args = new List<string> { "--urls", "http://127.0.0.1:0", "--contentRoot", folder, "--Logging:LogLevel:Default", "Warning" };
         foreach (var (key, value) in settings) args.AddRange(["--" + key, value]);
-        var app = Build([.. args]);
+        var app = Build([.. args], clock);
         await app.StartAsync();
         var address = app.Services.GetRequiredService<Microsoft.AspNetCore.Hosting.Server.IServer>()
             .Features.Get<Microsoft.AspNetCore.Hosting.Server.Features.IServerAddressesFeature>()!.Addresses.First();
         return (app, new Uri(address.TrimEnd('/') + "/"));
     }
 
-    public static WebApplication Build(string[] args)
+    public static WebApplication Build(string[] args, TimeProvider? clock = null)
     {
         var builder = WebApplication.CreateBuilder(args);
+        builder.Services.AddSingleton(clock ?? TimeProvider.System);
         if (string.IsNullOrEmpty(builder.Configuration["urls"]) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("ASPNETCORE_URLS")))
             builder.WebHost.UseUrls("http://127.0.0.1:5080");
         var options = builder.Configuration.GetSection("Pinwood").Get<ServerOptions>() ?? new ServerOptions();

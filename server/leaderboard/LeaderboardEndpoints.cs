@@ -32,7 +32,7 @@ public static class LeaderboardEndpoints
             return Results.Json(new { id, secret, name, country, avatar }, statusCode: StatusCodes.Status201Created);
         }));
 
-        app.MapPost("/v1/leaderboard/players/{id}/score", (string id, HttpContext http, ILeaderboardStore store, LeaderboardOptions o) => Answer(async () =>
+        app.MapPost("/v1/leaderboard/players/{id}/score", (string id, HttpContext http, ILeaderboardStore store, LeaderboardOptions o, TimeProvider clock) => Answer(async () =>
         {
             var body = await Read<UploadBody>(http, o);
             if (body.Sequence is not > 0) throw new RequestRefused(StatusCodes.Status400BadRequest, "an upload needs a sequence number above 0");
@@ -41,7 +41,7 @@ public static class LeaderboardEndpoints
             // the secret is checked in the upload's own transaction; an unknown id and a wrong secret get the
             // same answer, so neither tells which ids exist
             var (verdict, score, sequence) = await store.UploadAsync(id, http.Request.Headers[PlayerSecret.Header], new ScoreUpload(body.Sequence.Value, body.Score.Value, name, avatar, country),
-                DateOnly.FromDateTime(DateTime.UtcNow), new ScoreCaps(o.MaxScorePerUpload, o.MaxScorePerDay));
+                DateOnly.FromDateTime(clock.GetUtcNow().UtcDateTime), new ScoreCaps(o.MaxScorePerUpload, o.MaxScorePerDay));
             return verdict switch
             {
                 UploadVerdict.Applied or UploadVerdict.AlreadyApplied => Results.Ok(new { applied = verdict == UploadVerdict.Applied, score, sequence }),

@@ -47,7 +47,7 @@ internal sealed class ServerFixture : IAsyncDisposable
         };
         if (operatorKey is not null) settings.Add(("Pinwood:OperatorKey", operatorKey));
         settings.AddRange(extra);
-        var (app, address) = await ServerApp.StartLocalAsync(folder, [.. settings]);
+        var (app, address) = await ServerApp.StartLocalAsync(folder, new ServerClock(), [.. settings]);
         return new ServerFixture(app, folder, address);
     }
 

@@ -7,7 +7,7 @@ namespace Pinwood.Tests.Frame;
 /// <summary>A fresh engine run on an in-memory store and a set clock, with the log lines captured.</summary>
 public abstract class FrameTest : IDisposable
 {
-    protected static readonly DateTime Start = new(2026, 3, 14, 9, 30, 0, DateTimeKind.Local);
+    protected static readonly DateTime Start = TestRun.Morning;
 
     protected readonly HeadlessHost Host = new();
     protected readonly Runtime Runtime;
@@ -18,6 +18,7 @@ public abstract class FrameTest : IDisposable
 
     protected FrameTest()
     {
+        TestRun.FreshDraws();
         Runtime = Host.Start();
         Prefs.Store = new MemoryPreferenceStore();
         previousClock = DeviceClock.Current;

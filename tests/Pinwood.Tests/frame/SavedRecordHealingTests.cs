@@ -7,7 +7,8 @@ namespace Pinwood.Tests.Frame;
 /// <summary>Saved records that parse but are incomplete, out of range, at the calendar's edge or cut short: each heals with one line.</summary>
 public class SavedRecordHealingTests : FrameTest
 {
-    private const string Min = "\"0001-01-01T00:00:00.0000000+00:00\"", Max = "\"9999-12-31T23:59:59.9999999+00:00\"";
+    // the calendar's edges as the device's own clock reads them: a zone named beside them would move them by its offset
+    private const string Min = "\"0001-01-01T00:00:00.0000000\"", Max = "\"9999-12-31T23:59:59.9999999\"";
 
     // module, stored document → what the one log line says (null: none), the state the module loads
     [Theory]

@@ -14,10 +14,15 @@ public abstract class PuzzleTest : IDisposable
     protected readonly List<SoundSfx> Sounds = new();
     protected readonly List<Pinwood.Screens.Placement> Windows = new();
     protected GameplayScene.Parts Scene = null!;
+    /// <summary>The device's clock: it stands still unless the test moves it.</summary>
+    protected readonly ManualClock Clock = new(TestRun.Morning);
+    private readonly IClock previousClock = DeviceClock.Current;
     private readonly Action<Pinwood.Screens.Placement, Action> onWindow;
 
     protected PuzzleTest()
     {
+        DeviceClock.Current = Clock;
+        TestRun.FreshDraws();
         Prefs.Store = new MemoryPreferenceStore();
         DataPlayer.Reset();
         Host.Start(r =>
@@ -74,6 +79,7 @@ public abstract class PuzzleTest : IDisposable
         BoardAudio.Played -= Sounds.Add;
         Log.Line -= OnLine;
         Host.Runtime?.Shutdown();
+        DeviceClock.Current = previousClock;
         GC.SuppressFinalize(this);
     }
 }

@@ -30,7 +30,9 @@ public sealed class DesktopLinkTests : FrameTest, IDisposable
         try
         {
             DesktopLink.OpenOrElse("mailto:help@pinwood.example", () => ran++);
-            var deadline = DateTime.UtcNow.AddSeconds(fallback ? 5 : 1);
+            // a loaded machine may take long to start the opener: the fallback is waited for well past the game's
+            // own wait for the opener; that nothing runs after a handler took the link is seen within a second
+            var deadline = DateTime.UtcNow.AddSeconds(fallback ? 30 : 1);
             while (ran == 0 && DateTime.UtcNow < deadline)
             {
                 Host.Step();

@@ -69,7 +69,7 @@ public abstract class AdsTest : FrameTest, IDisposable
     {
         PublisherService.UnregisterListener(SubjectType.WatchAdsReward, questListener);
         AdServices.Link = null!;
-        MediationAdsController.Reachability = static () => NetworkReachability.IsOnline;
+        MediationAdsController.Reachability = TestRun.Online;
         AdPointer.Click = previousClick;
         MasterControl.IsShowingIAP = MasterControl.IsShowingRate = false;
         base.Dispose();

@@ -91,14 +91,15 @@ public class PlatformClientTests
         Assert.Equal("social", stored[3].Kind);
     }
 
-    /// <summary>A backend that answers each batch by what it holds, counting what it took.</summary>
-    private sealed class ScriptedBackend(Func<List<string>, int> status) : HttpMessageHandler
+    /// <summary>A backend that answers each batch by what it holds, counting what it took; it answers nothing before <paramref name="open"/>.</summary>
+    private sealed class ScriptedBackend(Func<List<string>, int> status, Task? open = null) : HttpMessageHandler
     {
         public List<string> Taken { get; } = [];
         public int Requests { get; private set; }
 
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
         {
+            if (open is not null) await open;
             Requests++;
             using var doc = System.Text.Json.JsonDocument.Parse(await request.Content!.ReadAsStringAsync(cancel));
             var names = doc.RootElement.GetProperty("events").EnumerateArray().Select(e => e.GetProperty("name").GetString()!).ToList();
@@ -111,10 +112,13 @@ public class PlatformClientTests
     [Fact]
     public async Task ARequestRefusedAsAWholeIsSentAgainInPartsAndLosesOnlyTheBadEvent()
     {
-        // a backend that refuses any batch holding the bad event, as older ones did
-        var backend = new ScriptedBackend(names => names.Contains("bad") ? 400 : 200);
+        // a backend that refuses any batch holding the bad event, as older ones did; it answers once all are queued,
+        // so a slow queueing thread cannot have the worker send them a few at a time
+        var queued = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var backend = new ScriptedBackend(names => names.Contains("bad") ? 400 : 200, queued.Task);
         using var stream = new EventStream(null, Nowhere, "d", batchSize: 100, handler: backend);
         for (var i = 0; i < 100; i++) stream.Enqueue(Event(i == 70 ? "bad" : $"e{i}", i));
+        queued.SetResult();
         Assert.True(await stream.FlushAsync(TimeSpan.FromSeconds(20)));
         Assert.Equal(Enumerable.Range(0, 100).Where(i => i != 70).Select(i => $"e{i}"), backend.Taken);
         Assert.Equal(1, stream.Refused);

@@ -34,6 +34,7 @@ public abstract class ServicesTest : IDisposable
 
     protected ServicesTest(DevelopementState state = DevelopementState.Lock, string serverAddress = "")
     {
+        TestRun.FreshDraws();
         Runtime = Host.Start();
         Prefs.Store = new MemoryPreferenceStore();
         DeviceClock.Current = Clock;

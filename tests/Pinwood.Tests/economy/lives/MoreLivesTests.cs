@@ -83,7 +83,7 @@ public sealed class MoreLivesTests : LivesTest
         }
         finally
         {
-            Pinwood.Services.MediationAdsController.Reachability = static () => Pinwood.Services.Platform.NetworkReachability.IsOnline;
+            Pinwood.Services.MediationAdsController.Reachability = TestRun.Online;
         }
     }
 

@@ -8,14 +8,8 @@ using Pinwood.Puzzle;
 namespace Pinwood.Tests.Puzzle.Boosters;
 
 /// <summary>The undo booster: paid or free in the unlimited window, priced at the tap.</summary>
-public sealed class UndoBoosterTests : BoosterTest, IDisposable
+public sealed class UndoBoosterTests : BoosterTest
 {
-    public new void Dispose()
-    {
-        DeviceClock.Current = new SystemClock();
-        base.Dispose();
-    }
-
     private static PlayerItemUnlimitRewardAndUndoData Window => DataPlayer.GetModule<PlayerItemUnlimitRewardAndUndoData>();
 
     private Vector2 MoveOnce()
@@ -102,12 +96,10 @@ public sealed class UndoBoosterTests : BoosterTest, IDisposable
         SetCount(BoosterType.Undo, 1);
         PlayLevel(12);
         MoveOnce();
-        var clock = new ManualClock(DateTime.Now);
-        DeviceClock.Current = clock;
         Window.AddTimeUnlimitUndo(1);
-        clock.Advance(TimeSpan.FromSeconds(59.5));
+        Clock.Advance(TimeSpan.FromSeconds(59.5));
         Button<UndoBooster>().OnClickBooster();
-        clock.Advance(TimeSpan.FromSeconds(1)); // the window ends during the rewind
+        Clock.Advance(TimeSpan.FromSeconds(1)); // the window ends during the rewind
         Host.Advance(1.5f);
         Assert.False(Window.IsHasTimeUnlimitUndo());
         Assert.Equal(0, Scene.Undo.UndoCount);
@@ -119,6 +111,7 @@ public sealed class UndoBoosterTests : BoosterTest, IDisposable
     public void A_new_window_is_shown_once_by_its_icon_flying_to_the_undo_button_then_play_starts()
     {
         Window.AddTimeUnlimitUndo(30);
+        Clock.Advance(TimeSpan.FromSeconds(10)); // the window was given ten seconds before the level
         Assert.True(Window.IsFirstTimeTakeUndo());
         PlayLevel(12, waitForPlaying: false);
         var undo = Button<UndoBooster>();

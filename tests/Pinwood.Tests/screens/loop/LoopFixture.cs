@@ -27,7 +27,11 @@ public abstract class LoopFixture : IDisposable
     protected readonly ManualClock Clock = new(new DateTime(2026, 12, 29, 9, 0, 0));
     private readonly IClock previousClock = DeviceClock.Current;
 
-    protected LoopFixture() => DeviceClock.Current = Clock;
+    protected LoopFixture()
+    {
+        DeviceClock.Current = Clock;
+        TestRun.FreshDraws();
+    }
 
     /// <summary>Starts a run of the game on the data folder (again, after <see cref="Quit"/>).</summary>
     protected void Start(DevelopementState state = DevelopementState.Product)
