@@ -35,9 +35,7 @@ public sealed partial class LevelManager
             GameplayUI.instance?.SetUpLevelStart(levelIndex, isHaveMultiStage, levelType);
             if (!isLoadSubLevel && LevelProgress.Instance is { } timer) timer.Transform.LocalScale = Vector3.Zero;
             GameplayController.instance?.PlayLevel(isLoadSubLevel);
-            // building a board leaves megabytes of garbage, and the heap's first full collection after it would
-            // otherwise fall on a frame of the first moves: it is made now, on the load's frame
-            GC.Collect();
+            SettleHeap();
         }
         catch (Exception e)
         {
@@ -45,6 +43,15 @@ public sealed partial class LevelManager
             GoHome($"Level {levelIndex} could not be loaded");
         }
     }
+
+    /// <summary>
+    /// Building a board leaves megabytes of garbage, and the world takes the board's pieces in (over a megabyte
+    /// more, which stays) only at its first step, on the next frame. Collected before that step, the heap's next
+    /// collection of its older generations would have those pieces to move and fall in the first moves (a stop of
+    /// 5 to 7 ms on a heavy board). So the heap is collected in full at the start of the frame after that step,
+    /// while the start banner shows and no tap is taken.
+    /// </summary>
+    private static void SettleHeap() => MainLoop.Post(() => MainLoop.Post(() => GC.Collect()));
 
     /// <summary>The board is cleared (or the skip booster ended the stage): a stage change or the win.</summary>
     public void LevelCompleted(bool isUsingSkipBooster)

@@ -1,4 +1,5 @@
 using Pinwood.Engine;
+using Pinwood.Features;
 using Pinwood.Features.Quests;
 using Pinwood.Frame;
 
@@ -7,8 +8,10 @@ namespace Pinwood.Puzzle;
 /// <summary>
 /// Work done ahead on a worker thread while a level loads, once per run: the JSON reader learns the daily quests'
 /// documents, which the quest manager first reads and saves a few seconds after start-up, often in the middle of a
-/// move (its first look at a type costs milliseconds of reflection and compiling on the main thread). Only in-code
-/// samples and the shipped quest table are read; nothing of the player's is touched and nothing the game does changes.
+/// move (its first look at a type costs milliseconds of reflection and compiling on the main thread), and the
+/// framework's code that the quests' start runs over the quests' own kinds is compiled (it is not in the game's
+/// ahead-of-time image; compiled code serves every thread). Only in-code samples, throwaway collections and the
+/// shipped quest table are used; nothing of the player's is touched and nothing the game does changes.
 /// </summary>
 public static class PlayWarmUp
 {
@@ -30,8 +33,13 @@ public static class PlayWarmUp
             // one quest of each state, so the saved document's every field and enum is met
             var sample = new DailyQuestData { dateInitQuest = DateTime.Now, questIds = [0], receivedChest = { [0] = true } };
             foreach (var state in Enum.GetValues<QuestState>())
-                sample.dailyQuest[(int)state] = new QuestProgress(new DailyQuestProgressData { type = ArchievementType.Spin }, 1, state, 0);
+                sample.dailyQuest[(int)state] = QuestProgress.CreateInstance(new DailyQuestProgressData { type = ArchievementType.Spin }, 1, state, 0)!;
             StartWarmUp.Learn(sample);
+            // the quest events' lists by subject, as the events' registration fills and reads them
+            var bySubject = new Dictionary<SubjectType, object>();
+            foreach (var subject in Enum.GetValues<SubjectType>()) bySubject[subject] = sample;
+            bySubject.TryGetValue(SubjectType.None, out _);
+            bySubject.Clear();
         }
         catch (Exception) { } // only a head start: the quest manager reports whatever is wrong when it reads them
     }

@@ -19,7 +19,12 @@ public sealed class PoolEffectManager : Component
     /// <summary>Effect templates by <see cref="GameplayEffectType"/> value; made from the effect pictures when not set.</summary>
     public GameObject?[] effectsTemplate = new GameObject?[5];
 
-    public readonly Dictionary<GameplayEffectType, EffectData> effects = new();
+    /// <summary>
+    /// The idle copies by <see cref="GameplayEffectType"/> value, made at first use. An array, not a dictionary:
+    /// the framework's dictionary over an enum of ours is not in the game's ahead-of-time image and would be
+    /// compiled on the first screw tap of a run.
+    /// </summary>
+    private readonly EffectData?[] effects = new EffectData?[5];
 
     protected override void Awake() => instance = this;
 
@@ -32,8 +37,8 @@ public sealed class PoolEffectManager : Component
     public GameObject GetEffect(GameplayEffectType type, Transform? parent = null)
     {
         var host = parent ?? Transform;
-        if (!effects.TryGetValue(type, out var data)) effects[type] = data = new EffectData();
-        else if (data.queueEffect.Count > 0)
+        var data = effects[(int)type] ??= new EffectData();
+        if (data.queueEffect.Count > 0)
         {
             var reused = data.queueEffect.Dequeue();
             reused.SetActive(true);
@@ -45,7 +50,7 @@ public sealed class PoolEffectManager : Component
 
     public void ReturnToPool(GameObject effect, GameplayEffectType type)
     {
-        if (!effects.TryGetValue(type, out var data))
+        if (effects[(int)type] is not { } data)
         {
             Logger.LogError("No have effect in Dictionary");
             return;
