@@ -23,8 +23,22 @@ public static class Time
     /// <summary>The fixed physics step in seconds.</summary>
     public static float FixedDeltaTime { get; set; } = 0.02f;
 
+    private static bool skipLongFrame;
+
+    /// <summary>
+    /// The frame running now does work that is no play time (a level's load): the next frame, which the host gives
+    /// this frame's length, counts as one physics step at most. The world does not step through the load, and the
+    /// animations started with it go on from their start rather than jumping.
+    /// </summary>
+    public static void SkipLongFrame() => skipLongFrame = true;
+
     internal static void BeginFrame(float unscaledDelta)
     {
+        if (skipLongFrame)
+        {
+            skipLongFrame = false;
+            unscaledDelta = Math.Min(unscaledDelta, FixedDeltaTime);
+        }
         UnscaledDeltaTime = unscaledDelta;
         DeltaTime = unscaledDelta * TimeScale;
         TimeSinceStart += DeltaTime;
@@ -39,5 +53,6 @@ public static class Time
         TimeScale = 1f;
         FrameCount = 0;
         FixedDeltaTime = 0.02f;
+        skipLongFrame = false;
     }
 }

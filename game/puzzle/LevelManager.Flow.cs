@@ -35,6 +35,9 @@ public sealed partial class LevelManager
             GameplayUI.instance?.SetUpLevelStart(levelIndex, isHaveMultiStage, levelType);
             if (!isLoadSubLevel && LevelProgress.Instance is { } timer) timer.Transform.LocalScale = Vector3.Zero;
             GameplayController.instance?.PlayLevel(isLoadSubLevel);
+            // the load's long frame is no play time: stepped through, it gave the next frame four more steps of the
+            // board to take, and the start banner jumped a tenth of a second into its show
+            Time.SkipLongFrame();
             SettleHeap();
         }
         catch (Exception e)

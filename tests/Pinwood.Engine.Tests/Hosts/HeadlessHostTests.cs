@@ -68,6 +68,29 @@ public class HeadlessHostTests
         Assert.False(e.Host.StepUntil(() => false, maxFrames: 10));
     }
 
+    private sealed class StepCounter : EngineSystem
+    {
+        public int Steps;
+        public override void FixedUpdate(float step) => Steps++;
+    }
+
+    [Theory]
+    [InlineData(false, 0.1f, 5, 0.1f)] // a long frame is stepped through
+    [InlineData(true, 0.1f, 1, 0.02f)] // after a load it counts as one step
+    [InlineData(true, 0.01f, 0, 0.01f)] // and a short one stays as it was
+    public void AFrameAfterALoadCountsAsOneStepAtMostAndOnlyOnce(bool skip, float length, int steps, float delta)
+    {
+        using var e = new EngineFixture();
+        var counter = e.Runtime.AddSystem(new StepCounter());
+        Time.FixedDeltaTime = 0.02f;
+        if (skip) Time.SkipLongFrame();
+        e.Runtime.Frame(length);
+        Assert.Equal(steps, counter.Steps);
+        Assert.Equal(delta, Time.DeltaTime, 5);
+        e.Runtime.Frame(0.1f);
+        Assert.Equal(0.1f, Time.DeltaTime, 5);
+    }
+
     [Fact]
     public void ARunEndsOnQuitWithThePauseAndQuitCallsThenStopping()
     {
