@@ -16,6 +16,12 @@ public static class Physics2D
     /// </summary>
     public static void SplitAtOnce(IReadOnlyList<PolygonCollider2D> colliders) => PhysicsSystem.Current.SplitAtOnce(colliders);
 
+    /// <summary>
+    /// Brings the world up to date with the scene now, as the next step or query would: new bodies and colliders take
+    /// their pieces in, changed shapes are cut again and moved transforms move their bodies.
+    /// </summary>
+    public static void SyncTransforms() => PhysicsSystem.Current.Flush();
+
     /// <summary>A layer mask of every layer.</summary>
     public const int AllLayers = -1;
 

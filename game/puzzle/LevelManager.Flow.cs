@@ -31,6 +31,9 @@ public sealed partial class LevelManager
             levelType = levelData.levelType;
             levelHolder.Level!.LevelData = levelData;
             levelHolder.Initialize();
+            // the world takes the board's pieces in within the load's frame, not at its first step in the start banner's
+            // first frame (7 to 10 ms on the heaviest board in the first level of a run, and a collection with it)
+            Physics2D.SyncTransforms();
             Duraction = GetDurationLevel(!isLoadSubLevel);
             GameplayUI.instance?.SetUpLevelStart(levelIndex, isHaveMultiStage, levelType);
             if (!isLoadSubLevel && LevelProgress.Instance is { } timer) timer.Transform.LocalScale = Vector3.Zero;
@@ -48,10 +51,10 @@ public sealed partial class LevelManager
     }
 
     /// <summary>
-    /// Building a board leaves megabytes of garbage, and the world takes the board's pieces in (over a megabyte
-    /// more, which stays) only at its first step, on the next frame. Collected before that step, the heap's next
-    /// collection of its older generations would have those pieces to move and fall in the first moves (a stop of
-    /// 5 to 7 ms on a heavy board). So the heap is collected in full at the start of the frame after that step,
+    /// Building a board leaves megabytes of garbage, and what stays is made after it: the world's pieces of the board
+    /// (over a megabyte) and the contacts of its first step, on the next frame. Collected before them, the
+    /// heap's next collection of its older generations would have them to move and fall in the first moves (a stop
+    /// of 5 to 7 ms on a heavy board). So the heap is collected in full at the start of the frame after that step,
     /// while the start banner shows and no tap is taken.
     /// </summary>
     private static void SettleHeap() => MainLoop.Post(() => MainLoop.Post(() => GC.Collect()));

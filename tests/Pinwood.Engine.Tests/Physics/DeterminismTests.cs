@@ -52,4 +52,29 @@ public class DeterminismTests
         Assert.True(Physics2D.GetLayerCollision(1, 2));
         Assert.Equal(new Vector2(0, -9.81f), Physics2D.Gravity);
     }
+
+    [Fact]
+    public void TheBoardTakenInBeforeItsFirstStepPlaysAsOneTakenInAtIt()
+    {
+        List<(float x, float y, float r)> Play(bool early)
+        {
+            var host = Start();
+            var plank = PlankWithHoles(new Vector2(0.3f, 1), 2.4f, 0.5f, -0.9f, 0.9f);
+            Screw(new Vector2(-0.6f, 1));
+            var world = Runtime.Current.GetSystem<PhysicsSystem>()!.World;
+            if (early)
+            {
+                Physics2D.SyncTransforms();
+                Assert.Contains(world.BodyList, b => b.FixtureList.Count > 0);
+            }
+            var poses = new List<(float, float, float)>();
+            for (var f = 0; f < 60; f++)
+            {
+                host.Step();
+                poses.Add((plank.Transform.Position.X, plank.Transform.Position.Y, plank.Transform.Rotation));
+            }
+            return poses;
+        }
+        Assert.Equal(Play(early: false), Play(early: true));
+    }
 }
