@@ -88,7 +88,7 @@ public sealed class BoardRun : IDisposable
         var wall = Stopwatch.StartNew();
         Scene.Level.LevelData = data;
         Scene.Holder.Initialize();
-        Physics2D.OverlapPoint(default); // the world takes the new bodies in
+        Physics2D.SyncTransforms(); // the world takes the new bodies in, as a level's load does
         var wallMs = wall.Elapsed.TotalMilliseconds;
         return (wallMs, (ThreadClock.Now() - cpu).TotalMilliseconds);
     }
