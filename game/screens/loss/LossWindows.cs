@@ -29,20 +29,6 @@ public static class LossWindows
     private static readonly Vector2 LoseRowPage = new(Economy.PackCardView.WideSize.X * LoseRowScale + 20, Economy.PackCardView.WideSize.Y * LoseRowScale + 10);
     private static readonly float LoseRowHeight = LoseRowPage.Y + 70;
 
-    // In a level the windows under the veil keep between the level's title and the booster bar's count badges as
-    // they stand over the banner (picture pixels from the top), so neither is covered.
-    private const float RoomTop = 130, RoomBottom = 1592;
-
-    /// <summary>How far the frame's ribbon stands over the panel's top.</summary>
-    private const float RibbonAbove = 90;
-
-    /// <summary>Places the panel so that its ribbon and what hangs under it sit in the middle of the level's room.</summary>
-    private static void Centre(WindowFrame frame, float hangs)
-    {
-        var centre = (RoomTop + RoomBottom) / 2 - (hangs - RibbonAbove) / 2;
-        frame.Root.AnchoredPosition = new Vector2(frame.Root.AnchoredPosition.X, Screen.DesignHeight / 2f - centre);
-    }
-
     /// <summary>A picture with a soft glow behind it, at the top of a window's body.</summary>
     private static void Hero(RectTransform body, string picture, float y, float size = 330)
     {
@@ -63,10 +49,10 @@ public static class LossWindows
     public static Popup BuildLose(Transform layer)
     {
         // shorter than the other loss windows: the pack row hangs under it
-        var frame = WindowFrame.Make(layer, "LosePopup", "Out of Time!", new Vector2(920, 900), WindowsManager.IsWindownLayer2(Placement.Popup_Lose));
+        var frame = WindowFrame.Make(layer, "LosePopup", "Out of Time!", new Vector2(920, 860), WindowsManager.IsWindownLayer2(Placement.Popup_Lose));
         var body = frame.Body;
-        Hero(body, LossPictures.Clock, -155, 250);
-        Line(body, "Offer", "Keep playing with 60 more seconds?", -330, 50, 110);
+        Hero(body, LossPictures.Clock, -130, 250);
+        Line(body, "Offer", "Keep playing with 60 more seconds?", -302, 50, 110);
 
         var ticket = OfferButton.Make(body, "BtnTicket", "blue", "+60s", LossPictures.TicketMark, "1", ButtonSize, new Vector2(0.5f, 0f), new Vector2(-190, 150));
         var ads = OfferButton.Make(body, "BtnAds", "green", "+60s", LossPictures.AdMark, "Free", ButtonSize, new Vector2(0.5f, 0f), new Vector2(190, 150));
@@ -76,11 +62,11 @@ public static class LossWindows
         LossPictures.Place(owned, LossPictures.TicketMark, new Vector2(56, 56), new Vector2(0.5f, 0.5f), new Vector2(60, 0));
         var tickets = UiBuild.Text(UiBuild.Rect(owned, "Count", new Vector2(80, 56), position: new Vector2(122, 0)), "0", 40);
         UiBuild.Text(UiBuild.Rect(body, "AdNote", new Vector2(340, 60), new Vector2(0.5f, 0f), new Vector2(190, 22)), "Watch a video", 36, bold: false);
-        var life = Line(body, "Life", "", -405, 40, 70);
+        var life = Line(body, "Life", "", -374, 40, 70);
         life.Color = Color.FromBytes(200, 50, 60);
 
         // the pack row hangs under the panel; the two sit together in the middle of the level's room
-        Centre(frame, LoseRowHeight + 10);
+        LevelRoom.Centre(frame, LoseRowHeight + 10);
         var row = Economy.OfferViews.Row(frame.Root, Economy.OfferViews.BundleNumbers, LoseRowPage, LoseRowScale, new Vector2(0.5f, 0f), new Vector2(0, -LoseRowHeight / 2 - 10));
         var popup = frame.Window.AddComponent(new LosePopup { btnTicket = ticket.Button, btnAds = ads.Button, txtTickets = tickets, txtLife = life, bundles = row });
         frame.Attach(popup);
@@ -100,14 +86,14 @@ public static class LossWindows
     public static Popup BuildLevelFailed(Transform layer)
     {
         // shorter than the give-up window: the pack card hangs under it
-        var frame = WindowFrame.Make(layer, "LevelFailedPopup", LevelFailedPopup.LossTitle, new Vector2(900, 960), WindowsManager.IsWindownLayer2(Placement.Popup_Level_Failed));
+        var frame = WindowFrame.Make(layer, "LevelFailedPopup", LevelFailedPopup.LossTitle, new Vector2(900, 920), WindowsManager.IsWindownLayer2(Placement.Popup_Level_Failed));
         var body = frame.Body;
-        Hero(body, LossPictures.HeartBroken, -185, 260);
-        var cost = Line(body, "Cost", "The level starts over.", -380, 50);
-        LivesLine(body, -495);
+        Hero(body, LossPictures.HeartBroken, -160, 260);
+        var cost = Line(body, "Cost", "The level starts over.", -355, 50);
+        LivesLine(body, -468);
         var retry = UiBuild.Button(body, "BtnTryAgain", "green", "Try Again", new Vector2(460, 170), new Vector2(0.5f, 0f), new Vector2(0, 100));
         var card = Economy.PackCardView.WideSize * LoseRowScale;
-        Centre(frame, card.Y + 25);
+        LevelRoom.Centre(frame, card.Y + 25);
         var slot = Economy.OfferViews.Slot(frame.Root, new Vector2(0.5f, 0f), new Vector2(0, -card.Y / 2 - 25), LoseRowScale);
         var popup = frame.Window.AddComponent(new LevelFailedPopup { btnTryAgain = retry, title = frame.Title, txtCost = cost, bundleBoosterPopup = slot });
         frame.Attach(popup);

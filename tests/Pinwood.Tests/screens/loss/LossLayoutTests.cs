@@ -7,8 +7,8 @@ using Pinwood.Services.Ads;
 namespace Pinwood.Tests.Screens.Loss;
 
 /// <summary>
-/// The loss windows over a level with the banner up, which lifts the booster bar: each window keeps clear of the
-/// level's title over it and of the booster bar's count badges under it.
+/// The loss windows over a super hard level with the banner up, which lifts the booster bar: each window keeps
+/// clear of the level's title and its difficulty badge over it and of the booster bar's count badges under it.
 /// </summary>
 public sealed class LossLayoutTests : LossTest
 {
@@ -18,20 +18,25 @@ public sealed class LossLayoutTests : LossTest
 
     [Theory]
     [MemberData(nameof(Ways))]
-    public void The_ribbon_stays_under_the_level_title(Way way)
-    {
-        var window = Open(way);
-        var title = ((RectTransform)GameplayUI.instance!.txtLevelTitle!.Transform.Parent!).PictureRect;
-        var ribbon = Part(window, "Ribbon");
-        Assert.True(ribbon.Y >= title.YMax, $"the ribbon {ribbon} covers the level's title {title}");
-        Assert.True(Part(window, "Close").Y >= title.YMax, "the close button covers the level's title");
-    }
+    public void The_ribbon_stays_under_the_level_title_and_its_badge(Way way) => StaysUnderTheTitle(Open(way));
 
     [Theory]
     [MemberData(nameof(Ways))]
-    public void The_window_and_its_pack_cards_stay_over_the_booster_badges(Way way)
+    public void The_window_and_its_pack_cards_stay_over_the_booster_badges(Way way) => StaysOverTheBoosters(Open(way));
+
+    private static void StaysUnderTheTitle(Popup window)
     {
-        var window = Open(way);
+        var ui = GameplayUI.instance!;
+        var title = ((RectTransform)ui.txtLevelTitle!.Transform.Parent!).PictureRect;
+        Assert.True(ui.imgTitleLevel!.GameObject.ActiveInHierarchy, "a super hard level shows no badge");
+        var badge = ((RectTransform)ui.imgTitleLevel.Transform).PictureRect;
+        var ribbon = Part(window, "Ribbon");
+        Assert.True(ribbon.Y >= title.YMax && ribbon.Y >= badge.YMax, $"the ribbon {ribbon} covers the level's title {title} or its badge {badge}");
+        Assert.True(Part(window, "Close").Y >= title.YMax, "the close button covers the level's title");
+    }
+
+    private static void StaysOverTheBoosters(Popup window)
+    {
         var badges = GameplayUI.instance!.boosterGroup!.GameObject.GetComponentsInChildren<RectTransform>()
             .Where(t => t.GameObject is { ActiveInHierarchy: true, Name: "Value" or "AddMore" }).Select(t => t.PictureRect).ToList();
         Assert.NotEmpty(badges);
@@ -41,13 +46,13 @@ public sealed class LossLayoutTests : LossTest
         Assert.All(badges, b => Assert.True(lowest.YMax <= b.Y, $"the window's lowest part {lowest} reaches the badge {b}"));
     }
 
-    /// <summary>Starts a level over the banner and ends it as the way says; the window, once it is up.</summary>
+    /// <summary>Starts a super hard level over the banner and ends it as the way says; the window, once it is up.</summary>
     private Popup Open(Way way)
     {
         var ads = GameObject.FindObjectOfType<AdScreen>() ?? GameObject.Create("Ads").AddComponent<AdScreen>();
         ads.SetBannerVisible(true);
         SetLives(way is Way.GiveUp or Way.OutOfLives ? 1 : 3);
-        Start();
+        Start(type: LevelType.SuperHard);
         Host.Step();
         Assert.True(AdScreen.BannerInset > 0, "no banner under the level");
         switch (way)

@@ -43,10 +43,12 @@ public abstract class LossTest : PuzzleTest, IDisposable
         DataPlayer.Reset();
     }
 
-    /// <summary>Plays level 4 (a plank on two screws) until its play starts; a daily level with the daily switch off when asked.</summary>
-    protected void Start(bool daily = false)
+    /// <summary>Plays level 4 (a plank on two screws) of a kind until its play starts; a daily level with the daily switch off when asked.</summary>
+    protected void Start(bool daily = false, LevelType type = LevelType.Normal)
     {
-        Play(4, Fixtures.TwoScrewPlank());
+        var level = Fixtures.TwoScrewPlank();
+        level.levelType = type;
+        Play(4, level);
         if (daily) GameManager.Existing!.gameMode = GameMode.Daily;
     }
 
