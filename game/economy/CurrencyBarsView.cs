@@ -13,6 +13,9 @@ public static class CurrencyBarsView
     /// <summary>Height of the row in the 1080 by 1920 picture.</summary>
     public const float RowHeight = 150f;
 
+    /// <summary>How far the row stands under the top of the picture.</summary>
+    public const float Top = 30f;
+
     private static readonly Vector2 BarSize = new(270, 88);
 
     /// <summary>Builds the group under the given parent (a canvas or a transform under one) and gives it back.</summary>
@@ -23,7 +26,7 @@ public static class CurrencyBarsView
         rect.AnchorMin = new Vector2(0, 1);
         rect.AnchorMax = new Vector2(1, 1);
         rect.Pivot = new Vector2(0.5f, 1);
-        rect.AnchoredPosition = new Vector2(0, -30);
+        rect.AnchoredPosition = new Vector2(0, -Top);
         rect.SizeDelta = new Vector2(0, RowHeight);
 
         var ticket = Bar<TicketUIBar>(row.Transform, "TicketBar", "Icons/ticket", 1f / 6, plus: true);

@@ -40,7 +40,7 @@ public sealed class TallWindowsTests : WindowTest
     {
         Assert.True(WindowTaps.Open(Placement.Popup_Morelives));
         Host.Advance(1f);
-        var barsBottom = (30 + Pinwood.Economy.CurrencyBarsView.RowHeight) * Screen.Height / 1920f;
+        var barsBottom = (Pinwood.Economy.CurrencyBarsView.Top + Pinwood.Economy.CurrencyBarsView.RowHeight) * Screen.Height / 1920f;
         var parts = GameObject.FindObjectsOfType<RectTransform>().Where(t => t.GameObject.ActiveInHierarchy).ToList();
         foreach (var name in new[] { "Ribbon", "Close" })
         {

@@ -1,5 +1,6 @@
 using Pinwood.Economy;
 using Pinwood.Engine;
+using Pinwood.Frame.Data;
 using Pinwood.Puzzle;
 using Pinwood.Screens;
 using Pinwood.Services.Ads;
@@ -23,6 +24,21 @@ public sealed class LossLayoutTests : LossTest
     [Theory]
     [MemberData(nameof(Ways))]
     public void The_window_and_its_pack_cards_stay_over_the_booster_badges(Way way) => StaysOverTheBoosters(Open(way));
+
+    // the remote settings name the more-lives window's pack: the hour of unlimited lives, or a full pack card
+    [Theory]
+    [InlineData(PackNumbers.UnlimitedLives)]
+    [InlineData(PackNumbers.Popular)]
+    [InlineData(PackNumbers.SpecialOffer)]
+    public void The_more_lives_window_fits_whichever_pack_it_offers(int pack)
+    {
+        Prefs.SetString(KeyUtils.RemoteIAPLife, $"{pack},{pack},{pack}");
+        var window = Open(Way.OutOfLives);
+        Assert.Contains(window.root!.GameObject.GetComponentsInChildren<RectTransform>(),
+            t => t.GameObject.ActiveInHierarchy && t.GameObject.Name == (pack == PackNumbers.UnlimitedLives ? "UnlimitHeartPack" : "Pack " + PackNumbers.TypeOf(pack)));
+        StaysUnderTheTitle(window);
+        StaysOverTheBoosters(window);
+    }
 
     private static void StaysUnderTheTitle(Popup window)
     {
