@@ -25,7 +25,8 @@ public static class EventLook
     /// <summary>A window's panel and ribbon follow the look; the sprig on the panel's corner shows only in it.</summary>
     public static UIThemeChange DressWindow(RectTransform panel, Image panelImage, Image ribbonImage)
     {
-        var sprig = ScreenPictures.Place(panel, Sprig, new Vector2(220, 160), new Vector2(0, 0), new Vector2(70, 50)).GameObject;
+        // tucked into the corner over the rim, not under it: the pack cards that hang under a window keep clear of it
+        var sprig = ScreenPictures.Place(panel, Sprig, new Vector2(176, 128), new Vector2(0, 0), new Vector2(35, 66)).GameObject;
         return Dress(panel.GameObject, [Change(panelImage, Sliced(Panel, UiKit.Panel)), Change(ribbonImage, Sliced(Ribbon, UiKit.Ribbon))], [sprig]);
     }
 

@@ -40,6 +40,23 @@ public sealed class LossLayoutTests : LossTest
         StaysOverTheBoosters(window);
     }
 
+    // in the event look a sprig of leaves sits on the panel's corner, over the cards hanging under it
+    [Theory]
+    [InlineData(Way.TimeOut)]
+    [InlineData(Way.Refused)]
+    [InlineData(Way.OutOfLives)]
+    public void The_event_sprig_keeps_clear_of_the_pack_cards(Way way)
+    {
+        Prefs.SetInt(KeyUtils.EventThemeUI, 1);
+        Prefs.SetString(KeyUtils.RemoteIAPLife, $"{PackNumbers.Popular},{PackNumbers.Popular},{PackNumbers.Popular}");
+        var window = Open(way);
+        var parts = window.root!.GameObject.GetComponentsInChildren<RectTransform>().Where(t => t.GameObject.ActiveInHierarchy).ToList();
+        var sprig = Assert.Single(parts, t => t.GameObject.Name == "sprig").PictureRect;
+        var cards = parts.Where(t => t.GameObject.Name.StartsWith("Pack ", StringComparison.Ordinal)).Select(t => t.PictureRect).ToList();
+        Assert.NotEmpty(cards);
+        Assert.All(cards, c => Assert.False(sprig.Overlaps(c), $"the sprig {sprig} touches the pack card {c}"));
+    }
+
     private static void StaysUnderTheTitle(Popup window)
     {
         var ui = GameplayUI.instance!;
