@@ -1,0 +1,43 @@
+namespace Pinwood.Engine;
+
+/// <summary>
+/// Runs a few items of work on this thread and on worker threads at once. This thread takes items too and then waits
+/// only for the items a worker has already begun: on a busy machine the pool may wake its workers a millisecond or two
+/// late, and a worker that comes late finds nothing left rather than holding the caller up (as a parallel loop, which
+/// waits for every worker it asked for, would).
+/// </summary>
+internal static class SharedWork
+{
+    /// <summary>Runs <paramref name="item"/> for 0 to count − 1, each once; the first fault of an item is thrown here once all are done.</summary>
+    public static void Run(int count, Action<int> item)
+    {
+        if (count <= 0) return;
+        var job = new Job(count, item);
+        var helpers = Math.Min(count, Environment.ProcessorCount) - 1;
+        for (var i = 0; i < helpers; i++) ThreadPool.UnsafeQueueUserWorkItem(job, preferLocal: false);
+        job.Execute();
+        job.Done.Wait();
+        job.Done.Dispose();
+        if (job.Fault is { } fault) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(fault);
+    }
+
+    private sealed class Job(int count, Action<int> item) : IThreadPoolWorkItem
+    {
+        private int next = -1;
+        private int finished;
+        public readonly ManualResetEventSlim Done = new(false);
+        public Exception? Fault;
+
+        /// <summary>Takes items until none is left; whoever finishes the last item lets the caller go.</summary>
+        public void Execute()
+        {
+            int i;
+            while ((i = Interlocked.Increment(ref next)) < count)
+            {
+                try { item(i); }
+                catch (Exception e) { Interlocked.CompareExchange(ref Fault, e, null); }
+                if (Interlocked.Increment(ref finished) == count) Done.Set();
+            }
+        }
+    }
+}
