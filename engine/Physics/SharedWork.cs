@@ -16,8 +16,10 @@ internal static class SharedWork
         var helpers = Math.Min(count, Environment.ProcessorCount) - 1;
         for (var i = 0; i < helpers; i++) ThreadPool.UnsafeQueueUserWorkItem(job, preferLocal: false);
         job.Execute();
-        job.Done.Wait();
-        job.Done.Dispose();
+        // The last items take a fraction of a millisecond: this thread spins for them rather than sleeping, as a
+        // sleeping thread on a busy machine may be woken a millisecond or more after they are done.
+        var spin = new SpinWait();
+        while (!job.AllDone) spin.SpinOnce(sleep1Threshold: -1);
         if (job.Fault is { } fault) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(fault);
     }
 
@@ -25,10 +27,11 @@ internal static class SharedWork
     {
         private int next = -1;
         private int finished;
-        public readonly ManualResetEventSlim Done = new(false);
         public Exception? Fault;
 
-        /// <summary>Takes items until none is left; whoever finishes the last item lets the caller go.</summary>
+        public bool AllDone => Volatile.Read(ref finished) == count;
+
+        /// <summary>Takes items until none is left.</summary>
         public void Execute()
         {
             int i;
@@ -36,7 +39,7 @@ internal static class SharedWork
             {
                 try { item(i); }
                 catch (Exception e) { Interlocked.CompareExchange(ref Fault, e, null); }
-                if (Interlocked.Increment(ref finished) == count) Done.Set();
+                Interlocked.Increment(ref finished);
             }
         }
     }
