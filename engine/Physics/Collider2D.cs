@@ -26,6 +26,8 @@ public abstract class Collider2D : Component
     internal long ChainVersion;
     internal List<Shape>? CachedShapes;
     internal Matrix3x2 CachedPose;
+    /// <summary>Fixtures of <see cref="CachedShapes"/> made off the main thread and on no body yet; the next rebuild at <see cref="CachedPose"/> takes them once.</summary>
+    internal List<Fixture>? ReadyFixtures;
 
     /// <summary>A trigger reports overlaps and pushes nothing.</summary>
     public bool IsTrigger { get => isTrigger; set { if (isTrigger == value) return; isTrigger = value; System?.MarkDirty(this); } }
@@ -92,6 +94,7 @@ public abstract class Collider2D : Component
     protected void MarkDirty()
     {
         CachedShapes = null;
+        ReadyFixtures = null;
         System?.MarkDirty(this);
     }
 

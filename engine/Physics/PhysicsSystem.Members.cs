@@ -208,6 +208,8 @@ public sealed partial class PhysicsSystem
             DestroyFixtures(c);
             c.PoseInBody = PoseInBody(c.Transform, body.Transform);
             c.ChainVersion = ChainVersion(c.Transform, body.Transform);
+            var ready = c.ReadyFixtures;
+            c.ReadyFixtures = null;
             // A collider switched off and on again, unchanged, keeps its pieces: no second triangulation.
             if (c.CachedShapes is null || c.CachedPose != c.PoseInBody)
             {
@@ -216,10 +218,13 @@ public sealed partial class PhysicsSystem
                 catch (Exception e) { Log.Warning($"{c.GetType().Name} on '{c.Name}' could not be built: {e.Message}"); }
                 c.CachedShapes = shapes;
                 c.CachedPose = c.PoseInBody;
+                ready = null;
             }
-            foreach (var shape in c.CachedShapes)
+            for (var i = 0; i < c.CachedShapes.Count; i++)
             {
-                var f = body.Body.CreateFixture(shape);
+                // the same as the body's own making of a fixture: a copy of the piece, then added
+                var f = ready?[i] ?? new Fixture(c.CachedShapes[i]);
+                body.Body.Add(f);
                 f.Tag = c;
                 f.IsSensor = c.IsTrigger;
                 f.Friction = c.Friction;

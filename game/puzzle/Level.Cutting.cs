@@ -17,15 +17,17 @@ public sealed partial class Level
     {
         // Every place over every plank is found first, while the world holds only the planks, the pins and the
         // record pieces; adding board and plank holes between the queries would make each query catch up first.
+        // The whole planks the search asks are split at once first, as the cut ones are after it.
+        SplitPlanks();
         var cuts = new List<Cut>[shapes.Count];
         for (var i = 0; i < shapes.Count; i++) cuts[i] = FindCuts(shapes[i]);
         CreateHolesOnBackground();
         for (var i = 0; i < shapes.Count; i++) CutShape(shapes[i], cuts[i]);
-        SplitCutPlanks();
+        SplitPlanks();
     }
 
-    /// <summary>Each cut plank is split into its pieces on its own, all at once: what a player waits for when a board loads.</summary>
-    private void SplitCutPlanks()
+    /// <summary>Each changed plank is split into its pieces on its own, all at once: what a player waits for when a board loads.</summary>
+    private void SplitPlanks()
     {
         var colliders = new List<PolygonCollider2D>(shapes.Count);
         foreach (var shape in shapes) colliders.Add(shape.PolygonCollider);

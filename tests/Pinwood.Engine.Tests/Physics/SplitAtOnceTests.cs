@@ -43,6 +43,19 @@ public class SplitAtOnceTests
         Assert.Equal(2, log.Of(LogLevel.Warning).Count(l => l.Contains("path 2") && l.Contains("not a number")));
     }
 
+    [Fact]
+    public void APlankCutAgainBeforeTheWorldTakesItsPiecesGetsThePiecesOfItsNewCuts()
+    {
+        Start();
+        var cuts = Cuts[0];
+        var recut = Plank(Vector2.Zero, 3.4f, 1.2f, cuts, gravityScale: 0).GetComponent<PolygonCollider2D>()!;
+        Physics2D.SplitAtOnce([recut]);
+        recut.SetPath(1, Circle(new Vector2(1.2f, 0.2f), HoleRadius));
+        var alone = Plank(new Vector2(0, 10), 3.4f, 1.2f, [Circle(new Vector2(1.2f, 0.2f), HoleRadius), cuts[1]], gravityScale: 0).GetComponent<PolygonCollider2D>()!;
+        Physics2D.SyncTransforms();
+        Assert.Equal(Corners(alone), Corners(recut));
+    }
+
     private static List<string> Corners(PolygonCollider2D c) =>
         c.Fixtures.Select(f => string.Join(" ", ((PolygonShape)f.Shape).Vertices.Select(v => $"{v.X:R},{v.Y:R}"))).ToList();
 }
