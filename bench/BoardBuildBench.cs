@@ -12,6 +12,9 @@ namespace Pinwood.Bench;
 /// the median over all of them. Each board is built once to warm the code and its plank kinds up, then three times;
 /// its figure is the fastest of the three, so a pause of the machine does not count as a slow board. The main
 /// thread's CPU time of the same builds (the figure before the planks were split at once) is printed as a note.
+/// Each build meets the heap as the game's load leaves it: a level's first board is built in the frame after the
+/// scene change, which collects the heap as its screen goes dark, so the builds of those boards start on a collected
+/// heap; a second stage is built in the level's own scene, after the stage change, with no collection before it.
 /// </summary>
 public static class BoardBuildBench
 {
@@ -28,7 +31,7 @@ public static class BoardBuildBench
             double best = double.MaxValue, bestCpu = double.MaxValue;
             for (var i = 0; i < 3; i++)
             {
-                var (wall, cpu) = run.TimedBuild(b.Data);
+                var (wall, cpu) = run.TimedBuild(b.Data, afterSceneChange: !b.SecondStage);
                 best = Math.Min(best, wall);
                 bestCpu = Math.Min(bestCpu, cpu);
             }
@@ -37,6 +40,7 @@ public static class BoardBuildBench
         times.Sort((x, y) => y.ms.CompareTo(x.ms));
         var slowest = times[0];
         run.Build(slowest.board.Data);
+        Figure.Note("board_build_ms: each level's first board built on a heap collected as the scene change collects it, each second stage on the heap as the stage change leaves it");
         Figure.Note($"board_build_ms: wall clock; the slowest of {times.Count} shipped boards is {slowest.board.Name} ({slowest.board.Planks} planks, {run.Pieces()} convex pieces)");
         var slowestCpu = times.MaxBy(t => t.cpuMs);
         Figure.Note($"board_build_ms on the main thread's CPU clock: {slowestCpu.cpuMs:0.00} ms on {slowestCpu.board.Name}");
@@ -79,11 +83,15 @@ public sealed class BoardRun : IDisposable
     /// <summary>Clears the board and builds the record's.</summary>
     public void Build(LevelData data) => TimedBuild(data);
 
-    /// <summary>Clears the board and builds the record's; the wall-clock and the main thread's CPU milliseconds of the build.</summary>
-    public (double wallMs, double cpuMs) TimedBuild(LevelData data)
+    /// <summary>
+    /// Clears the board and builds the record's; the wall-clock and the main thread's CPU milliseconds of the build.
+    /// After a scene change the heap is collected first, as the change does before the new scene's first frame.
+    /// </summary>
+    public (double wallMs, double cpuMs) TimedBuild(LevelData data, bool afterSceneChange = false)
     {
         Scene.Manager.ClearLevel();
         Host.Step(); // the old pieces go at the end of the frame
+        if (afterSceneChange) GC.Collect();
         var cpu = ThreadClock.Now();
         var wall = Stopwatch.StartNew();
         Scene.Level.LevelData = data;

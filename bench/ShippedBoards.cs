@@ -7,7 +7,7 @@ namespace Pinwood.Bench;
 public static class ShippedBoards
 {
     /// <summary>A shipped board: its name, the level it plays as, its record, and where it lies (a resource path, "#N" for the Nth of a pool).</summary>
-    public sealed record Board(string Name, int PlaysAs, LevelData Data, string Source)
+    public sealed record Board(string Name, int PlaysAs, LevelData Data, string Source, bool SecondStage = false)
     {
         public int Planks => Data.shapeDatas.Count;
     }
@@ -19,7 +19,7 @@ public static class ShippedBoards
         for (var n = 1; Load(Path(PathUtils.level, n)) is { } d; n++, last++) boards.Add(new($"level {n}", n, d, Path(PathUtils.level, n)));
         for (var n = 1; n <= last; n++)
             for (var stage = 1; stage <= 2; stage++)
-                if (Load(Path(PathUtils.levelDoubleStage, n, stage)) is { } d) boards.Add(new($"level {n} stage {stage}", n, d, Path(PathUtils.levelDoubleStage, n, stage)));
+                if (Load(Path(PathUtils.levelDoubleStage, n, stage)) is { } d) boards.Add(new($"level {n} stage {stage}", n, d, Path(PathUtils.levelDoubleStage, n, stage), stage == 2));
         for (var n = 1; n <= last; n++)
             if (Load(Path(PathUtils.levelABTestv121, n)) is { } d) boards.Add(new($"level {n} (A/B variant)", n, d, Path(PathUtils.levelABTestv121, n)));
         if (LoadResourceController.GetLevelDailyChallengePool()?.levels is { } pool)
