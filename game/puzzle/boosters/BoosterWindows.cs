@@ -52,19 +52,19 @@ public static class BoosterWindows
 
     public static Popup BuildBuy(Transform layer)
     {
-        var frame = WindowFrame.Make(layer, "BuyBoosterPopup", "BOOSTER", new Vector2(900, 1100), WindowsManager.IsWindownLayer2(Placement.Popup_Booster));
+        var frame = WindowFrame.Make(layer, "BuyBoosterPopup", "BOOSTER", new Vector2(900, 940), WindowsManager.IsWindownLayer2(Placement.Popup_Booster));
         var popup = new BuyBoosterPopup { txtTitle = frame.Title };
         var body = frame.Body;
-        popup.boosterView = Showcase(body, new Vector2(0, 170));
-        popup.txtDescription = UiBuild.Text(UiBuild.Rect(body, "Description", new Vector2(720, 100), position: new Vector2(0, -100)), "", 54);
-        var have = UiBuild.Rect(body, "Tickets", new Vector2(320, 70), position: new Vector2(0, -195));
+        popup.boosterView = Showcase(body, new Vector2(0, 145));
+        popup.txtDescription = UiBuild.Text(UiBuild.Rect(body, "Description", new Vector2(720, 100), position: new Vector2(0, -85)), "", 54);
+        var have = UiBuild.Rect(body, "Tickets", new Vector2(320, 70), position: new Vector2(0, -172));
         Picture(UiBuild.Rect(have, "Ticket", new Vector2(64, 64), position: new Vector2(125, 0)), BoosterArt.IconOf("ticket"));
         popup.txtTickets = UiBuild.Text(UiBuild.Rect(have, "Text", new Vector2(230, 60), position: new Vector2(-25, 0)), "", 42, UiBuild.Ink, bold: false);
-        popup.btnTicket = IconButton(body, "BtnTicket", "green", BoosterArt.IconOf("ticket"), "1", new Vector2(-180, -330));
-        popup.btnClaim = IconButton(body, "BtnAds", "orange", BoosterArt.Get(BoosterArt.AdIcon), "Free", new Vector2(180, -330));
-        // the pack card hangs under the panel, which moves up to make room for it
+        popup.btnTicket = IconButton(body, "BtnTicket", "green", BoosterArt.IconOf("ticket"), "1", new Vector2(-180, -290));
+        popup.btnClaim = IconButton(body, "BtnAds", "orange", BoosterArt.Get(BoosterArt.AdIcon), "Free", new Vector2(180, -290));
+        // the pack card hangs under the panel; the two sit together in the middle of the level's room
         var slotHeight = Economy.PackCardView.WideSize.Y * PackSlotScale;
-        frame.Root.AnchoredPosition += new Vector2(0, slotHeight / 2);
+        LevelRoom.Centre(frame, slotHeight + 20);
         popup.bundleBoosterPopup = Economy.OfferViews.Slot(frame.Root, new Vector2(0.5f, 0f), new Vector2(0, -slotHeight / 2 - 20), PackSlotScale);
         frame.Window.AddComponent(popup);
         frame.Attach(popup);

@@ -8,14 +8,14 @@ using Pinwood.Services.Ads;
 namespace Pinwood.Tests.Screens.Loss;
 
 /// <summary>
-/// The loss windows over a super hard level with the banner up, which lifts the booster bar: each window keeps
+/// The loss windows and the buy-booster window over a super hard level with the banner up, which lifts the booster bar: each window keeps
 /// clear of the level's title and its difficulty badge over it and of the booster bar's count badges under it.
 /// </summary>
 public sealed class LossLayoutTests : LossTest
 {
-    public enum Way { TimeOut, Refused, Replay, GiveUp, OutOfLives }
+    public enum Way { TimeOut, Refused, Replay, GiveUp, OutOfLives, BuyBooster }
 
-    public static TheoryData<Way> Ways => new() { Way.TimeOut, Way.Refused, Way.Replay, Way.GiveUp, Way.OutOfLives };
+    public static TheoryData<Way> Ways => new() { Way.TimeOut, Way.Refused, Way.Replay, Way.GiveUp, Way.OutOfLives, Way.BuyBooster };
 
     [Theory]
     [MemberData(nameof(Ways))]
@@ -45,6 +45,7 @@ public sealed class LossLayoutTests : LossTest
     [InlineData(Way.TimeOut)]
     [InlineData(Way.Refused)]
     [InlineData(Way.OutOfLives)]
+    [InlineData(Way.BuyBooster)]
     public void The_event_sprig_keeps_clear_of_the_pack_cards(Way way)
     {
         Prefs.SetInt(KeyUtils.EventThemeUI, 1);
@@ -79,7 +80,7 @@ public sealed class LossLayoutTests : LossTest
         Assert.All(badges, b => Assert.True(lowest.YMax <= b.Y, $"the window's lowest part {lowest} reaches the badge {b}"));
     }
 
-    /// <summary>Starts a super hard level over the banner and ends it as the way says; the window, once it is up.</summary>
+    /// <summary>Starts a super hard level over the banner and ends it as the way says (or taps a booster none is owned of); the window, once it is up.</summary>
     private Popup Open(Way way)
     {
         var ads = GameObject.FindObjectOfType<AdScreen>() ?? GameObject.Create("Ads").AddComponent<AdScreen>();
@@ -96,6 +97,11 @@ public sealed class LossLayoutTests : LossTest
                 TapClose(RunOut()); // the lose window took the last life
                 Tap(Opened<LevelFailedPopup>().btnTryAgain!);
                 return Opened<MoreLivesPopup>();
+            case Way.BuyBooster:
+                Inventory.AddBooster(BoosterType.MoreTime, -Inventory.GetBoosterInInventory(BoosterType.MoreTime));
+                BoosterWindows.Register();
+                BoosterManager.instance!.boosters.OfType<MoreTimeBooster>().Single().OnClickBooster();
+                return Opened<BuyBoosterPopup>();
             case Way.Replay: Tap(GameplayUIHandle.instance!.btnReplay!); return Opened<LevelFailedPopup>();
             default: Tap(GameplayUIHandle.instance!.btnReplay!); return Opened<GiveupPopup>();
         }
