@@ -46,6 +46,9 @@ if (args.Contains("--quick"))
     foreach (var quick in QuickFigures.All)
     {
         if (only is not null && !quick.Method.DeclaringType!.Name.StartsWith(only, StringComparison.OrdinalIgnoreCase)) continue;
+        // a bench that ran the engine on this thread leaves its ended run's frame context here: work a later bench
+        // awaits and blocks on would be posted to frames that never come
+        SynchronizationContext.SetSynchronizationContext(null);
         try
         {
             foreach (var (name, value, unit) in quick()) Figure.Print(name, value, unit);
