@@ -11,9 +11,9 @@ namespace Pinwood.Frame;
 /// Work done ahead on worker threads from the process start, while the main thread opens the preference store
 /// and the window and then shows the loading screen: the JSON reader learns the saved documents read on the way
 /// to the home screen (its first look at a type costs milliseconds of reflection and compiling), the text faces
-/// are read, the sound effects are decoded and the pictures of the loading and home screens are read into the
+/// are read, the sound effects are decoded, the pictures of the loading and home screens are read into the
 /// resource cache (a picture's pixels are decoded as it first goes to the graphics card: the home's during the
-/// loading show, a few a frame). Nothing here changes what the game does: every item is only made ready earlier, and an item that fails
+/// loading show, a few a frame) and the home's animated pass medal is built. Nothing here changes what the game does: every item is only made ready earlier, and an item that fails
 /// is left to the load that needs it, which reports it as before.
 /// </summary>
 public static class StartWarmUp
@@ -135,6 +135,8 @@ public static class StartWarmUp
                 {
                     if (Resources.Preload<Texture>(path) is { IsPlaceholder: false } texture) ForTheCard.Enqueue(texture);
                 });
+            // the home's pass button plays the medal's animation: its bones, clips and pictures are built once, here
+            Quietly(() => Rig.Load(Features.BattlePassButtonView.IconRig));
         }
         catch (Exception) { } // only a head start, as below
         finally { decoded = true; }
