@@ -38,6 +38,7 @@ public sealed class RenderSystem : EngineSystem
     public override void Draw()
     {
         var camera = Camera.Main;
+        Label.PrepareFresh(); // before anything of this frame samples a glyph atlas
         Rlgl.DrawRenderBatchActive(); // anything batched before the clear must not land on top of it
         Raylib.ClearBackground((camera?.BackgroundColor ?? Color.Black).ToRaylib());
         Rlgl.DisableBackfaceCulling();

@@ -33,6 +33,9 @@ internal sealed class FontAtlas
         Texture = NewPage(width, height);
     }
 
+    /// <summary>True when the character's glyph is in the atlas already.</summary>
+    internal bool Holds(int codepoint) => entries.ContainsKey(codepoint);
+
     /// <summary>The glyph of a character, drawn into the atlas on first use; characters outside the atlases' set show as '?'.</summary>
     public bool TryGet(int codepoint, out Entry entry)
     {

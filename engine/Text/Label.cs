@@ -107,12 +107,56 @@ public class Label : Graphic
         return TextLayout.Build(Runs(FontSize), Style(FontSize), width, 0).Height;
     }
 
+    private TextLayout? prepared;
+    private float preparedScale;
+
+    /// <summary>Labels switched on since the last frame was drawn, whose glyphs are put in place before the next.</summary>
+    private static readonly HashSet<Label> Fresh = new();
+
+    protected internal override void OnEnable()
+    {
+        if (Runtime.IsRunning && Runtime.Current.CanDraw) Fresh.Add(this);
+    }
+
+    protected internal override void OnDisable() => Fresh.Remove(this);
+
+    /// <summary>
+    /// The glyphs of the text as it will draw are put in their atlases before the frame's drawing starts, here and
+    /// for a label switched on after this: a glyph added to an atlas that this frame's drawing has already used
+    /// makes a software renderer finish everything drawn so far first, several milliseconds a frame as new text shows.
+    /// </summary>
+    protected internal override void LateUpdate() => PrepareGlyphs();
+
+    /// <summary>Puts the glyphs of the labels switched on since the last frame in place; called as drawing begins.</summary>
+    internal static void PrepareFresh()
+    {
+        if (Fresh.Count == 0) return;
+        foreach (var label in Fresh.ToArray()) label.PrepareGlyphs();
+        Fresh.Clear();
+    }
+
+    private void PrepareGlyphs()
+    {
+        if (IsDestroyed || !Runtime.IsRunning || !Runtime.Current.CanDraw || RectTransform is not { } rt) return;
+        var (layout, _) = Layout();
+        var scale = PictureScale(rt, out _);
+        if (ReferenceEquals(layout, prepared) && scale == preparedScale) return;
+        TextDrawer.Prepare(layout, scale);
+        prepared = layout;
+        preparedScale = scale;
+    }
+
+    private static float PictureScale(RectTransform rt, out Matrix3x2 toPicture)
+    {
+        var r = rt.Rect;
+        toPicture = Matrix3x2.CreateScale(1f, -1f) * Matrix3x2.CreateTranslation(r.X, r.YMax) * rt.LocalToPicture;
+        return MathF.Sqrt(MathF.Abs(toPicture.M11 * toPicture.M22 - toPicture.M12 * toPicture.M21));
+    }
+
     protected override void OnDraw(RenderContext context, RectTransform rt, Color color)
     {
         var (layout, _) = Layout();
-        var r = rt.Rect;
-        var m = Matrix3x2.CreateScale(1f, -1f) * Matrix3x2.CreateTranslation(r.X, r.YMax) * rt.LocalToPicture;
-        var scale = MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
+        var scale = PictureScale(rt, out var m);
         // the label's own colour is in the layout, so rich-text colours are not darkened by it
         var tint = StateTint with { A = StateTint.A * Color.A * GroupAlpha };
         TextDrawer.Draw(context, layout, m, scale, tint, new TextEffects(OutlineColor, OutlineWidth, ShadowColor, ShadowOffset));

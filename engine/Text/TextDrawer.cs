@@ -30,6 +30,13 @@ internal static class TextDrawer
         Pass(ctx, layout, toPicture, pixelScale, Vector2.Zero, null, tint);
     }
 
+    /// <summary>Puts the layout's glyphs at this scale in their atlases, as drawing it would.</summary>
+    public static void Prepare(TextLayout layout, float pixelScale)
+    {
+        foreach (var g in layout.Glyphs)
+            g.Face.AtlasFor(g.Size * pixelScale)?.TryGet(g.Codepoint, out _);
+    }
+
     private static void Pass(RenderContext ctx, TextLayout layout, in Matrix3x2 m, float pixelScale, Vector2 offset, Color? flat, Color tint = default)
     {
         Span<Vector2> corners = stackalloc Vector2[4];

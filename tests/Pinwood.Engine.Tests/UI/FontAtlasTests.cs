@@ -54,3 +54,36 @@ public class FontAtlasTests
         Assert.Equal(question, missing);
     }
 }
+
+/// <summary>A label switched on puts its glyphs in their atlas as the next frame's drawing begins, before anything draws.</summary>
+public sealed class LabelGlyphTests : IDisposable
+{
+    private readonly UiFixture ui;
+
+    public LabelGlyphTests()
+    {
+        GlWindow.Ensure();
+        ui = new UiFixture();
+        Runtime.Current.CanDraw = true;
+    }
+
+    public void Dispose() => Runtime.Current.Shutdown();
+
+    [Fact]
+    public void ASwitchedOnLabelsGlyphsAreInTheirAtlasBeforeItDraws()
+    {
+        const float size = 37f; // an atlas of 40
+        var atlas = Fonts.Regular.AtlasFor(size)!;
+        // characters this atlas does not hold yet, so the test does not pass on what others drew
+        var fresh = FontFace.Codepoints.Where(c => c > ' ' && !atlas.Holds(c)).Take(3).ToArray();
+        Assert.Equal(3, fresh.Length);
+        var label = UiFixture.Rect(ui.Root, "Label", 0, 0, 600, 100).GameObject.AddComponent(new Label
+        {
+            Text = new string(fresh.Select(c => (char)c).ToArray()), FontSize = size, RichTextEnabled = false, Font = Fonts.Regular,
+        });
+        Assert.All(fresh, c => Assert.False(atlas.Holds(c)));
+        Label.PrepareFresh();
+        Assert.All(fresh, c => Assert.True(atlas.Holds(c), $"'{(char)c}' was left for the drawing to add"));
+        label.Enabled = false;
+    }
+}
