@@ -98,14 +98,22 @@ public static class WindowChild
     {
         private readonly System.Diagnostics.Stopwatch clock = new();
         private readonly Samples rss = new();
+        private long allocatedAtFour, allocatedAtNine;
+        private int frames;
 
         protected override void Update()
         {
             if (!clock.IsRunning) clock.Start();
             var seconds = clock.Elapsed.TotalSeconds;
+            // the game's own garbage on the main thread, per frame, from the 4th second to the 9th (before the memory
+            // readings below, which allocate)
+            if (seconds >= 4 && allocatedAtFour == 0) allocatedAtFour = GC.GetAllocatedBytesForCurrentThread();
+            if (seconds >= 4 && seconds < 9) frames++;
+            if (seconds >= 9 && allocatedAtNine == 0) allocatedAtNine = GC.GetAllocatedBytesForCurrentThread();
             if (seconds >= 9) rss.Add(Rss());
             if (seconds < 10) return;
             Report(this, "rss-mb", rss.Median);
+            Report(this, "frame-alloc-bytes", frames > 0 ? (allocatedAtNine - allocatedAtFour) / (double)frames : double.NaN);
             Report(this, "managed-mb", GC.GetTotalMemory(forceFullCollection: true) / 1048576.0);
             runtime.Quit();
         }

@@ -8,14 +8,14 @@ public sealed class RigClip
 {
     public string Name { get; }
     public float Duration { get; }
-    public IReadOnlyList<RigTimeline> Timelines { get; }
+    public ListView<RigTimeline> Timelines { get; }
     public IReadOnlyList<RigEventKey> Events { get; }
 
     internal RigClip(string name, float duration, List<RigTimeline> timelines, List<RigEventKey> events)
     {
         Name = name;
         Duration = duration;
-        Timelines = timelines;
+        Timelines = new(timelines);
         Events = events;
     }
 

@@ -8,7 +8,8 @@ public sealed class Runtime
 {
     private static Runtime? current;
     private readonly List<Component> behaviours = new();
-    private readonly List<Component> toStart = new();
+    private List<Component> toStart = new();
+    private List<Component> starting = new(); // the batch being started; swapped with toStart, so no copy a frame
     private readonly List<EngineObject> toDestroy = new();
     private readonly List<EngineSystem> systems = new();
     private double fixedAccumulator;
@@ -150,15 +151,19 @@ public sealed class Runtime
         if (toStart.Count == 0) return;
         // Start runs before a component's first update, once it is active and enabled;
         // components made by a Start wait for the next frame.
-        var batch = toStart.ToArray();
-        toStart.Clear();
-        foreach (var c in batch)
+        // components switched off stay waiting, so the batch is handed over rather than copied every frame
+        (starting, toStart) = (toStart, starting);
+        try
         {
-            if (c.IsDestroyed) continue;
-            if (!c.IsActiveAndEnabled) { toStart.Add(c); continue; }
-            c.Started = true;
-            try { c.Start(); } catch (Exception e) { ReportException(c, e); }
+            foreach (var c in starting)
+            {
+                if (c.IsDestroyed) continue;
+                if (!c.IsActiveAndEnabled) { toStart.Add(c); continue; }
+                c.Started = true;
+                try { c.Start(); } catch (Exception e) { ReportException(c, e); }
+            }
         }
+        finally { starting.Clear(); }
     }
 
     private void ProcessDestroys()

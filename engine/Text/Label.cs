@@ -9,7 +9,10 @@ namespace Pinwood.Engine;
 public class Label : Graphic
 {
     private TextLayout? cached;
-    private (string text, float size, Vector2 box, TextStyle style, bool rich) cacheKey;
+    private (string text, float size, Vector2 box, Look look, bool rich, bool auto) cacheKey;
+
+    /// <summary>What the style is made of, compared before a style is built: a label is asked for its layout several times a frame.</summary>
+    private readonly record struct Look(FontFace Font, FontFace Bold, Color Color, float LineSpacing, HorizontalAlignment Horizontal, VerticalAlignment Vertical, bool Wrap);
 
     public Label() => RaycastTarget = false;
 
@@ -68,11 +71,11 @@ public class Label : Graphic
     private (TextLayout layout, float size) Layout()
     {
         var box = RectTransform?.Size ?? Vector2.Zero;
-        var style = Style(FontSize);
-        var key = (Text, FontSize, box, style, RichTextEnabled);
-        if (cached is not null && key == cacheKey && AutoSize == cachedAuto) return (cached, cachedSize);
+        var look = new Look(Font ?? Fonts.Regular, BoldFont ?? Fonts.Bold, Color with { A = 1f }, LineSpacing, Horizontal, Vertical, WordWrap);
+        var key = (Text, FontSize, box, look, RichTextEnabled, AutoSize);
+        if (cached is not null && key == cacheKey) return (cached, cachedSize);
         cacheKey = key;
-        cachedAuto = AutoSize;
+        var style = Style(FontSize);
         var size = FontSize;
         var layout = TextLayout.Build(Runs(size), style, box.X, box.Y);
         if (AutoSize && !Fits(layout, box))
@@ -95,7 +98,6 @@ public class Label : Graphic
     }
 
     private float cachedSize;
-    private bool cachedAuto;
 
     private bool Fits(TextLayout l, Vector2 box) => l.Height <= box.Y + 0.5f && (WordWrap || l.Width <= box.X + 0.5f)
         && l.Lines.Count > 0;

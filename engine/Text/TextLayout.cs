@@ -11,7 +11,7 @@ public sealed class TextLayout
 {
     private readonly record struct Item(int Codepoint, FontFace Face, float Size, Color Color, bool FauxBold, float Advance);
 
-    public IReadOnlyList<PlacedGlyph> Glyphs { get; }
+    public ListView<PlacedGlyph> Glyphs { get; }
     public IReadOnlyList<string> Lines { get; }
     public IReadOnlyList<float> LineWidths { get; }
 
@@ -23,7 +23,7 @@ public sealed class TextLayout
 
     private TextLayout(List<PlacedGlyph> glyphs, List<string> lines, List<float> widths, float width, float height)
     {
-        Glyphs = glyphs;
+        Glyphs = new(glyphs);
         Lines = lines;
         LineWidths = widths;
         Width = width;

@@ -15,7 +15,19 @@ public static class TextPainter
     /// <summary>The width of a line of text in picture pixels.</summary>
     public static float Measure(string text, float size, FontFace? font = null) => Layout(text, size, Color.White, font).Width;
 
-    private static TextLayout Layout(string text, float size, Color color, FontFace? font) =>
+    /// <summary>The lines set lately, per thread: an overlay draws the same few texts every frame, measured and then drawn.</summary>
+    [ThreadStatic] private static Dictionary<(string, float, Color, FontFace?), TextLayout>? recent;
+
+    private static TextLayout Layout(string text, float size, Color color, FontFace? font)
+    {
+        var key = (text, size, color, font);
+        recent ??= new();
+        if (recent.TryGetValue(key, out var known)) return known;
+        if (recent.Count >= 64) recent.Clear();
+        return recent[key] = Build(text, size, color, font);
+    }
+
+    private static TextLayout Build(string text, float size, Color color, FontFace? font) =>
         TextLayout.Build(text, new TextStyle
         {
             Font = font ?? Fonts.Regular,

@@ -46,8 +46,8 @@ public sealed class Canvas : Component, IDrawItem
         get
         {
             for (var t = Transform.Parent; t is not null; t = t.Parent)
-                foreach (var c in t.GameObject.GetComponents<Canvas>())
-                    if (c.Enabled) return c;
+                foreach (var c in t.GameObject.Components)
+                    if (c is Canvas { Enabled: true, IsDestroyed: false } canvas) return canvas;
             return null;
         }
     }

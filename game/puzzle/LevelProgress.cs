@@ -76,6 +76,7 @@ public sealed class LevelProgress : Component
         this.duration = maxDuration = duration;
         amount = duration > 1 ? 1f / (duration - 1) : 1f;
         SetFill(1);
+        written = int.MinValue;
         WriteText();
         if (!isDoAnimation || isResetTime)
         {
@@ -122,6 +123,7 @@ public sealed class LevelProgress : Component
         if (duration <= LoseSeconds)
         {
             text = "<color=red>00:00</color>";
+            written = int.MinValue;
             if (txtTimeCountDown is not null) txtTimeCountDown.Text = text;
             GameplayController.instance?.GameLose();
             StopWarningTimeOut();
@@ -216,8 +218,14 @@ public sealed class LevelProgress : Component
         if (fillProgress is not null) fillProgress.FillAmount = fill;
     }
 
+    // the whole seconds the text was last written for: the timer counts every frame, its text changes once a second
+    private int written = int.MinValue;
+
     private void WriteText()
     {
+        var whole = (int)MathF.Floor(duration);
+        if (whole == written) return;
+        written = whole;
         text = FormatTime(duration);
         if (txtTimeCountDown is not null) txtTimeCountDown.Text = text;
     }
