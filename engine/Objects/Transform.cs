@@ -14,7 +14,7 @@ public class Transform : Component
     private Vector3 localScale = Vector3.One;
 
     public Transform? Parent { get; private set; }
-    public IReadOnlyList<Transform> Children => children;
+    public ListView<Transform> Children => new(children);
     public int ChildCount => children.Count;
 
     /// <summary>Bumped on every change of this transform or one of its parents' (through <see cref="WorldVersion"/>).</summary>

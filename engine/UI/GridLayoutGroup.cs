@@ -35,9 +35,12 @@ public sealed class GridLayoutGroup : LayoutGroup
         return ((count + rows - 1) / rows, rows);
     }
 
+    // the children as last gathered, kept so that the layout run every frame makes no garbage
+    private readonly List<RectTransform> measured = new(), arranged = new();
+
     public override float PreferredSize(int axis)
     {
-        var n = LayoutUtility.Children(RectTransform).Count;
+        var n = LayoutUtility.Children(RectTransform, measured).Count;
         var (cols, rows) = GridSize(n);
         if (Constraint == GridConstraint.Flexible && axis == (StartAxis == GridAxis.Horizontal ? 0 : 1))
         {
@@ -53,7 +56,7 @@ public sealed class GridLayoutGroup : LayoutGroup
 
     internal override void Arrange(int axis)
     {
-        var children = LayoutUtility.Children(RectTransform);
+        var children = LayoutUtility.Children(RectTransform, arranged);
         if (children.Count == 0) return;
         var (cols, rows) = GridSize(children.Count);
         var usedCols = StartAxis == GridAxis.Horizontal ? Math.Min(cols, children.Count) : (children.Count + rows - 1) / rows;

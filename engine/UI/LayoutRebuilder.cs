@@ -9,6 +9,7 @@ public static class LayoutRebuilder
     private static readonly HashSet<Component> Tracked = new();
     private static long lastFrame = -1;
     private static Runtime? lastRun;
+    private static HashSet<Transform>? spareOwners;
 
     internal static void Track(Component c) => Tracked.Add(c);
     internal static void Untrack(Component c) => Tracked.Remove(c);
@@ -50,15 +51,25 @@ public static class LayoutRebuilder
     /// <summary>Lays out every active layout root (a layout component with none above it).</summary>
     public static void RebuildAll()
     {
-        var owners = new HashSet<Transform>();
-        foreach (var c in Tracked)
-            if (EngineObject.IsAlive(c) && c.IsActiveAndEnabled) owners.Add(c.Transform);
-        foreach (var t in owners)
+        // the set is kept from frame to frame (taken while in use, should a layout start another run)
+        var owners = spareOwners ?? new HashSet<Transform>();
+        spareOwners = null;
+        try
         {
-            var isRoot = true;
-            for (var p = t.Parent; p is not null && isRoot; p = p.Parent)
-                if (owners.Contains(p)) isRoot = false;
-            if (isRoot && t is RectTransform rt) ForceRebuild(rt);
+            foreach (var c in Tracked)
+                if (EngineObject.IsAlive(c) && c.IsActiveAndEnabled) owners.Add(c.Transform);
+            foreach (var t in owners)
+            {
+                var isRoot = true;
+                for (var p = t.Parent; p is not null && isRoot; p = p.Parent)
+                    if (owners.Contains(p)) isRoot = false;
+                if (isRoot && t is RectTransform rt) ForceRebuild(rt);
+            }
+        }
+        finally
+        {
+            owners.Clear();
+            spareOwners = owners;
         }
     }
 }

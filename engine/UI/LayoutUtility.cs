@@ -49,10 +49,10 @@ public static class LayoutUtility
         return null;
     }
 
-    /// <summary>The active children a layout group arranges, in order.</summary>
-    internal static List<RectTransform> Children(RectTransform rt)
+    /// <summary>The active children a layout group arranges, in order, into a list of the caller's (emptied first).</summary>
+    internal static List<RectTransform> Children(RectTransform rt, List<RectTransform> list)
     {
-        var list = new List<RectTransform>();
+        list.Clear();
         foreach (var t in rt.Children)
         {
             if (t is not RectTransform c || !c.GameObject.ActiveSelf) continue;

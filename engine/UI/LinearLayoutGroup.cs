@@ -20,9 +20,13 @@ public abstract class LinearLayoutGroup : LayoutGroup
     private float ChildSize(RectTransform c, int axis) =>
         Controls(axis) ? LayoutUtility.Preferred(c, axis) : LayoutUtility.Current(c, axis);
 
+    // the children and their sizes as last gathered, kept so that the layout run every frame makes no garbage
+    private readonly List<RectTransform> measured = new(), arranged = new();
+    private float[] sizes = [], flex = [];
+
     public override float PreferredSize(int axis)
     {
-        var children = LayoutUtility.Children(RectTransform);
+        var children = LayoutUtility.Children(RectTransform, measured);
         float total = 0;
         if (axis == MainAxis)
         {
@@ -36,7 +40,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
 
     internal override void Arrange(int axis)
     {
-        var children = LayoutUtility.Children(RectTransform);
+        var children = LayoutUtility.Children(RectTransform, arranged);
         if (ReverseArrangement) children.Reverse();
         var inner = InnerSize(axis);
         var start = PaddingStart(axis);
@@ -51,8 +55,11 @@ public abstract class LinearLayoutGroup : LayoutGroup
             return;
         }
 
-        var sizes = new float[children.Count];
-        var flex = new float[children.Count];
+        if (sizes.Length < children.Count)
+        {
+            sizes = new float[children.Count];
+            flex = new float[children.Count];
+        }
         float used = 0, flexTotal = 0;
         for (var i = 0; i < children.Count; i++)
         {

@@ -53,6 +53,27 @@ public class FontAtlasTests
         Assert.True(atlas.TryGet(0x4E2D, out var missing));
         Assert.Equal(question, missing);
     }
+
+    [Fact]
+    public void TheGameFacesFollowTheContentFolder()
+    {
+        var real = Fonts.Regular;
+        Assert.False(real.IsFallback);
+        Assert.Same(real, Fonts.Regular);
+        var empty = Directory.CreateTempSubdirectory("pinwood-no-fonts-").FullName;
+        try
+        {
+            Resources.Root = empty;
+            Assert.True(Fonts.Regular.IsFallback);
+            Assert.True(Fonts.Bold.IsFallback);
+        }
+        finally
+        {
+            Resources.Root = UiFixture.ContentRoot();
+            Directory.Delete(empty, recursive: true);
+        }
+        Assert.Same(real, Fonts.Regular);
+    }
 }
 
 /// <summary>A label switched on puts its glyphs in their atlas as the next frame's drawing begins, before anything draws.</summary>
