@@ -16,21 +16,21 @@ public static class TextPainter
     public static float Measure(string text, float size, FontFace? font = null) => Layout(text, size, Color.White, font).Width;
 
     /// <summary>The lines set lately, per thread: an overlay draws the same few texts every frame, measured and then drawn.</summary>
-    [ThreadStatic] private static Dictionary<(string, float, Color, FontFace?), TextLayout>? recent;
+    [ThreadStatic] private static Dictionary<(string, float, Color, FontFace), TextLayout>? recent;
 
     private static TextLayout Layout(string text, float size, Color color, FontFace? font)
     {
-        var key = (text, size, color, font);
+        var key = (text, size, color, font ?? Fonts.Regular);
         recent ??= new();
         if (recent.TryGetValue(key, out var known)) return known;
         if (recent.Count >= 64) recent.Clear();
-        return recent[key] = Build(text, size, color, font);
+        return recent[key] = Build(text, size, color, key.Item4);
     }
 
-    private static TextLayout Build(string text, float size, Color color, FontFace? font) =>
+    private static TextLayout Build(string text, float size, Color color, FontFace font) =>
         TextLayout.Build(text, new TextStyle
         {
-            Font = font ?? Fonts.Regular,
+            Font = font,
             BoldFont = Fonts.Bold,
             Size = size,
             Color = color,
