@@ -53,6 +53,8 @@ public class Label : Graphic
     /// <summary>The lines as laid out in the current rectangle.</summary>
     public TextLayout CurrentLayout => Layout().layout;
 
+    private Look CurrentLook() => new(Font ?? Fonts.Regular, BoldFont ?? Fonts.Bold, Color with { A = 1f }, LineSpacing, Horizontal, Vertical, WordWrap);
+
     private TextStyle Style(float size) => new()
     {
         Font = Font ?? Fonts.Regular,
@@ -71,8 +73,7 @@ public class Label : Graphic
     private (TextLayout layout, float size) Layout()
     {
         var box = RectTransform?.Size ?? Vector2.Zero;
-        var look = new Look(Font ?? Fonts.Regular, BoldFont ?? Fonts.Bold, Color with { A = 1f }, LineSpacing, Horizontal, Vertical, WordWrap);
-        var key = (Text, FontSize, box, look, RichTextEnabled, AutoSize);
+        var key = (Text, FontSize, box, CurrentLook(), RichTextEnabled, AutoSize);
         if (cached is not null && key == cacheKey) return (cached, cachedSize);
         cacheKey = key;
         var style = Style(FontSize);
@@ -102,11 +103,32 @@ public class Label : Graphic
     private bool Fits(TextLayout l, Vector2 box) => l.Height <= box.Y + 0.5f && (WordWrap || l.Width <= box.X + 0.5f)
         && l.Lines.Count > 0;
 
+    // the sizes asked for by layout groups, which ask every frame (the height for the width it was measured at)
+    private (string text, float size, Look look, bool rich) wideKey;
+    private (string text, float size, Look look, bool rich, float width) tallKey;
+    private float wide = float.NaN, tall = float.NaN;
+
     public override float? PreferredSize(int axis)
     {
-        if (axis == 0) return TextLayout.Build(Runs(FontSize), Style(FontSize) with { Wrap = false }, 0, 0).Width;
+        var look = CurrentLook();
+        if (axis == 0)
+        {
+            var key = (Text, FontSize, look, RichTextEnabled);
+            if (float.IsNaN(wide) || key != wideKey)
+            {
+                wideKey = key;
+                wide = TextLayout.Build(Runs(FontSize), Style(FontSize) with { Wrap = false }, 0, 0).Width;
+            }
+            return wide;
+        }
         var width = RectTransform?.Size.X ?? 0;
-        return TextLayout.Build(Runs(FontSize), Style(FontSize), width, 0).Height;
+        var tallFor = (Text, FontSize, look, RichTextEnabled, width);
+        if (float.IsNaN(tall) || tallFor != tallKey)
+        {
+            tallKey = tallFor;
+            tall = TextLayout.Build(Runs(FontSize), Style(FontSize), width, 0).Height;
+        }
+        return tall;
     }
 
     private TextLayout? prepared;
