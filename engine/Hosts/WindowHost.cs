@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 
@@ -45,13 +44,11 @@ public sealed class WindowHost(HostOptions options) : IHost
         var name = Environment.GetEnvironmentVariable("DISPLAY");
         try
         {
-            var display = XOpenDisplay(null);
-            if (display == IntPtr.Zero)
+            if (XDisplay.Connection == IntPtr.Zero)
             {
                 why = $"the display '{name}' cannot be reached: is its X server (or Xvfb) running?";
                 return false;
             }
-            XCloseDisplay(display);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -61,12 +58,6 @@ public sealed class WindowHost(HostOptions options) : IHost
         why = "";
         return true;
     }
-
-    [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay(string? name);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XCloseDisplay(IntPtr display);
 
     public int Run(Action<Runtime> boot)
     {
@@ -85,6 +76,7 @@ public sealed class WindowHost(HostOptions options) : IHost
         // axis-aligned quad, which has no slanted edge to smooth; asking for it costs a slower start and every present
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, options.Title);
+        XDisplay.Release(); // the window library has its own connection now
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Pinwood: the window could not be opened (is the display reachable?)");

@@ -55,15 +55,11 @@ public static class WindowPlacement
         if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
         try
         {
-            var display = XOpenDisplay(null);
+            var display = XDisplay.Connection;
             if (display == IntPtr.Zero) return null;
-            try
-            {
-                var screen = XDefaultScreen(display);
-                var whole = new Area(0, 0, XDisplayWidth(display, screen), XDisplayHeight(display, screen));
-                return PublishedWorkArea(display) ?? (whole.Width > 0 && whole.Height > 0 ? whole : null);
-            }
-            finally { XCloseDisplay(display); }
+            var screen = XDefaultScreen(display);
+            var whole = new Area(0, 0, XDisplayWidth(display, screen), XDisplayHeight(display, screen));
+            return PublishedWorkArea(display) ?? (whole.Width > 0 && whole.Height > 0 ? whole : null);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return null; }
     }
@@ -86,8 +82,6 @@ public static class WindowPlacement
         finally { XFree(data); }
     }
 
-    [DllImport("libX11.so.6")] private static extern IntPtr XOpenDisplay(string? name);
-    [DllImport("libX11.so.6")] private static extern int XCloseDisplay(IntPtr display);
     [DllImport("libX11.so.6")] private static extern IntPtr XDefaultRootWindow(IntPtr display);
     [DllImport("libX11.so.6")] private static extern int XDefaultScreen(IntPtr display);
     [DllImport("libX11.so.6")] private static extern int XDisplayWidth(IntPtr display, int screen);
