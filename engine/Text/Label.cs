@@ -12,7 +12,14 @@ public class Label : Graphic
     private (string text, float size, Vector2 box, Look look, bool rich, bool auto) cacheKey;
 
     /// <summary>What the style is made of, compared before a style is built: a label is asked for its layout several times a frame.</summary>
-    private readonly record struct Look(FontFace Font, FontFace Bold, Color Color, float LineSpacing, HorizontalAlignment Horizontal, VerticalAlignment Vertical, bool Wrap);
+    private readonly record struct Look(FontFace Font, FontFace Bold, Color Color, float LineSpacing, HorizontalAlignment Horizontal, VerticalAlignment Vertical, bool Wrap)
+    {
+        public TextStyle Style(float size) => new()
+        {
+            Font = Font, BoldFont = Bold, Size = size, Color = Color, LineSpacing = LineSpacing,
+            Horizontal = Horizontal, Vertical = Vertical, Wrap = Wrap,
+        };
+    }
 
     public Label() => RaycastTarget = false;
 
@@ -55,17 +62,7 @@ public class Label : Graphic
 
     private Look CurrentLook() => new(Font ?? Fonts.Regular, BoldFont ?? Fonts.Bold, Color with { A = 1f }, LineSpacing, Horizontal, Vertical, WordWrap);
 
-    private TextStyle Style(float size) => new()
-    {
-        Font = Font ?? Fonts.Regular,
-        BoldFont = BoldFont ?? Fonts.Bold,
-        Size = size,
-        Color = Color with { A = 1f },
-        LineSpacing = LineSpacing,
-        Horizontal = Horizontal,
-        Vertical = Vertical,
-        Wrap = WordWrap,
-    };
+    private TextStyle Style(float size) => CurrentLook().Style(size);
 
     private IReadOnlyList<TextRun> Runs(float size) =>
         RichTextEnabled ? RichText.Parse(Text, size) : [new TextRun(Text)];
