@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Pinwood.Engine;
 
 /// <summary>
-/// Sprite masking through an off-screen coverage picture of the target's size. Before a masked sprite draws,
+/// Sprite masking through an off-screen coverage picture at half the target's size. Before a masked sprite draws,
 /// the picture holds the union of the masks whose range contains the sprite's layer and order; masked sprites
 /// then draw with a shader that drops the pixels on the wrong side of it. Masks of one range are one group,
 /// and the picture is redrawn only when the wanted groups change (a board redraws it once per plank layer),
@@ -84,6 +84,7 @@ internal sealed class MaskBuffer
     private readonly List<int> drawn = new();
     private readonly List<Vector2> dirty = new();
     private RenderTexture2D target;
+    private int frameWidth, frameHeight; // the size of the picture the coverage serves
     private Shader write, sprite;
     private bool loaded;
 
@@ -156,6 +157,7 @@ internal sealed class MaskBuffer
         var previous = Rlgl.GetActiveFramebuffer();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(target.Id);
+        Rlgl.Viewport(0, 0, target.Texture.Width, target.Texture.Height); // the target's coordinates, at half the size
         Rlgl.DisableColorBlend(); // covering and erasing both overwrite
         Raylib.BeginShaderMode(write);
 
@@ -184,6 +186,7 @@ internal sealed class MaskBuffer
         Raylib.EndShaderMode();
         Rlgl.EnableColorBlend();
         if (previous == 0) Rlgl.DisableFramebuffer(); else Rlgl.EnableFramebuffer(previous);
+        Rlgl.Viewport(0, 0, frameWidth, frameHeight);
         drawn.Clear();
         drawn.AddRange(wanted);
     }
@@ -192,7 +195,7 @@ internal sealed class MaskBuffer
     {
         var w = Math.Max(1, Rlgl.GetFramebufferWidth());
         var h = Math.Max(1, Rlgl.GetFramebufferHeight());
-        if (loaded && target.Texture.Width == w && target.Texture.Height == h) return;
+        if (loaded && frameWidth == w && frameHeight == h) return;
         if (!loaded)
         {
             write = Shaders.Load("mask", WriteSource);
@@ -204,6 +207,8 @@ internal sealed class MaskBuffer
         var previous = Rlgl.GetActiveFramebuffer();
         Rlgl.DrawRenderBatchActive();
         target = LoadCoverage(w, h);
+        frameWidth = w;
+        frameHeight = h;
         Rlgl.EnableFramebuffer(target.Id);
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
@@ -217,10 +222,16 @@ internal sealed class MaskBuffer
     }
 
     /// <summary>
-    /// The coverage picture: one 8-bit channel and no depth buffer, an eighth of a colour target with depth at the
-    /// screen's size (the masks only ever write and read red).
+    /// The coverage picture: one 8-bit channel and no depth buffer (the masks only ever write and read red), at half
+    /// the target's width and height, a quarter of its pixels. Read through its filter and cut at one half, the
+    /// coverage's edges come out as smooth curves at the target's size; a hole's rim covers its cut anyway.
     /// </summary>
-    private static RenderTexture2D LoadCoverage(int w, int h) => RenderTargets.WithoutDepth(w, h, PixelFormat.UncompressedGrayscale);
+    private static RenderTexture2D LoadCoverage(int w, int h)
+    {
+        var coverage = RenderTargets.WithoutDepth((w + 1) / 2, (h + 1) / 2, PixelFormat.UncompressedGrayscale);
+        Raylib.SetTextureFilter(coverage.Texture, TextureFilter.Bilinear);
+        return coverage;
+    }
 
     public void Unload()
     {
