@@ -52,12 +52,23 @@ public sealed partial class LevelManager
 
     /// <summary>
     /// Building a board leaves megabytes of garbage, and what stays is made after it: the world's pieces of the board
-    /// (over a megabyte) and the contacts of its first step, on the next frame. Collected before them, the
-    /// heap's next collection of its older generations would have them to move and fall in the first moves (a stop
-    /// of 5 to 7 ms on a heavy board). So the heap is collected in full at the start of the frame after that step,
-    /// while the start banner shows and no tap is taken.
+    /// (over a megabyte) and the contacts of its first steps. Collected before them, the heap's next collection of its
+    /// older generations would have them to move and fall in the first moves (a stop of 5 to 7 ms on a heavy board).
+    /// The planks settling on their pins make garbage too, 130 KB a frame for half a second on the heaviest board. So
+    /// the heap is collected in full once the board has settled, while the start or warning banner shows (no tap is
+    /// taken for 2.5 s or more; a second stage has no banner, and there it comes 1.5 s into play, a stop of about 6 ms),
+    /// and compacted with its free room given back: left to itself, the heap kept some 4 MB of the build's and the
+    /// settling's room through a play that makes almost no garbage.
     /// </summary>
-    private static void SettleHeap() => MainLoop.Post(() => MainLoop.Post(() => GC.Collect()));
+    /// <remarks>A continuation on the wait, not an awaiting method: a host that stops stepping frames (a test's) would
+    /// otherwise be left with a method that never ends.</remarks>
+    private static void SettleHeap() =>
+        MainLoop.Delay(SettleSeconds, realtime: true).ContinueWith(
+            _ => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true),
+            CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously | TaskContinuationOptions.OnlyOnRanToCompletion,
+            TaskScheduler.Default);
+
+    private const float SettleSeconds = 1.5f;
 
     /// <summary>The board is cleared (or the skip booster ended the stage): a stage change or the win.</summary>
     public void LevelCompleted(bool isUsingSkipBooster)
