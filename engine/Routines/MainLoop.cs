@@ -34,30 +34,37 @@ public static class MainLoop
 
     public static int PendingWaits => Waits.Count;
 
+    /// <summary>This frame's waits, walked while their continuations may add new ones.</summary>
+    private static readonly List<(Func<bool> done, TaskCompletionSource tcs, CancellationToken ct)> Due = new();
+
     internal static void Tick()
     {
         if (Waits.Count == 0) return;
-        var snapshot = Waits.ToArray();
-        foreach (var w in snapshot)
+        Due.AddRange(Waits);
+        try
         {
-            bool done;
-            if (w.ct.IsCancellationRequested)
+            foreach (var w in Due)
             {
+                bool done;
+                if (w.ct.IsCancellationRequested)
+                {
+                    Waits.Remove(w);
+                    w.tcs.TrySetCanceled(w.ct);
+                    continue;
+                }
+                try { done = w.done(); }
+                catch (Exception e)
+                {
+                    Waits.Remove(w);
+                    w.tcs.TrySetException(e);
+                    continue;
+                }
+                if (!done) continue;
                 Waits.Remove(w);
-                w.tcs.TrySetCanceled(w.ct);
-                continue;
+                w.tcs.TrySetResult();
             }
-            try { done = w.done(); }
-            catch (Exception e)
-            {
-                Waits.Remove(w);
-                w.tcs.TrySetException(e);
-                continue;
-            }
-            if (!done) continue;
-            Waits.Remove(w);
-            w.tcs.TrySetResult();
         }
+        finally { Due.Clear(); }
     }
 
     internal static void Reset() => Waits.Clear();

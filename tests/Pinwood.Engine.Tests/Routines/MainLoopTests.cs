@@ -45,6 +45,26 @@ public class MainLoopTests
     }
 
     [Fact]
+    public void WaitingCostsAFrameNoGarbageAndAWaitStartedAsOneEndsIsKept()
+    {
+        using var e = new EngineFixture();
+        var waits = Enumerable.Range(0, 4).Select(_ => MainLoop.Delay(100f)).ToList();
+        e.Step(5);
+        const int frames = 30;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        e.Step(frames);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / frames;
+        Assert.True(perFrame < 16, $"a frame with four waits allocated {perFrame} bytes");
+
+        // a continuation run as its wait ends starts the next wait in the middle of the frame's walk
+        var chained = MainLoop.NextFrame()
+            .ContinueWith(_ => MainLoop.Delay(0.1f), TaskContinuationOptions.ExecuteSynchronously).Unwrap();
+        e.Step(10);
+        Assert.True(chained.IsCompletedSuccessfully);
+        Assert.Equal(waits.Count, MainLoop.PendingWaits);
+    }
+
+    [Fact]
     public void WorkPostedFromAnotherThreadRunsOnTheMainThreadAtTheNextFrame()
     {
         using var e = new EngineFixture();
