@@ -62,29 +62,28 @@ public class Label : Graphic
 
     private Look CurrentLook() => new(Font ?? Fonts.Regular, BoldFont ?? Fonts.Bold, Color with { A = 1f }, LineSpacing, Horizontal, Vertical, WordWrap);
 
-    private TextStyle Style(float size) => CurrentLook().Style(size);
-
     private IReadOnlyList<TextRun> Runs(float size) =>
         RichTextEnabled ? RichText.Parse(Text, size) : [new TextRun(Text)];
 
     private (TextLayout layout, float size) Layout()
     {
         var box = RectTransform?.Size ?? Vector2.Zero;
-        var key = (Text, FontSize, box, CurrentLook(), RichTextEnabled, AutoSize);
+        var look = CurrentLook();
+        var key = (Text, FontSize, box, look, RichTextEnabled, AutoSize);
         if (cached is not null && key == cacheKey) return (cached, cachedSize);
         cacheKey = key;
-        var style = Style(FontSize);
+        var style = look.Style(FontSize);
         var size = FontSize;
         var layout = TextLayout.Build(Runs(size), style, box.X, box.Y);
         if (AutoSize && !Fits(layout, box))
         {
             // the largest size that fits, by halving the range
             float lo = MathF.Min(MinFontSize, FontSize), hi = FontSize;
-            var best = TextLayout.Build(Runs(lo), Style(lo), box.X, box.Y);
+            var best = TextLayout.Build(Runs(lo), look.Style(lo), box.X, box.Y);
             for (var i = 0; i < 8; i++)
             {
                 var mid = (lo + hi) / 2f;
-                var l = TextLayout.Build(Runs(mid), Style(mid), box.X, box.Y);
+                var l = TextLayout.Build(Runs(mid), look.Style(mid), box.X, box.Y);
                 if (Fits(l, box)) { lo = mid; best = l; } else hi = mid;
             }
             layout = best;
@@ -114,7 +113,7 @@ public class Label : Graphic
             if (float.IsNaN(wide) || key != wideKey)
             {
                 wideKey = key;
-                wide = TextLayout.Build(Runs(FontSize), Style(FontSize) with { Wrap = false }, 0, 0).Width;
+                wide = TextLayout.Build(Runs(FontSize), look.Style(FontSize) with { Wrap = false }, 0, 0).Width;
             }
             return wide;
         }
@@ -123,7 +122,7 @@ public class Label : Graphic
         if (float.IsNaN(tall) || tallFor != tallKey)
         {
             tallKey = tallFor;
-            tall = TextLayout.Build(Runs(FontSize), Style(FontSize), width, 0).Height;
+            tall = TextLayout.Build(Runs(FontSize), look.Style(FontSize), width, 0).Height;
         }
         return tall;
     }
